@@ -23,7 +23,7 @@ public sealed class ConsoleLogHandler : ILogHandler
 /// <summary>The one log of the process. Messages are formatted with the invariant culture.</summary>
 public static class Log
 {
-    private static readonly Lock Gate = new();
+    private static readonly Lock gate = new();
 
     public static ILogHandler Handler { get; set; } = new ConsoleLogHandler();
 
@@ -40,7 +40,7 @@ public static class Log
     public static void Write(LogLevel level, string format, object?[] args, Exception? exception)
     {
         var message = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
-        lock (Gate)
+        lock (gate)
             Handler.Write(level, message, exception);
         MessageLogged?.Invoke(level, message);
     }
