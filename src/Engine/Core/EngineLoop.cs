@@ -66,6 +66,7 @@ public static class EngineLoop
         Layers.Reset();
         Time.Reset();
         RenderSettings.Reset();
+        Physics.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;
