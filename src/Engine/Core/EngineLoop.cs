@@ -67,6 +67,7 @@ public static class EngineLoop
         Time.Reset();
         RenderSettings.Reset();
         Physics.Reset();
+        NavMesh.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;
