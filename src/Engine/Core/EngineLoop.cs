@@ -68,6 +68,8 @@ public static class EngineLoop
         RenderSettings.Reset();
         Physics.Reset();
         NavMesh.Reset();
+        AudioPlayback.Reset();
+        AudioListener.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;
