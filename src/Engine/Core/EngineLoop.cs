@@ -70,6 +70,8 @@ public static class EngineLoop
         NavMesh.Reset();
         AudioPlayback.Reset();
         AudioListener.Reset();
+        RenderTexture.Reset();
+        RenderRequests.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;
