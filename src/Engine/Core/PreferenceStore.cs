@@ -74,16 +74,9 @@ public sealed class PreferenceStore
             }
         }
 
-        var temporary = Path + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, file, fileOptions);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            AtomicFile.Write(Path, stream => JsonSerializer.Serialize(stream, file, fileOptions));
             isDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
