@@ -43,9 +43,6 @@ public static class UserGameSettings
     /// <summary>The default language when none is stored; the localisation installs its own choice.</summary>
     internal static Func<int> DefaultLanguageSource { get; set; } = () => EnglishLanguage;
 
-    /// <summary>The quality level when none is stored; the quality set-up installs the engine's current level.</summary>
-    internal static Func<int> CurrentQualityLevelSource { get; set; } = () => 0;
-
     /// <summary>The record; the first access loads it. Setting replaces it without writing.</summary>
     public static UserGameSettingsData Settings
     {
@@ -63,7 +60,7 @@ public static class UserGameSettings
         var defaults = new UserGameSettingsData
         {
             language = DefaultLanguageSource(),
-            qualityLevel = CurrentQualityLevelSource(),
+            qualityLevel = QualitySettings.Level,
         };
         var loaded = new UserGameSettingsData
         {

@@ -5,13 +5,8 @@ using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-[Collection("World")]
-public sealed class DataIOTests : IDisposable
+public sealed class DataIOTests : DeviceTest
 {
-    private readonly FreshDevice device = new();
-
-    public void Dispose() => device.Dispose();
-
     public sealed class Sample
     {
         public int level;
@@ -19,7 +14,7 @@ public sealed class DataIOTests : IDisposable
         public List<long> ids = [];
     }
 
-    private string PathOf(string name) => Path.Combine(device.Folder, name);
+    private string PathOf(string name) => Path.Combine(DataFolder, name);
 
     [Fact]
     public void SaveAndLoad_RoundTripThroughGzip()
@@ -37,7 +32,8 @@ public sealed class DataIOTests : IDisposable
     public void Load_MissingFileLogsAndGivesNone()
     {
         Assert.Null(DataIO.LoadLocalFile<Sample>("absent", ".dat"));
-        Assert.Contains((LogLevel.Error, "File absent not found."), device.Logged);
+        Assert.Contains((LogLevel.Error, "File absent not found."), Logs.Lines);
+        Logs.Expect("File absent not found.");
     }
 
     public static TheoryData<byte[]> DamagedFiles => new()

@@ -3,13 +3,8 @@ using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-[Collection("World")]
-public sealed class GamePrefsTests : IDisposable
+public sealed class GamePrefsTests : DeviceTest
 {
-    private readonly FreshDevice device = new();
-
-    public void Dispose() => device.Dispose();
-
     [Fact]
     public void Reading_CreatesAndFlushesMostMissingKeys()
     {
@@ -18,7 +13,7 @@ public sealed class GamePrefsTests : IDisposable
         Assert.Equal(0, GamePrefs.LastSignInType);
         Assert.Equal(1f, GamePrefs.MaxResolutionPercentageForMaxQuality);
 
-        var stored = device.StoredPreferences();
+        var stored = StoredPreferences();
         Assert.True(stored.HasKey(GamePrefs.NetworkRegionKey));
         Assert.Equal(0, stored.GetInt(GamePrefs.OpenedSettingsKey, -1));
         Assert.Equal(0, stored.GetInt(GamePrefs.LastSignInTypeKey, -1));
@@ -45,7 +40,7 @@ public sealed class GamePrefsTests : IDisposable
         GamePrefs.FreeLootboxNotificationId = 9;
         GamePrefs.MaxPrefferedQuality = 2;
 
-        var stored = device.StoredPreferences();
+        var stored = StoredPreferences();
         Assert.Equal(12.5f, stored.GetFloat(GamePrefs.TotalTimeInAppKey));
         Assert.Equal(1, stored.GetInt(GamePrefs.DevicePerformanceTestedKey));
         Assert.Equal(9, stored.GetInt(GamePrefs.FreeLootboxNotificationIdKey));
@@ -59,6 +54,6 @@ public sealed class GamePrefsTests : IDisposable
         Preferences.SetInt(GamePrefs.OpenedAccountManagerKey, 5);
         Assert.True(GamePrefs.OpenedAccountManager);
         GamePrefs.OpenedAccountManager = false;
-        Assert.Equal(0, device.StoredPreferences().GetInt(GamePrefs.OpenedAccountManagerKey, -1));
+        Assert.Equal(0, StoredPreferences().GetInt(GamePrefs.OpenedAccountManagerKey, -1));
     }
 }

@@ -2,13 +2,9 @@ using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-[Collection("World")]
-public sealed class PlayTimeTrackerTests : IDisposable
+public sealed class PlayTimeTrackerTests : DeviceTest
 {
-    private readonly FreshDevice device = new();
     private readonly PlayTimeTracker tracker = new();
-
-    public void Dispose() => device.Dispose();
 
     [Fact]
     public void OutsidePlay_OnlyTheApplicationTotalGrows()

@@ -3,18 +3,16 @@ using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-[Collection("World")]
-public sealed class UserGameSettingsTests : IDisposable
+public sealed class UserGameSettingsTests : DeviceTest
 {
-    private readonly FreshDevice device = new();
     private int saves;
 
     public UserGameSettingsTests() => UserGameSettings.OnUserSettingsSave += CountSave;
 
-    public void Dispose()
+    public override void Dispose()
     {
         UserGameSettings.OnUserSettingsSave -= CountSave;
-        device.Dispose();
+        base.Dispose();
     }
 
     private void CountSave() => saves++;
@@ -29,12 +27,13 @@ public sealed class UserGameSettingsTests : IDisposable
         Assert.False(settings.acceptedPolicy);
         Assert.Equal((0.2f, 0.2f, 0.6f, 0.1f), (settings.camSensitivityX, settings.camSensitivityY, settings.camSensitivityReduction, settings.moveJoystikDeadZone));
         Assert.True(settings.fpsLimited && settings.enableSounds && settings.enableMusic);
+        Assert.Equal((10, QualitySettings.Level), (settings.language, settings.qualityLevel));
         Assert.True(UserGameSettings.loadOldDataVersion);
-        Assert.Contains((LogLevel.Info, "Player Settings Load \n uptodate False version: -1"), device.Logged);
-        Assert.Contains((LogLevel.Info, "Player Settings Saved"), device.Logged);
+        Assert.Contains((LogLevel.Info, "Player Settings Load \n uptodate False version: -1"), Logs.Lines);
+        Assert.Contains((LogLevel.Info, "Player Settings Saved"), Logs.Lines);
         Assert.Equal(1, saves);
 
-        var stored = device.StoredPreferences();
+        var stored = StoredPreferences();
         Assert.All(UserGameSettings.Keys, key => Assert.True(stored.HasKey(key), key));
         Assert.Equal(1, stored.GetInt("DataVersion"));
         Assert.Equal(1f, stored.GetFloat("SoundsVolumeLevel"));
@@ -62,12 +61,12 @@ public sealed class UserGameSettingsTests : IDisposable
         Assert.False(settings.fpsLimited);
         Assert.Equal(0.75f, settings.camSensitivityReduction);
         Assert.False(UserGameSettings.loadOldDataVersion);
-        Assert.Contains((LogLevel.Info, "Player Settings Load \n uptodate True version: 1"), device.Logged);
+        Assert.Contains((LogLevel.Info, "Player Settings Load \n uptodate True version: 1"), Logs.Lines);
         Assert.Equal(0, saves);
 
         UserGameSettings.Save();
-        Assert.Equal(0f, device.StoredPreferences().GetFloat("SoundsVolumeLevel"));
-        Assert.Equal(0, device.StoredPreferences().GetInt("AcceptedPolicy"));
+        Assert.Equal(0f, StoredPreferences().GetFloat("SoundsVolumeLevel"));
+        Assert.Equal(0, StoredPreferences().GetInt("AcceptedPolicy"));
     }
 
     [Fact]
@@ -111,13 +110,13 @@ public sealed class UserGameSettingsTests : IDisposable
         Assert.True(settings.acceptedPolicy);
         Assert.Equal(0.2f, settings.camSensitivityX);
         Assert.True(settings.enableSounds);
-        var stored = device.StoredPreferences();
+        var stored = StoredPreferences();
         Assert.Equal(0, stored.GetInt("AcceptedPolicy"));
         Assert.Equal(1f, stored.GetFloat("SoundsVolumeLevel"));
         Assert.Equal((41, 42, "eu", 2), (stored.GetInt("TrainingNotificationId"), stored.GetInt("DailyRewardNotificationId"), stored.GetString("NetworkRegion"), stored.GetInt("signInType")));
         Assert.Equal(12f, stored.GetFloat("JoystickArea_x"));
 
         UserGameSettings.Save();
-        Assert.Equal(1, device.StoredPreferences().GetInt("AcceptedPolicy"));
+        Assert.Equal(1, StoredPreferences().GetInt("AcceptedPolicy"));
     }
 }
