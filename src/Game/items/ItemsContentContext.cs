@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Hollowtown.Engine;
 
 namespace Hollowtown.Game.Items;
 
@@ -6,5 +7,13 @@ namespace Hollowtown.Game.Items;
 [JsonSerializable(typeof(ItemPieceList))]
 internal sealed partial class ItemsContentContext : JsonSerializerContext
 {
-    public static ItemsContentContext Strict { get; } = new(Hollowtown.Engine.ContentLoader.CreateOptions());
+    /// <summary>The content options, letting a weapon's "kind" stand anywhere in its object as designers write it.</summary>
+    public static ItemsContentContext Strict { get; } = CreateStrict();
+
+    private static ItemsContentContext CreateStrict()
+    {
+        var options = ContentLoader.CreateOptions();
+        options.AllowOutOfOrderMetadataProperties = true;
+        return new ItemsContentContext(options);
+    }
 }

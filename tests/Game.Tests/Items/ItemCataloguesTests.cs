@@ -33,8 +33,8 @@ public sealed class ItemCataloguesTests : IDisposable
 
     private static string Firearm(int id, string template, string pattern = "growth") => $$"""
         { "weaponObject": "{{template}}", "unlockCost": 10, "ammoCost": 5,
-          "weaponData": { "kind": "firearm", "ItemId": {{id}}, "itemType": "pistol", "itemName": "{{template}}", "icon": "i",
-                          "upgradePattern": "{{pattern}}" } }
+          "weaponData": { "ItemId": {{id}}, "itemType": "pistol", "itemName": "{{template}}", "icon": "i",
+                          "upgradePattern": "{{pattern}}", "kind": "firearm" } }
         """;
 
     private static string Weapons(string defaultWeapon, string patterns, params string[] shopWeapons) =>
@@ -78,7 +78,7 @@ public sealed class ItemCataloguesTests : IDisposable
         { "shop record without weapon", Weapons("", Pattern, """{ "weaponObject": "P9", "unlockCost": 0, "ammoCost": 0 }"""),
             ["items/weapons.json: weapon -1 ([Unknown]): WeaponData", "items/weapons.json: weapon -1 ([Unknown]): unlockCost",
              "items/weapons.json: weapon -1 ([Unknown]): ammoCost"] },
-        { "weapon without a kind", Weapons("", Pattern, Firearm(3, "P1").Replace("\"kind\": \"firearm\", ", "")),
+        { "weapon without a kind", Weapons("", Pattern, Firearm(3, "P1").Replace(", \"kind\": \"firearm\"", "")),
             ["items/weapons.json: weapon 3 (P1): kind (firearm or melee)"] },
     };
 
