@@ -39,12 +39,12 @@ public sealed record QuerySpec
     {
         spec = new QuerySpec();
         if (node is not JsonObject json
-            || !TryText(json["order"], out var orderText)
+            || !JsonRead.TryText(json["order"], out var orderText)
             || !Enum.TryParse<QueryOrder>(orderText, out var order)
             || !Enum.IsDefined(order))
             return false;
         string? childPath = null;
-        if (json["child"] is { } childNode && (!TryText(childNode, out childPath) || !DatabasePath.TryParse(childPath, out var parsed) || parsed.IsRoot))
+        if (json["child"] is { } childNode && (!JsonRead.TryText(childNode, out childPath) || !DatabasePath.TryParse(childPath, out var parsed) || parsed.IsRoot))
             return false;
         if (order == QueryOrder.ByChild && childPath is null)
             return false;
@@ -59,7 +59,7 @@ public sealed record QuerySpec
     /// <summary>The children of <paramref name="node"/> this query selects, in query order.</summary>
     public List<KeyValuePair<string, JsonNode>> Apply(JsonNode? node)
     {
-        var items = Children(node);
+        var items = JsonRead.Children(node);
         items.Sort(CompareItems);
         var selected = items.Where(item => (StartAt is null || CompareToBound(item, StartAt, -1) >= 0)
             && (EndAt is null || CompareToBound(item, EndAt, 1) <= 0)).ToList();
@@ -68,28 +68,6 @@ public sealed record QuerySpec
         if (LimitLast is { } last && selected.Count > last)
             selected = selected[^last..];
         return selected;
-    }
-
-    private static List<KeyValuePair<string, JsonNode>> Children(JsonNode? node)
-    {
-        var items = new List<KeyValuePair<string, JsonNode>>();
-        if (node is JsonObject obj)
-        {
-            foreach (var (key, child) in obj)
-            {
-                if (child is not null)
-                    items.Add(new(key, child));
-            }
-        }
-        else if (node is JsonArray array)
-        {
-            for (var i = 0; i < array.Count; i++)
-            {
-                if (array[i] is { } child)
-                    items.Add(new(i.ToString(System.Globalization.CultureInfo.InvariantCulture), child));
-            }
-        }
-        return items;
     }
 
     private JsonNode? SortValue(KeyValuePair<string, JsonNode> item) => Order switch
@@ -143,7 +121,7 @@ public sealed record QuerySpec
         if (value is JsonObject or JsonArray)
             return false;
         string? key = null;
-        if (json["key"] is { } keyNode && (!TryText(keyNode, out key) || !DatabasePath.IsValidSegment(key)))
+        if (json["key"] is { } keyNode && (!JsonRead.TryText(keyNode, out key) || !DatabasePath.IsValidSegment(key)))
             return false;
         bound = new QueryBound(value?.DeepClone(), key);
         return true;
@@ -158,15 +136,6 @@ public sealed record QuerySpec
             || n < 1 || n > MaxLimit)
             return false;
         limit = n;
-        return true;
-    }
-
-    private static bool TryText(JsonNode? node, out string text)
-    {
-        text = "";
-        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
-            return false;
-        text = value.GetValue<string>();
         return true;
     }
 }
