@@ -41,7 +41,11 @@ public sealed class BackendChannel : IDisposable
         request["op"] = op;
         var reply = new TaskCompletionSource<JsonObject>(TaskCreationOptions.RunContinuationsAsynchronously);
         pending[id] = reply;
-        link.Send(BackendMessage.Encode(request));
+        if (!link.Send(BackendMessage.Encode(request)))
+        {
+            pending.TryRemove(id, out _);
+            return BackendMessage.Error(id, nameof(DatabaseErrorCode.Disconnected));
+        }
         var finished = await Task.WhenAny(reply.Task, Task.Delay(timeout)).ConfigureAwait(false);
         pending.TryRemove(id, out _);
         return finished == reply.Task ? await reply.Task.ConfigureAwait(false) : BackendMessage.Error(id, nameof(DatabaseErrorCode.Timeout));

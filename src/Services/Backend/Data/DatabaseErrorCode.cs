@@ -9,4 +9,5 @@ public enum DatabaseErrorCode
     Disconnected,
     Timeout,
     ServiceError,
+    TooLarge,
 }

@@ -13,14 +13,16 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
 {
     private readonly BackendService service;
     private readonly Action<byte[]> send;
+    private readonly int maxMessageBytes;
     private readonly HashSet<int> listenerIds = [];
     private RuleAuth auth = RuleAuth.Anonymous;
     private string? sessionToken;
 
-    internal BackendConnection(BackendService service, Action<byte[]> send)
+    internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes)
     {
         this.service = service;
         this.send = send;
+        this.maxMessageBytes = maxMessageBytes;
     }
 
     /// <summary>Handles one request; called by one thread at a time. Malformed input is logged and dropped.</summary>
@@ -33,11 +35,21 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
             Log.Warning("BackendConnection: malformed request dropped");
             return;
         }
-        send(BackendMessage.Encode(Handle(id, op, request)));
+        var reply = BackendMessage.Encode(Handle(id, op, request));
+        send(reply.Length <= maxMessageBytes ? reply : BackendMessage.Encode(BackendMessage.Error(id, nameof(DatabaseErrorCode.TooLarge))));
     }
 
-    public void SendSnapshot(int listenerId, JsonNode? value) =>
-        send(BackendMessage.Encode(new JsonObject { ["notice"] = BackendOps.NoticeSnapshot, ["listener"] = listenerId, ["value"] = value?.DeepClone() }));
+    public void SendSnapshot(int listenerId, JsonNode? value)
+    {
+        var notice = BackendMessage.Encode(new JsonObject { ["notice"] = BackendOps.NoticeSnapshot, ["listener"] = listenerId, ["value"] = value?.DeepClone() });
+        if (notice.Length > maxMessageBytes)
+        {
+            service.Database.Unlisten(this, listenerId);
+            SendCancelled(listenerId, DatabaseErrorCode.TooLarge);
+            return;
+        }
+        send(notice);
+    }
 
     public void SendCancelled(int listenerId, DatabaseErrorCode error)
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Protocol;
 using Hollowtown.Services.Backend.Service.Accounts;
 using Hollowtown.Services.Backend.Service.Config;
 using Hollowtown.Services.Backend.Service.Database;
@@ -41,7 +42,7 @@ public sealed class BackendService : IDisposable
     public ISessionTokenValidator SessionValidator => Accounts;
 
     /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block.</summary>
-    public BackendConnection Connect(Action<byte[]> send) => new(this, send);
+    public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes) => new(this, send, maxMessageBytes);
 
     /// <summary>The database as the service's operators see it, for trusted in-process tools only.</summary>
     public RuleAuth OperatorAuth => RuleAuth.Operator;

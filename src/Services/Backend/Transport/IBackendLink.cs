@@ -9,5 +9,6 @@ public interface IBackendLink : IDisposable
     /// <summary>Raised once when the link can carry no more messages.</summary>
     event Action? Closed;
 
-    void Send(byte[] payload);
+    /// <summary>False when the message can't be sent (link closed, message too large).</summary>
+    bool Send(byte[] payload);
 }

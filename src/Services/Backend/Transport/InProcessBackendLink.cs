@@ -17,10 +17,12 @@ public sealed class InProcessBackendLink : IBackendLink
 
     public event Action? Closed;
 
-    public void Send(byte[] payload)
+    public bool Send(byte[] payload)
     {
-        if (!closed)
-            toService.Post(() => connection.Receive(payload));
+        if (closed)
+            return false;
+        toService.Post(() => connection.Receive(payload));
+        return true;
     }
 
     public void Dispose()

@@ -70,3 +70,5 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
 }
 
 public sealed class EmbeddedAccessTests : AccessContract<EmbeddedHarness>;
+
+public sealed class HostedAccessTests : AccessContract<HostedHarness>;

@@ -97,3 +97,5 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 }
 
 public sealed class EmbeddedAccountTests : AccountContract<EmbeddedHarness>;
+
+public sealed class HostedAccountTests : AccountContract<HostedHarness>;

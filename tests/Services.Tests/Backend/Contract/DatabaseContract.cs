@@ -190,3 +190,5 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
 }
 
 public sealed class EmbeddedDatabaseTests : DatabaseContract<EmbeddedHarness>;
+
+public sealed class HostedDatabaseTests : DatabaseContract<HostedHarness>;

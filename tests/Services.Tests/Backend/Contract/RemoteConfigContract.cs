@@ -33,3 +33,5 @@ public abstract class RemoteConfigContract<THarness> : ContractBase<THarness> wh
 }
 
 public sealed class EmbeddedRemoteConfigTests : RemoteConfigContract<EmbeddedHarness>;
+
+public sealed class HostedRemoteConfigTests : RemoteConfigContract<HostedHarness>;
