@@ -1,0 +1,7 @@
+namespace Hollowtown.Game.Items;
+
+public enum CurrencyType
+{
+    Basic = 0,
+    Premium = 1,
+}
