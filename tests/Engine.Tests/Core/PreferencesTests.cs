@@ -104,31 +104,28 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(1, new PreferenceStore(FilePath).GetInt("a"));
     }
 
-    [Collection("World")]
-    public sealed class Facade : IDisposable
+    public sealed class Facade : WorldTest
     {
-        private readonly string first = Directory.CreateTempSubdirectory("hollowtown-prefs-").FullName;
-        private readonly string second = Directory.CreateTempSubdirectory("hollowtown-prefs-").FullName;
+        private readonly string other = Directory.CreateTempSubdirectory("hollowtown-prefs-").FullName;
 
-        public void Dispose()
+        public override void Dispose()
         {
-            Directory.Delete(first, recursive: true);
-            Directory.Delete(second, recursive: true);
+            Directory.Delete(other, recursive: true);
+            base.Dispose();
         }
 
         [Fact]
         public void FollowsTheDataFolder()
         {
-            Application.PersistentDataPath = first;
             Preferences.SetString("region", "eu");
             Preferences.Save();
 
-            Application.PersistentDataPath = second;
+            Application.PersistentDataPath = other;
             Assert.False(Preferences.HasKey("region"));
 
-            Application.PersistentDataPath = first;
+            Application.PersistentDataPath = DataFolder;
             Assert.Equal("eu", Preferences.GetString("region"));
-            Assert.True(File.Exists(Path.Combine(first, Preferences.FileName)));
+            Assert.True(File.Exists(Path.Combine(DataFolder, Preferences.FileName)));
         }
     }
 }

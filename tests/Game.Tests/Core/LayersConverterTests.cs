@@ -1,8 +1,10 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-public sealed class LayersConverterTests
+public sealed class LayersConverterTests : WorldTest
 {
     [Fact]
     public void GetLayer_GivesTheLayersBit()
@@ -19,6 +21,9 @@ public sealed class LayersConverterTests
         Assert.Equal(Enum.GetValues<LayerType>().Length, LayersConverter.LayerNames.Count);
         Assert.Equal("Ignore Raycast", LayersConverter.LayerNames[(int)LayerType.Ignore_Raycast]);
         Assert.Equal("Roadnet", LayersConverter.LayerNames[(int)LayerType.Roadnet]);
+        LayersConverter.DefineEngineLayers();
+        Assert.Equal((int)LayerType.Water, Layers.NameToLayer("Water"));
+        Assert.Equal((int)LayerType.Ignore_Raycast, Layers.NameToLayer("Ignore Raycast"));
         Assert.Equal("Terrian", TagConverter.GetTag(GameTags.Terrian));
         Assert.Equal("Vehicle", TagConverter.GetTag(GameTags.Vehicle));
         Assert.Equal(22, TagConverter.TagNames.Count);

@@ -1,3 +1,5 @@
+using Hollowtown.Engine;
+
 namespace Hollowtown.Game.Core.TarvikExtensions;
 
 public static class FloatExtensions
@@ -12,9 +14,7 @@ public static class FloatExtensions
     /// <summary>The angle in degrees brought into (-180, 180].</summary>
     public static float WrapAngle(this float angle)
     {
-        var wrapped = angle % 360f;
-        if (wrapped < 0f)
-            wrapped += 360f;
+        var wrapped = Mathf.Repeat(angle, 360f);
         return wrapped > 180f ? wrapped - 360f : wrapped;
     }
 }

@@ -14,6 +14,17 @@ public sealed class BalanceExtensionsTests
         Assert.Equal(new CurveKey(0, 100), Assert.Single(new ValueCurve().CreateCurveFromFunction(0, 100.0, _ => 0.1).Keys));
     }
 
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(1f, 5.48148f)]
+    [InlineData(10f, 48.84917f)]
+    [InlineData(35f, 1496.6125f)]
+    public void Compound_EnemyExperienceGrowth(float level, float expected)
+    {
+        var curve = new ValueCurve().CreateCurveFromFunction(100, 4.0, k => 1 / (0.002 * k + 0.025) / 100);
+        Assert.Equal(expected, curve.Evaluate(level), 3);
+    }
+
     [Fact]
     public void Compound_AccumulatesInDoublePrecision()
     {

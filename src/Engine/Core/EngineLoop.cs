@@ -1,0 +1,74 @@
+namespace Hollowtown.Engine;
+
+/// <summary>
+/// One frame of the world: fixed steps, starts, updates, routines and due calls with main-thread continuations,
+/// late updates, drawing, end-of-frame routines, then deferred destroys and scene activations.
+/// Headless runs and the window drive the same loop.
+/// </summary>
+public static class EngineLoop
+{
+    /// <summary>Runs inside each fixed step before the components' FixedUpdate (physics and triggers hook here).</summary>
+    public static event Action<float>? FixedStepSimulating;
+
+    public static bool IsPaused { get; private set; }
+
+    public static void Tick(float realDelta, Action? draw = null)
+    {
+        Time.BeginFrame(realDelta);
+        World.RunStarts();
+        while (Time.TryBeginFixedStep())
+        {
+            try
+            {
+                FixedStepSimulating?.Invoke(Time.FixedDeltaTime);
+                World.RunFixedUpdate();
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+        World.RunStarts();
+        World.RunUpdate();
+        SceneManager.Advance();
+        World.Routines.Resume(endOfFrame: false);
+        World.Invokes.RunDue();
+        MainThread.Pump();
+        World.RunLateUpdate();
+        draw?.Invoke();
+        World.Routines.Resume(endOfFrame: true);
+        World.ProcessDestroys();
+        SceneManager.EndOfFrame();
+    }
+
+    /// <summary>Tells every active component that the application lost or regained focus.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        World.ForEachAwake(c => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Tells every active component that the application is quitting.</summary>
+    public static void Quit()
+    {
+        Application.IsQuitting = true;
+        World.ForEachAwake(static c => c.OnApplicationQuit());
+    }
+
+    /// <summary>Empties the world: every scene, object, template and clock. Tests call it between cases.</summary>
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        World.Reset();
+        Templates.Clear();
+        Layers.Reset();
+        Time.Reset();
+        RenderSettings.Reset();
+        IsPaused = false;
+        FixedStepSimulating = null;
+        Application.IsQuitting = false;
+        Application.IsQuitRequested = false;
+    }
+}
