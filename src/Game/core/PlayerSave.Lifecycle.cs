@@ -94,6 +94,7 @@ public sealed partial class PlayerSave
         lvlAndExp = 1;
         ptPoints = MaxPlayTimePoints;
         lastCheckRtp = ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks;
+        GamePrefs.TotalTimeInApp = 0;
     }
 
     public void PrepareAfterLoadFromCloud()

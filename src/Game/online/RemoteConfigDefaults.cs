@@ -1,3 +1,5 @@
+using Hollowtown.Engine;
+
 namespace Hollowtown.Game.Online;
 
 /// <summary>The values used while no remote configuration has been fetched.</summary>
@@ -5,8 +7,8 @@ public sealed class RemoteConfigDefaults : IRemoteConfigValues
 {
     public const int DefaultRespawnPointTimeInSec = 1800;
 
-    /// <summary>The shipped level curve, in the same form as the remote value.</summary>
-    public static readonly string DefaultLevelFunctionPath = Path.Combine("content", "progression", "PlayerLvlFnc.json");
+    /// <summary>The shipped level curve, in the same form as the remote value, relative to the content folder.</summary>
+    public static readonly string DefaultLevelFunctionPath = Path.Combine("progression", "PlayerLvlFnc.json");
 
     private readonly Lazy<string> levelFunction = new(ReadDefaultLevelFunction);
 
@@ -17,5 +19,5 @@ public sealed class RemoteConfigDefaults : IRemoteConfigValues
     public string GetPlayerLevelFunctionString() => levelFunction.Value;
 
     public static string ReadDefaultLevelFunction() =>
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, DefaultLevelFunctionPath));
+        File.ReadAllText(Path.Combine(ContentLoader.Root, DefaultLevelFunctionPath));
 }

@@ -74,7 +74,7 @@ public sealed class PlayerSaveOwnedItemsTests : ProgressWorld
 
         Assert.Equal([5], save.GetEquippedItems());
         Assert.Equal(1, states);
-        LogLines.TakeError("Weapon with id [5] is already equipped!");
+        ExpectError("Weapon with id [5] is already equipped!");
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class PlayerSaveOwnedItemsTests : ProgressWorld
         save.WeaponSwapEquippedItems(8, 1);
         save.WeaponSwapEquippedItems(3, 9);
         Assert.Equal([3, 4, 9], save.GetEquippedItems());
-        LogLines.TakeError("Cannot swap equipped items from [8] to [1]");
-        LogLines.TakeError("Cannot swap equipped items from [3] to [9]");
+        ExpectError("Cannot swap equipped items from [8] to [1]");
+        ExpectError("Cannot swap equipped items from [3] to [9]");
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class PlayerSaveOwnedItemsTests : ProgressWorld
         Assert.False(save.IsSkinUnlocked(5, 2));
         Assert.False(save.IsSkinUnlocked(6, 3));
         Assert.Equal([(5, 3)], equipped);
-        LogLines.TakeError("PlayerSave: weapon id[5] is not unlocked!");
+        ExpectError("PlayerSave: weapon id[5] is not unlocked!");
     }
 
     [Fact]

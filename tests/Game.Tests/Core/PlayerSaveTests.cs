@@ -89,7 +89,7 @@ public sealed class PlayerSaveTests : ProgressWorld
 
         Assert.Equal([20, 5], save.CurrencySpent.Select(s => s.Amount));
         Assert.Equal([10, 10, 5], reported);
-        LogLines.TakeError("ReportSpentCurrency failed");
+        ExpectError("ReportSpentCurrency failed");
     }
 
     [Fact]

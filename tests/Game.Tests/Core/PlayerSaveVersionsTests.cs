@@ -22,12 +22,15 @@ public sealed class PlayerSaveVersionsTests : ProgressWorld
     [Fact]
     public void NewRecord_HasTheStartingValues()
     {
+        GamePrefs.TotalTimeInApp = 42;
         var save = NewSave();
 
         Assert.Equal((1, 0, 5f, 100), (save.Level, save.Experience, save.PlayTimePoints, save.CurrencyPremium));
         Assert.Equal((21, 21, "account-7"), (save.SaveVersion, save.SaveVersionCreate, save.UserId));
         Assert.Equal(Clock.Now.Ticks, save.TimeOfLastCheckPlayTimePoint);
         Assert.Equal(-1, save.LastRankPosition);
+        Assert.Equal(0, GamePrefs.TotalTimeInApp);
+        Assert.Equal(["ClearData"], Analytics.Calls);
     }
 
     [Fact]
@@ -133,7 +136,7 @@ public sealed class PlayerSaveVersionsTests : ProgressWorld
         Assert.Equal(23, (int)json["saveVer"]!);
         Assert.Equal("""{"nested":[1,2]}""", json["futureMember"]!.ToJsonString());
         Assert.Equal(9, save.CurrencyBasic);
-        Assert.True(LogLines.Has(LogLevel.Warning, "record version 23 is newer than 21"));
+        Assert.True(Logs.Contains(LogLevel.Warning, "record version 23 is newer than 21"));
     }
 
     [Theory]

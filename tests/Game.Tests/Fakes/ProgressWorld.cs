@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
@@ -10,16 +11,12 @@ namespace Hollowtown.Game.Tests.Fakes;
 /// The statics of the progress record with fakes behind them: a fixed server clock, a level curve of
 /// 10 kills per level (needs 60, 80, 100, ...), recorded analytics and log. Restored on dispose.
 /// </summary>
-[Collection("World")]
-public abstract class ProgressWorld : IDisposable
+public abstract class ProgressWorld : WorldTest
 {
     public const string FlatLevelCurve = """{"progressionKeys":[{"iT":"0","oT":"0","iW":"0","oW":"0","v":"10","t":"1"},{"iT":"0","oT":"0","iW":"0","oW":"0","v":"10","t":"99"}]}""";
 
-    private readonly ILogHandler previousLog = Log.Handler;
-
     protected ProgressWorld()
     {
-        Log.Handler = LogLines;
         ProgressServices.Install(Clock);
         ProgressServices.Install(RemoteConfig);
         ProgressServices.Install(Analytics);
@@ -32,7 +29,6 @@ public abstract class ProgressWorld : IDisposable
         PlayerSave.Instance = new PlayerSave("");
         PlayerSaveController.IsPlaying = false;
         PlayerSave.Instance = null;
-        Application.PersistentDataPath = DataPath;
     }
 
     protected FakeServerClock Clock { get; } = new();
@@ -41,8 +37,6 @@ public abstract class ProgressWorld : IDisposable
     protected FakeAccount Account { get; } = new();
     protected RecordingPlayerIdentity Identity { get; } = new();
     protected FakeBonuses Bonuses { get; } = new();
-    protected LogCapture LogLines { get; } = new();
-    protected string DataPath { get; } = Directory.CreateTempSubdirectory("hollowtown-progress-").FullName;
 
     /// <summary>A fresh empty record installed as the current one.</summary>
     protected PlayerSave NewSave(string nick = "Walker")
@@ -51,17 +45,22 @@ public abstract class ProgressWorld : IDisposable
         return PlayerSave.Instance!;
     }
 
-    public void Dispose()
+    /// <summary>Asserts that an error was logged and takes it, so it does not fail the test.</summary>
+    protected void ExpectError(string fragment)
+    {
+        Assert.True(Logs.Contains(LogLevel.Error, fragment), $"expected an error containing \"{fragment}\"");
+        Logs.Expect(fragment);
+    }
+
+    public override void Dispose()
     {
         PlayerSave.Instance = null;
-        Log.Handler = previousLog;
         ProgressServices.Install(new DeviceServerClock());
         ProgressServices.Install(new RemoteConfigDefaults());
         ProgressServices.Install(new NoAnalytics());
         ProgressServices.Install(new SignedOutSession());
         ProgressServices.Install(new OfflinePlayerIdentity());
         ProgressServices.Install(new NoBonuses());
-        Directory.Delete(DataPath, recursive: true);
-        LogLines.AssertNoUnexpectedErrors();
+        base.Dispose();
     }
 }
