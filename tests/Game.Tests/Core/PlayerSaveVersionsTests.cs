@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Tests.Fakes;
 
 namespace Hollowtown.Game.Tests.Core;
@@ -188,7 +189,7 @@ public sealed class PlayerSaveVersionsTests : ProgressWorld
         save.AppRating = 4;
         save.WasTutorialStarted = true;
         save.WasWeaponTutorialCompleted = true;
-        save.TutorialProgress = Progression.TutorialProgressionState.quests | Progression.TutorialProgressionState.map;
+        save.TutorialProgress = TutorialProgressionState.quests | TutorialProgressionState.map;
         save.Experience = 60 + 80 + 40;
         save.LevelFunctionVersion = 2.5f;
         save.PlayTimePoints = 3.75f;
