@@ -53,8 +53,8 @@ public static class LevelFunction
         return save.Level >= MaxLevel && save.Experience == GetExpForLevel(save.Level);
     }
 
-    /// <summary>Uses these curves from now on instead of building them from remote configuration.</summary>
-    internal static void Install(LevelCurves levelCurves) => curves = levelCurves;
+    /// <summary>Uses these curves from now on; none builds them from remote configuration at the next use.</summary>
+    internal static void Install(LevelCurves? levelCurves) => curves = levelCurves;
 
     // built once per process: a remote value that changes later takes effect at the next start
     private static LevelCurves LoadCurves()
