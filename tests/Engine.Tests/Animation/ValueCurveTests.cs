@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Hollowtown.Engine.Tests.Animation;
 
@@ -114,6 +115,17 @@ public sealed class ValueCurveTests
         Assert.Equal(new[] { new CurveKey(1, 10, 0, 2), new CurveKey(3, 30) }, curve.Keys);
     }
 
+    [Fact]
+    public void Json_ReadsCurvesInsideContentRecords()
+    {
+        var typeInfo = new CurveContentContext(ContentLoader.CreateOptions()).CurveData;
+        var data = JsonSerializer.Deserialize("""
+            { "curve": [ { "t": 0, "v": 1 }, /* designers' note */ { "t": 2, "v": 3, }, ] }
+            """, typeInfo)!;
+
+        Assert.Equal(2f, data.curve.Evaluate(1));
+    }
+
     [Theory]
     [InlineData("""{"t":1,"v":2}""")]
     [InlineData("""[{"t":1}]""")]
@@ -124,3 +136,11 @@ public sealed class ValueCurveTests
     public void Json_RejectsMalformedCurves(string json) =>
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<ValueCurve>(json));
 }
+
+internal sealed class CurveData
+{
+    public ValueCurve curve = new();
+}
+
+[JsonSerializable(typeof(CurveData))]
+internal sealed partial class CurveContentContext : JsonSerializerContext;
