@@ -49,8 +49,7 @@ public static class PlayerSaveController
         }
     }
 
-    private static PlayerSave Current =>
-        PlayerSave.Instance ?? throw new InvalidOperationException("PlayerSaveController: there is no current progress record.");
+    private static PlayerSave Current => CurrentSave.Get();
 
     private static long NowTicks => ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks;
 

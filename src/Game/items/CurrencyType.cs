@@ -1,5 +1,6 @@
 namespace Hollowtown.Game.Items;
 
+/// <summary>Basic is gold, Premium is gems.</summary>
 public enum CurrencyType
 {
     Basic = 0,

@@ -43,13 +43,13 @@ public static class LevelFunction
 
     public static float GetLevelPercentage()
     {
-        var save = CurrentSave();
+        var save = CurrentSave.Get();
         return (float)save.Experience / GetExpForLevel(save.Level);
     }
 
     public static bool IsMaxLevelAndExp()
     {
-        var save = CurrentSave();
+        var save = CurrentSave.Get();
         return save.Level >= MaxLevel && save.Experience == GetExpForLevel(save.Level);
     }
 
@@ -69,7 +69,4 @@ public static class LevelFunction
         }
         return curves = new LevelCurves(levelCurve);
     }
-
-    private static PlayerSave CurrentSave() =>
-        PlayerSave.Instance ?? throw new InvalidOperationException("LevelFunction: there is no current progress record.");
 }
