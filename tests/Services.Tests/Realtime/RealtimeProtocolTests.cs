@@ -22,13 +22,13 @@ public sealed class RealtimeProtocolTests
             bytes => MessageParsing.TryReadWhole(new NetReader(bytes), read, out var copy) ? Encode(copy) : null);
     }
 
-    private static readonly RoomOptions Options = new()
+    private static readonly RoomOptions options = new()
     {
         MaxPlayers = 8, PlayerTtl = 5000, EmptyRoomTtl = 5000, PublishUserId = true,
         CustomRoomProperties = { ["LVL"] = 7, ["MAP"] = 2 }, CustomRoomPropertiesForLobby = ["LVL", "MAP"],
     };
 
-    private static readonly object?[] EveryValue =
+    private static readonly object?[] everyValue =
     [
         null, true, (byte)3, -4, 5L, 1.5f, 2.5, "text", new[] { 1, 2 }, new[] { 1f }, new byte[] { 9 }, new[] { "a" },
         new Vector3(1, 2, 3), new Quaternion(0, 0, 0, 1), new object?[] { 1, new object?[] { "x" } }, new CustomValue(68, [1, 2]),
@@ -55,12 +55,12 @@ public sealed class RealtimeProtocolTests
             Of(stream, (m, w) => m.Write(w), StreamMessage.TryRead),
             Of(new FindFriendsRequest(["ann", "bob"]), (m, w) => m.Write(w), FindFriendsRequest.TryRead),
             Of(new FriendsReply([new FriendInfo("ann", true, true, "R")]), (m, w) => m.Write(w), FriendsReply.TryRead),
-            Of(new EnterRoomRequest(EnterMode.JoinOrCreate, "R", Options), (m, w) => m.Write(w), EnterRoomRequest.TryRead),
-            Of(new JoinedRoomNotice("R", Options, 2, 1, "Town", true, [record]), (m, w) => m.Write(w), JoinedRoomNotice.TryRead),
+            Of(new EnterRoomRequest(EnterMode.JoinOrCreate, "R", options), (m, w) => m.Write(w), EnterRoomRequest.TryRead),
+            Of(new JoinedRoomNotice("R", options, 2, 1, "Town", true, [record]), (m, w) => m.Write(w), JoinedRoomNotice.TryRead),
             Of(new RoomListNotice([new RoomInfo("R", 2, 8, true, new Dictionary<string, object?> { ["MAP"] = 2 })]), (m, w) => m.Write(w), RoomListNotice.TryRead),
             Of(new PropertiesMessage(2, new() { ["P"] = true, ["AD"] = null }), (m, w) => m.Write(w), PropertiesMessage.TryRead),
-            Of(new RpcRequest(2001, "Ping", RpcTarget.OthersBuffered, 0, EveryValue), (m, w) => m.Write(w), RpcRequest.TryRead),
-            Of(new RpcNotice(2, 2001, "Ping", EveryValue), (m, w) => m.Write(w), RpcNotice.TryRead),
+            Of(new RpcRequest(2001, "Ping", RpcTarget.OthersBuffered, 0, everyValue), (m, w) => m.Write(w), RpcRequest.TryRead),
+            Of(new RpcNotice(2, 2001, "Ping", everyValue), (m, w) => m.Write(w), RpcNotice.TryRead),
         ];
     }
 
@@ -80,29 +80,29 @@ public sealed class RealtimeProtocolTests
     public void Values_RoundTripWithTheirTypes()
     {
         var writer = new NetWriter();
-        ValueCodec.WriteList(writer, EveryValue);
+        ValueCodec.WriteList(writer, everyValue);
         Assert.True(ValueCodec.TryReadList(new NetReader(writer.ToArray()), out var read));
-        Assert.Equal(EveryValue, read);
-        Assert.Equal(EveryValue.Select(v => v?.GetType()), read.Select(v => v?.GetType()));
+        Assert.Equal(everyValue, read);
+        Assert.Equal(everyValue.Select(v => v?.GetType()), read.Select(v => v?.GetType()));
     }
 
     [Fact]
     public void RoomMessages_RoundTripTheirContents()
     {
         var writer = new NetWriter();
-        var joined = new JoinedRoomNotice("R", Options, 2, 1, "Town", false, [new PlayerRecord(2, "ann", "", false, [])]);
+        var joined = new JoinedRoomNotice("R", options, 2, 1, "Town", false, [new PlayerRecord(2, "ann", "", false, [])]);
         joined.Write(writer);
         Assert.True(JoinedRoomNotice.TryRead(new NetReader(writer.ToArray()), out var read));
         Assert.Equal(("R", 2, 1, "Town"), (read.RoomName, read.LocalActor, read.MasterActor, read.LevelName));
-        Assert.Equal(Options.CustomRoomProperties, read.Room.CustomRoomProperties);
-        Assert.Equal(Options.CustomRoomPropertiesForLobby, read.Room.CustomRoomPropertiesForLobby);
+        Assert.Equal(options.CustomRoomProperties, read.Room.CustomRoomProperties);
+        Assert.Equal(options.CustomRoomPropertiesForLobby, read.Room.CustomRoomPropertiesForLobby);
         Assert.Equal((5000, 5000, true), (read.Room.PlayerTtl, read.Room.EmptyRoomTtl, read.Room.PublishUserId));
 
         writer.Clear();
-        new RpcRequest(2001, "Ping", RpcTarget.Player, 3, EveryValue).Write(writer);
+        new RpcRequest(2001, "Ping", RpcTarget.Player, 3, everyValue).Write(writer);
         Assert.True(RpcRequest.TryRead(new NetReader(writer.ToArray()), out var call));
         Assert.Equal((RpcTarget.Player, 3), (call.Target, call.TargetActor));
-        Assert.Equal(EveryValue, call.Args);
+        Assert.Equal(everyValue, call.Args);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class BackendMessage
     /// <summary>Most listeners one connection may hold.</summary>
     public const int MaxListeners = 256;
 
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 64 };
+    private static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = 64 };
 
     public static byte[] Encode(JsonObject message) => Encoding.UTF8.GetBytes(message.ToJsonString());
 
@@ -31,7 +31,7 @@ public static class BackendMessage
             return false;
         try
         {
-            if (JsonNode.Parse(payload, documentOptions: Options) is not JsonObject obj)
+            if (JsonNode.Parse(payload, documentOptions: documentOptions) is not JsonObject obj)
                 return false;
             message = obj;
             return true;

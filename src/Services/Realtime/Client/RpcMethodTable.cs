@@ -7,10 +7,10 @@ namespace Hollowtown.Services.Realtime.Client;
 /// <summary>Finds remote-call handlers by name (a table per type, built once) and checks arguments before invoking.</summary>
 internal static class RpcMethodTable
 {
-    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, MethodInfo>> Tables = new();
+    private static readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, MethodInfo>> tables = new();
 
     public static MethodInfo? Find(Type type, string name) =>
-        Tables.GetOrAdd(type, Build).GetValueOrDefault(name);
+        tables.GetOrAdd(type, Build).GetValueOrDefault(name);
 
     /// <summary>False when the arguments do not fit the handler's parameters; the call is then dropped.</summary>
     public static bool TryBind(MethodInfo method, object?[] args, RpcInfo info, out object?[] bound)

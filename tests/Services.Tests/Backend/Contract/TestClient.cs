@@ -6,7 +6,7 @@ namespace Hollowtown.Services.Tests.Backend.Contract;
 /// <summary>A backend client whose events go to its own frame context, pumped by the test.</summary>
 public sealed class TestClient : IDisposable
 {
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(10);
 
     public TestClient(Func<BackendClientSettings, BackendClient> connect) =>
         Client = connect(new BackendClientSettings { Dispatch = action => Context.Post(_ => action(), null), RequestTimeout = TimeSpan.FromSeconds(5) });
@@ -18,7 +18,7 @@ public sealed class TestClient : IDisposable
     /// <summary>Pumps this client's events until the condition holds; fails after a bounded wait.</summary>
     public async Task Until(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow + WaitLimit;
+        var deadline = DateTime.UtcNow + waitLimit;
         while (true)
         {
             Context.Pump();

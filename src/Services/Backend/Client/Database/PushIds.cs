@@ -6,20 +6,20 @@ namespace Hollowtown.Services.Backend.Client.Database;
 public static class PushIds
 {
     private const string Alphabet = "-0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZ_abcdefghijklmnopqrstuvwxyz";
-    private static readonly Lock Gate = new();
+    private static readonly Lock gate = new();
     private static long lastMs;
-    private static readonly char[] Tail = new char[12];
+    private static readonly char[] tail = new char[12];
 
     public static string Next()
     {
-        lock (Gate)
+        lock (gate)
         {
             var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             if (now > lastMs)
             {
                 lastMs = now;
-                for (var i = 0; i < Tail.Length; i++)
-                    Tail[i] = Alphabet[RandomNumberGenerator.GetInt32(Alphabet.Length)];
+                for (var i = 0; i < tail.Length; i++)
+                    tail[i] = Alphabet[RandomNumberGenerator.GetInt32(Alphabet.Length)];
             }
             else
             {
@@ -32,22 +32,22 @@ public static class PushIds
                 head[i] = Alphabet[(int)(time % 64)];
                 time /= 64;
             }
-            return new string(head) + new string(Tail);
+            return new string(head) + new string(tail);
         }
     }
 
     // keys made in the same millisecond still sort in order of making
     private static void Increment()
     {
-        for (var i = Tail.Length - 1; i >= 0; i--)
+        for (var i = tail.Length - 1; i >= 0; i--)
         {
-            var next = Alphabet.IndexOf(Tail[i]) + 1;
+            var next = Alphabet.IndexOf(tail[i]) + 1;
             if (next < Alphabet.Length)
             {
-                Tail[i] = Alphabet[next];
+                tail[i] = Alphabet[next];
                 return;
             }
-            Tail[i] = Alphabet[0];
+            tail[i] = Alphabet[0];
         }
     }
 }
