@@ -1,6 +1,69 @@
+using Hollowtown.Desktop.Scripting;
+using Hollowtown.Engine;
+using Hollowtown.Game;
+
 namespace Hollowtown.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitUsage = 64;
+    public const int ExitNoDisplay = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Hollowtown: {error}\n{DesktopOptions.Usage}");
+            return ExitUsage;
+        }
+        if (!options.Headless && !HasDisplay())
+        {
+            Console.Error.WriteLine("Hollowtown: no display found (DISPLAY and WAYLAND_DISPLAY are unset). "
+                + "Run under a virtual display with 'xvfb-run -a', or pass --headless.");
+            return ExitNoDisplay;
+        }
+        if (options.DataDir is not null)
+            Application.PersistentDataPath = options.DataDir;
+
+        MainThread.Install();
+        GameEntry.Register();
+        var firstScene = options.Scene ?? GameEntry.FirstScene;
+        if (!SceneManager.IsRegistered(firstScene))
+        {
+            Console.Error.WriteLine($"Hollowtown: no scene is named {firstScene}");
+            return ExitUsage;
+        }
+        ScriptRunner? script = null;
+        if (options.Script is not null)
+        {
+            if (!File.Exists(options.Script))
+            {
+                Console.Error.WriteLine($"Hollowtown: no script at {options.Script}");
+                return ExitUsage;
+            }
+            var steps = ScriptParser.Parse(File.ReadAllText(options.Script), out var scriptError);
+            if (scriptError is not null)
+            {
+                Console.Error.WriteLine($"Hollowtown: {options.Script}: {scriptError}");
+                return ExitUsage;
+            }
+            script = new ScriptRunner(steps, options.Headless ? RefuseScreenshot : WindowHost.SaveScreenshot);
+        }
+
+        SceneManager.LoadScene(firstScene);
+        using var control = new RunControl(options.Frames, script);
+        return options.Headless ? HeadlessHost.Run(control) : WindowHost.Run(options, control);
+    }
+
+    private static bool RefuseScreenshot(string path)
+    {
+        Console.Error.WriteLine($"Hollowtown: no screenshot {path} in a headless run");
+        return false;
+    }
+
+    /// <summary>Raylib crashes natively without a display, so the host checks before it opens a window.</summary>
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -28,8 +28,7 @@ public abstract class EngineObject
         foreach (var component in World.Components)
         {
             if (component is T match && !component.IsDestroying
-                && (includeInactive || component.GameObject.ActiveInHierarchy)
-                && component.GameObject.Scene.IsLoaded)
+                && (includeInactive ? component.GameObject.Scene.IsLoaded : component.GameObject.IsActiveByHierarchy()))
                 return match;
         }
         return null;
@@ -42,8 +41,7 @@ public abstract class EngineObject
         foreach (var component in World.Components)
         {
             if (component is T match && !component.IsDestroying
-                && (includeInactive || component.GameObject.ActiveInHierarchy)
-                && component.GameObject.Scene.IsLoaded)
+                && (includeInactive ? component.GameObject.Scene.IsLoaded : component.GameObject.IsActiveByHierarchy()))
                 found.Add(match);
         }
         return found;

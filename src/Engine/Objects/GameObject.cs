@@ -238,6 +238,17 @@ public sealed class GameObject : EngineObject
 
     internal void DetachComponent(Component component) => components.Remove(component);
 
+    /// <summary>Active by its own flag and its parents' in a loaded scene, even if it has not woken yet this frame.</summary>
+    internal bool IsActiveByHierarchy()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!t.GameObject.activeSelf || t.GameObject.IsConstructing || !t.GameObject.IsAlive)
+                return false;
+        }
+        return Scene.IsLoaded;
+    }
+
     internal override void DestroyNow()
     {
         if (!IsAlive)

@@ -1,0 +1,68 @@
+namespace Hollowtown.Desktop;
+
+/// <summary>What the command line asked of the host.</summary>
+public sealed record DesktopOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? DataDir { get; init; }
+    public string? Server { get; init; }
+    public string? Script { get; init; }
+    public string? Scene { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    public const string Usage =
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME]";
+
+    /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count)
+                    return args[++i];
+                return null;
+            }
+
+            switch (flag)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    continue;
+                case "--frames":
+                    if (!int.TryParse(Value(), out var frames) || frames <= 0)
+                        return Fail(out error, "--frames needs a positive number");
+                    options = options with { Frames = frames };
+                    continue;
+            }
+            var value = Value();
+            if (string.IsNullOrEmpty(value))
+                return Fail(out error, $"{flag} needs a value");
+            switch (flag)
+            {
+                case "--screenshot": options = options with { Screenshot = value }; break;
+                case "--data-dir": options = options with { DataDir = value }; break;
+                case "--server": options = options with { Server = value }; break;
+                case "--script": options = options with { Script = value }; break;
+                case "--scene": options = options with { Scene = value }; break;
+                default: return Fail(out error, $"unknown argument {flag}");
+            }
+        }
+        if (options.Screenshot is not null && options.Headless)
+            return Fail(out error, "--screenshot needs a window; drop --headless");
+        return options;
+    }
+
+    private static DesktopOptions Fail(out string error, string text)
+    {
+        error = text;
+        return new DesktopOptions();
+    }
+}

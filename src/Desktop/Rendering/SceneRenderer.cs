@@ -1,0 +1,105 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Raylib_cs;
+using Camera = Hollowtown.Engine.Camera;
+using Light = Hollowtown.Engine.Light;
+using Material = Raylib_cs.Material;
+
+namespace Hollowtown.Desktop.Rendering;
+
+/// <summary>Draws the loaded scenes' mesh renderers through the main camera, lit by the first directional light and fogged.</summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly Shader shader;
+    private readonly Material material;
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly int lightDirection;
+    private readonly int lightColor;
+    private readonly int ambientColor;
+    private readonly int emission;
+    private readonly int fogColor;
+    private readonly int fogStart;
+    private readonly int fogEnd;
+    private readonly int fogDensity;
+    private readonly int fogMode;
+
+    public SceneRenderer()
+    {
+        shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
+        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        emission = Raylib.GetShaderLocation(shader, "emission");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        fogStart = Raylib.GetShaderLocation(shader, "fogStart");
+        fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
+        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        fogMode = Raylib.GetShaderLocation(shader, "fogMode");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    /// <summary>Clears to the camera's colour and draws the world; without a camera it only clears.</summary>
+    public void Draw()
+    {
+        var camera = Camera.Main ?? EngineObject.FindFirstObjectByType<Camera>();
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(RaylibConvert.Color(RenderSettings.Fog ? RenderSettings.FogColor : camera.backgroundColor));
+        Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        SetSceneUniforms();
+
+        var eye = camera.Transform.Position;
+        var view = new Camera3D(
+            RaylibConvert.Point(eye),
+            RaylibConvert.Point(eye + camera.Transform.Forward),
+            RaylibConvert.Point(camera.Transform.Up),
+            camera.fieldOfView,
+            CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
+        {
+            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer))
+                DrawRenderer(renderer);
+        }
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        Raylib.UnloadShader(shader);
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var world = renderer.Transform.LocalToWorldMatrix;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Color(renderer.material.Color);
+        Raylib.SetShaderValue(shader, emission, RaylibConvert.Rgb(renderer.material.Emission), ShaderUniformDataType.Vec3);
+        foreach (var (mesh, offset) in meshes.For(renderer.mesh))
+            Raylib.DrawMesh(mesh, material, RaylibConvert.Model(offset * world));
+    }
+
+    private void SetSceneUniforms()
+    {
+        var light = EngineObject.FindObjectsByType<Light>().FirstOrDefault(l => l.Enabled && l.type == LightType.Directional);
+        var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : light.Transform.Forward;
+        var color = light is null ? Vector3.Zero : RaylibConvert.Rgb(light.color) * light.intensity;
+        var ambient = RaylibConvert.Rgb(RenderSettings.AmbientLight) * RenderSettings.AmbientIntensity;
+        Raylib.SetShaderValue(shader, lightDirection, RaylibConvert.Point(direction), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, lightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, fogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, fogDensity, RenderSettings.FogDensity, ShaderUniformDataType.Float);
+        var mode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode == FogMode.Linear ? 1 : 2;
+        Raylib.SetShaderValue(shader, fogMode, mode, ShaderUniformDataType.Int);
+    }
+}

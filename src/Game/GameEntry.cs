@@ -1,0 +1,14 @@
+using Hollowtown.Game.Scenes;
+
+namespace Hollowtown.Game;
+
+/// <summary>Registers the game's scenes and templates with the engine and names the scene the game starts in.</summary>
+public static class GameEntry
+{
+    public static string FirstScene => ShowcaseScene.Name;
+
+    public static void Register()
+    {
+        ShowcaseScene.Register();
+    }
+}

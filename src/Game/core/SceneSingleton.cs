@@ -1,0 +1,53 @@
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.Core;
+
+/// <summary>
+/// The base of scene components of which one instance exists at a time. The first to wake (or the first found by
+/// <see cref="Instance"/>) is registered; a later copy destroys its own object.
+/// </summary>
+public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
+{
+    private static readonly object objectLock = new();
+    private static T? instance;
+
+    /// <summary>The registered instance, else the first active one in the loaded scenes, else none.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            lock (objectLock)
+            {
+                if (!instance.Alive())
+                    instance = FindFirstObjectByType<T>();
+                return instance;
+            }
+        }
+    }
+
+    /// <summary>True when an instance is registered and alive; never searches.</summary>
+    public static bool HasInstance => instance.Alive();
+
+    /// <summary>Whether the object is kept across scene loads.</summary>
+    protected virtual bool DontDestroySingletonOnLoad => false;
+
+    protected override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = (T)this;
+        if (DontDestroySingletonOnLoad)
+            DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnApplicationQuit() => instance = null;
+}
