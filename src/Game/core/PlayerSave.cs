@@ -140,7 +140,6 @@ public sealed partial class PlayerSave
     public string UserId => userId ?? "";
     public int SaveVersion => saveVer;
     public int SaveVersionCreate => saveVerCreate;
-    public float LevelFunctionVersionCreate => lvlFunVerCreate;
     public float LevelFunctionVersion { get => levelFncVer; set => levelFncVer = value; }
     public float LevelAndExp => lvlAndExp;
     public float PlayTimePoints { get => ptPoints; set => ptPoints = value; }

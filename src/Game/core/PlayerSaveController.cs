@@ -29,8 +29,9 @@ public static class PlayerSaveController
         {
             var previous = isPlaying;
             isPlaying = value;
-            // the time that just ended counts in the state it was spent in
-            UpdatePlayTimePoints(previous);
+            // the time that just ended counts in the state it was spent in; before sign-in there is nothing to settle
+            if (PlayerSave.HasInstance)
+                UpdatePlayTimePoints(previous);
         }
     }
 

@@ -51,6 +51,18 @@ public sealed class PlayerSaveControllerTests : ProgressWorld
         Assert.Equal(2f + 0.375f / 3 - 0.5f, PlayerSaveController.PlayTimePoints, 5);
     }
 
+    [Fact]
+    public void IsPlaying_BeforeSignIn_OnlyRemembersTheState()
+    {
+        PlayerSaveController.IsPlaying = true;
+        Assert.True(PlayerSaveController.IsPlaying);
+
+        var save = NewSave();
+        Clock.Now += TimeSpan.FromMinutes(15);
+        PlayerSaveController.IsPlaying = false;
+        Assert.Equal(4.5f, save.PlayTimePoints, 5);
+    }
+
     [Theory]
     [InlineData(0.99f, false, 0.99f)]
     [InlineData(1.0f, true, 0.0f)]

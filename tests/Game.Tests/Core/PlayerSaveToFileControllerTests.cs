@@ -137,4 +137,29 @@ public sealed class PlayerSaveToFileControllerTests : ProgressWorld
 
         Assert.NotNull(files.LoadFromFile(parts.KeyPart, parts.IVPart));
     }
+
+    [Fact]
+    public void LargerKeys_LengthenTheRandomPart()
+    {
+        EngineObject.Destroy(files.GameObject);
+        Tick();
+        var wide = new GameObject("Wide").AddComponent(new PlayerSaveToFileController { keySizeInBytes = 32 });
+        var save = NewSave();
+
+        wide.SaveToFile(save);
+
+        Assert.Equal((22, 6), (save.KeyPart!.Length, save.IVPart!.Length));
+        Assert.NotNull(wide.LoadFromFile(save.KeyPart, save.IVPart));
+    }
+
+    [Theory]
+    [InlineData(20, 16)]
+    [InlineData(16, 8)]
+    [InlineData(10, 16)]
+    public void SizesThatAreNoAesSizes_FailWhenTheComponentWakes(int keySize, int ivSize)
+    {
+        new GameObject("Bad").AddComponent(new PlayerSaveToFileController { keySizeInBytes = keySize, IVSizeInBytes = ivSize });
+
+        ExpectError("PlayerSaveToFileController: ");
+    }
 }

@@ -25,10 +25,8 @@ public abstract class ProgressWorld : WorldTest
         ProgressServices.Install(Bonuses);
         Assert.True(PlayerProgressionCurve.TryParse(FlatLevelCurve, out var curve, out _));
         LevelFunction.Install(new LevelCurves(curve));
-        // leaving play settles the points, so it needs a record to settle on
-        PlayerSave.Instance = new PlayerSave("");
-        PlayerSaveController.IsPlaying = false;
         PlayerSave.Instance = null;
+        PlayerSaveController.IsPlaying = false;
     }
 
     protected FakeServerClock Clock { get; } = new();
