@@ -17,7 +17,7 @@ public record struct DamageInfo
     public bool headshot;
     public Vector3 hitPosition;
     /// <summary>Present only on the client that cast the ray; never sent.</summary>
-    public DamageRayHit? hit;
+    public RaycastHit? hit;
 
     /// <summary>The hit as it arrives from the network, with the attacker resolved on this client.</summary>
     public DamageInfo(DamageInfoRpc rpc, Transform? from)

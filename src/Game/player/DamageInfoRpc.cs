@@ -1,17 +1,16 @@
-using System.Buffers.Binary;
 using System.Numerics;
+using Hollowtown.Services.Net;
 
 namespace Hollowtown.Game.Player;
 
 /// <summary>
-/// The network form of a hit. Its bytes follow the element order damage, headShot, idWeapon, idFrom,
-/// hitPosition, damageType, little-endian.
+/// The network form of a hit. On the wire its elements run damage, headShot, idWeapon, idFrom, hitPosition,
+/// then damageType last.
 /// </summary>
 public readonly record struct DamageInfoRpc
 {
     /// <summary>The network record type of a hit.</summary>
     public const byte RecordTypeCode = 0x44;
-    public const int Size = 4 + 1 + 1 + 4 + 3 * 4 + 1;
 
     public readonly int damage;
     public readonly byte headShot;
@@ -45,38 +44,49 @@ public readonly record struct DamageInfoRpc
         && idFrom >= -1
         && float.IsFinite(hitPosition.X) && float.IsFinite(hitPosition.Y) && float.IsFinite(hitPosition.Z);
 
-    public void Write(Span<byte> destination)
+    public void Write(NetWriter writer)
     {
-        if (destination.Length < Size)
-            throw new ArgumentException("DamageInfoRpc needs " + Size + " bytes.", nameof(destination));
-        BinaryPrimitives.WriteInt32LittleEndian(destination, damage);
-        destination[4] = headShot;
-        destination[5] = idWeapon;
-        BinaryPrimitives.WriteInt32LittleEndian(destination[6..], idFrom);
-        BinaryPrimitives.WriteSingleLittleEndian(destination[10..], hitPosition.X);
-        BinaryPrimitives.WriteSingleLittleEndian(destination[14..], hitPosition.Y);
-        BinaryPrimitives.WriteSingleLittleEndian(destination[18..], hitPosition.Z);
-        destination[22] = damageType;
+        writer.WriteInt32(damage);
+        writer.WriteByte(headShot);
+        writer.WriteByte(idWeapon);
+        writer.WriteInt32(idFrom);
+        writer.WriteFloat(hitPosition.X);
+        writer.WriteFloat(hitPosition.Y);
+        writer.WriteFloat(hitPosition.Z);
+        writer.WriteByte(damageType);
     }
 
-    public static bool TryRead(ReadOnlySpan<byte> source, out DamageInfoRpc rpc)
+    public static bool TryRead(NetReader reader, out DamageInfoRpc rpc)
     {
         rpc = default;
-        if (source.Length != Size)
+        if (!reader.TryReadInt32(out var damage)
+            || !reader.TryReadByte(out var headShot)
+            || !reader.TryReadByte(out var idWeapon)
+            || !reader.TryReadInt32(out var idFrom)
+            || !reader.TryReadFloat(out var x)
+            || !reader.TryReadFloat(out var y)
+            || !reader.TryReadFloat(out var z)
+            || !reader.TryReadByte(out var damageType))
             return false;
-        var read = new DamageInfoRpc(
-            BinaryPrimitives.ReadInt32LittleEndian(source),
-            source[4],
-            source[5],
-            source[22],
-            BinaryPrimitives.ReadInt32LittleEndian(source[6..]),
-            new Vector3(
-                BinaryPrimitives.ReadSingleLittleEndian(source[10..]),
-                BinaryPrimitives.ReadSingleLittleEndian(source[14..]),
-                BinaryPrimitives.ReadSingleLittleEndian(source[18..])));
+        var read = new DamageInfoRpc(damage, headShot, idWeapon, damageType, idFrom, new Vector3(x, y, z));
         if (!read.IsValid)
             return false;
         rpc = read;
         return true;
+    }
+
+    /// <summary>The record type's serialiser for the realtime service's type registry.</summary>
+    public static byte[] Serialize(object record)
+    {
+        var writer = new NetWriter(24);
+        ((DamageInfoRpc)record).Write(writer);
+        return writer.ToArray();
+    }
+
+    /// <summary>The record type's reader for the type registry: the record, or null for bytes that are not exactly one.</summary>
+    public static object? Deserialize(byte[] data)
+    {
+        var reader = new NetReader(data);
+        return TryRead(reader, out var rpc) && reader.IsAtEnd ? rpc : null;
     }
 }

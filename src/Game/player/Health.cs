@@ -157,19 +157,19 @@ public abstract class Health : Component, IDamageable, IResettable
         RunHitEvents(ToDamageInfo(rpc));
     }
 
-    /// <summary>Sets the hit points on the owner's word only; other values than 1..MaxHp are ignored.</summary>
+    /// <summary>Sets the hit points on the controlling client's word only; values outside 1..MaxHp are ignored.</summary>
     public void ChangeHealth(int value, int senderActorNumber)
     {
-        if (!IsFromOwner(senderActorNumber, "health change"))
+        if (!IsFromController(senderActorNumber, "health change"))
             return;
         if (value > 0 && value <= MaxHp)
             Hp = value;
     }
 
-    /// <summary>Sets the regeneration rate on the owner's word only.</summary>
+    /// <summary>Sets the regeneration rate on the controlling client's word only.</summary>
     public void RpcSyncHpRegen(float value, int senderActorNumber)
     {
-        if (!IsFromOwner(senderActorNumber, "regeneration change"))
+        if (!IsFromController(senderActorNumber, "regeneration change"))
             return;
         if (float.IsFinite(value))
             regenPerSec = value;
@@ -243,11 +243,11 @@ public abstract class Health : Component, IDamageable, IResettable
     private DamageInfo ToDamageInfo(DamageInfoRpc rpc) =>
         new(rpc, rpc.idFrom >= 0 ? HealthRpcsCaller.FindByViewId(rpc.idFrom) : null);
 
-    private bool IsFromOwner(int senderActorNumber, string change)
+    private bool IsFromController(int senderActorNumber, string change)
     {
-        if (senderActorNumber == HealthRpcsCaller.OwnerActorNumber)
+        if (senderActorNumber == HealthRpcsCaller.ControllerActorNumber)
             return true;
-        Log.Warning("Health: {0} on {1} from {2} dropped, only the owner may change it", change, Name, senderActorNumber);
+        Log.Warning("Health: {0} on {1} from {2} dropped, only its controlling client may change it", change, Name, senderActorNumber);
         return false;
     }
 }

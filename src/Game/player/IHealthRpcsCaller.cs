@@ -13,8 +13,8 @@ public interface IHealthRpcsCaller
 
     bool IsMasterClient { get; }
 
-    /// <summary>The actor number of the view's owner, the only client that may set its health or regeneration.</summary>
-    int OwnerActorNumber { get; }
+    /// <summary>The actor that controls the view (its present owner, else the master): the only one that may set its health or regeneration.</summary>
+    int ControllerActorNumber { get; }
 
     int MasterActorNumber { get; }
 

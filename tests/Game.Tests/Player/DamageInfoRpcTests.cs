@@ -1,17 +1,14 @@
 using System.Numerics;
 using Hollowtown.Game.Player;
+using Hollowtown.Services.Net;
+using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Tests.Player;
 
 public sealed class DamageInfoRpcTests
 {
-    private static DamageInfoRpc RoundTrip(DamageInfoRpc rpc)
-    {
-        var bytes = new byte[DamageInfoRpc.Size];
-        rpc.Write(bytes);
-        Assert.True(DamageInfoRpc.TryRead(bytes, out var read));
-        return read;
-    }
+    private static DamageInfoRpc RoundTrip(DamageInfoRpc rpc) =>
+        Assert.IsType<DamageInfoRpc>(DamageInfoRpc.Deserialize(DamageInfoRpc.Serialize(rpc)));
 
     public static TheoryData<DamageInfoRpc> Records => new()
     {
@@ -21,24 +18,39 @@ public sealed class DamageInfoRpcTests
     };
 
     [Theory, MemberData(nameof(Records))]
-    public void RoundTrips(DamageInfoRpc rpc) => Assert.Equal(rpc, RoundTrip(rpc));
+    public void RoundTrips(DamageInfoRpc rpc)
+    {
+        Assert.Equal(rpc, RoundTrip(rpc));
+        var writer = new NetWriter();
+        rpc.Write(writer);
+        writer.WriteByte(0xAB);
+        var reader = new NetReader(writer.ToArray());
+        Assert.True(DamageInfoRpc.TryRead(reader, out var read));
+        Assert.Equal(rpc, read);
+        Assert.Equal(1, reader.Remaining);
+    }
+
+    [Fact]
+    public void TravelsThroughTheRealtimeTypeRegistry()
+    {
+        var types = new CustomTypeRegistry();
+        Assert.True(types.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize));
+        var rpc = new DamageInfoRpc(9, 1, 44, (byte)DamageType.Range, 3, Vector3.UnitY);
+        Assert.True(types.TryFromWire(types.ToWire([rpc, 80]), out var values));
+        Assert.Equal([rpc, 80], values);
+    }
 
     [Fact]
     public void Write_PutsTheKindLast()
     {
-        var bytes = new byte[DamageInfoRpc.Size];
-        new DamageInfoRpc(0x01020304, 1, 9, (byte)DamageType.Crushing, -1, Vector3.Zero).Write(bytes);
+        var bytes = DamageInfoRpc.Serialize(new DamageInfoRpc(0x01020304, 1, 9, (byte)DamageType.Crushing, -1, Vector3.Zero));
+        Assert.Equal(23, bytes.Length);
         Assert.Equal(new byte[] { 4, 3, 2, 1, 1, 9, 0xFF, 0xFF, 0xFF, 0xFF }, bytes[..10]);
         Assert.Equal((byte)DamageType.Crushing, bytes[^1]);
         Assert.Equal(0x44, DamageInfoRpc.RecordTypeCode);
     }
 
-    private static byte[] Valid()
-    {
-        var bytes = new byte[DamageInfoRpc.Size];
-        new DamageInfoRpc(10, 0, 3, (byte)DamageType.Range, 5, Vector3.One).Write(bytes);
-        return bytes;
-    }
+    private static byte[] Valid() => DamageInfoRpc.Serialize(new DamageInfoRpc(10, 0, 3, (byte)DamageType.Range, 5, Vector3.One));
 
     private static byte[] Valid(Action<byte[]> spoil)
     {
@@ -59,15 +71,11 @@ public sealed class DamageInfoRpcTests
         { "infinite position", Valid(b => BitConverter.GetBytes(float.PositiveInfinity).CopyTo(b, 18)) },
         { "kind 1", Valid(b => b[22] = 1) },
         { "kind 6", Valid(b => b[22] = 6) },
-        { "all 0xFF", Enumerable.Repeat((byte)0xFF, DamageInfoRpc.Size).ToArray() },
+        { "all 0xFF", Enumerable.Repeat((byte)0xFF, 23).ToArray() },
     };
 
     [Theory, MemberData(nameof(Malformed))]
-    public void TryRead_RejectsGarbage(string why, byte[] bytes)
-    {
-        Assert.False(DamageInfoRpc.TryRead(bytes, out var rpc), why);
-        Assert.Equal(default, rpc);
-    }
+    public void Deserialize_RejectsGarbage(string why, byte[] bytes) => Assert.True(DamageInfoRpc.Deserialize(bytes) is null, why);
 
     [Theory]
     [InlineData(-1, 255)]

@@ -8,7 +8,7 @@ internal sealed class FakeHealthRpcsCaller : Component, IHealthRpcsCaller
 {
     public bool isMine = true;
     public bool isMasterClient = true;
-    public int ownerActorNumber = 1;
+    public int controllerActorNumber = 1;
     public int masterActorNumber = 1;
     public readonly List<DamageInfoRpc> sentToMaster = [];
     public readonly List<(DamageInfoRpc rpc, int currentHp)> sentToAll = [];
@@ -18,7 +18,7 @@ internal sealed class FakeHealthRpcsCaller : Component, IHealthRpcsCaller
 
     public bool IsMasterClient => isMasterClient;
 
-    public int OwnerActorNumber => ownerActorNumber;
+    public int ControllerActorNumber => controllerActorNumber;
 
     public int MasterActorNumber => masterActorNumber;
 

@@ -133,7 +133,7 @@ public sealed class HealthTests : WorldTest
     [InlineData(0, 1, 60)]
     [InlineData(101, 1, 60)]
     [InlineData(80, 2, 60)]
-    public void ChangeHealth_TakesOnlyTheOwnersValuesWithinRange(int value, int sender, int hpAfter)
+    public void ChangeHealth_TakesOnlyTheControllersValuesWithinRange(int value, int sender, int hpAfter)
     {
         health.RpcSyncMaxHealth(100, 60);
         health.ChangeHealth(value, sender);
@@ -144,7 +144,7 @@ public sealed class HealthTests : WorldTest
     [InlineData(4f, 1, 4f)]
     [InlineData(4f, 2, 10f)]
     [InlineData(float.NaN, 1, 10f)]
-    public void RpcSyncHpRegen_TakesOnlyTheOwnersFiniteRate(float value, int sender, float rate)
+    public void RpcSyncHpRegen_TakesOnlyTheControllersFiniteRate(float value, int sender, float rate)
     {
         health.RpcSyncHpRegen(value, sender);
         Assert.Equal(rate, health.RegenPerSecond);
