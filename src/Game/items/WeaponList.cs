@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Items;
 
@@ -48,6 +49,12 @@ public sealed class WeaponList
 
     public bool IsCategoryEmpty(int category) => shopWeapons.All(s => (int)s.shopCategory != category);
 
+    /// <summary>The first weapon of that kind in the current progress record's equipped list; -1 when none.</summary>
+    public int GetEquippedItemOfType(UsableItemTypes itemType) => GetEquippedItemOfType(CurrentlyEquipped(), itemType);
+
+    /// <summary>The first weapon of that shop category in the current progress record's equipped list; -1 when none.</summary>
+    public int GetEquippedItemOfType(ShopCategory category) => GetEquippedItemOfType(CurrentlyEquipped(), category);
+
     /// <summary>The first equipped id whose weapon is of that kind, in the equipped list's order; -1 when none.</summary>
     public int GetEquippedItemOfType(IEnumerable<int> equippedItems, UsableItemTypes itemType) =>
         FirstEquipped(equippedItems, s => s.weaponData!.itemType == itemType);
@@ -83,6 +90,8 @@ public sealed class WeaponList
     public int GetShopWeaponIndex(int index) => shopWeapons[index].indexInShopInCategory;
 
     public bool IsItemAWeapon(ShopWeapon shopWeapon) => shopWeapons.Contains(shopWeapon);
+
+    private static IEnumerable<int> CurrentlyEquipped() => PlayerSave.Instance?.GetEquippedItems() ?? [];
 
     private ShopWeapon? DefaultShopWeapon() =>
         defaultWeapon.Length == 0 ? null : shopWeapons.FirstOrDefault(s => s.weaponObject == defaultWeapon);
