@@ -8,18 +8,20 @@ public static class HeadlessHost
 {
     private const float FrameSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(RunControl control)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (!Application.IsQuitRequested && (options.Frames is null || frames < options.Frames))
+        int? exit = null;
+        while (exit is null && !Application.IsQuitRequested)
         {
             EngineLoop.Tick(FrameSeconds);
             frames++;
+            exit = control.AfterFrame();
         }
         EngineLoop.Quit();
         Log.Info("Headless run: {0} frames in {1:F1} ms ({2:F3} ms/frame)", frames, clock.Elapsed.TotalMilliseconds,
             frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames);
-        return 0;
+        return exit ?? 0;
     }
 }

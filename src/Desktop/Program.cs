@@ -1,3 +1,4 @@
+using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Game;
 
@@ -33,8 +34,32 @@ public static class Program
             Console.Error.WriteLine($"Hollowtown: no scene is named {firstScene}");
             return ExitUsage;
         }
+        ScriptRunner? script = null;
+        if (options.Script is not null)
+        {
+            if (!File.Exists(options.Script))
+            {
+                Console.Error.WriteLine($"Hollowtown: no script at {options.Script}");
+                return ExitUsage;
+            }
+            var steps = ScriptParser.Parse(File.ReadAllText(options.Script), out var scriptError);
+            if (scriptError is not null)
+            {
+                Console.Error.WriteLine($"Hollowtown: {options.Script}: {scriptError}");
+                return ExitUsage;
+            }
+            script = new ScriptRunner(steps, options.Headless ? RefuseScreenshot : WindowHost.SaveScreenshot);
+        }
+
         SceneManager.LoadScene(firstScene);
-        return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        using var control = new RunControl(options.Frames, script);
+        return options.Headless ? HeadlessHost.Run(control) : WindowHost.Run(options, control);
+    }
+
+    private static bool RefuseScreenshot(string path)
+    {
+        Console.Error.WriteLine($"Hollowtown: no screenshot {path} in a headless run");
+        return false;
     }
 
     /// <summary>Raylib crashes natively without a display, so the host checks before it opens a window.</summary>

@@ -8,7 +8,7 @@ namespace Hollowtown.Desktop;
 /// <summary>Runs the frame loop in a raylib window: input, the engine's frame, the 3D scene, then the overlay.</summary>
 public static class WindowHost
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, RunControl control)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
         if (options.Screenshot is not null)
@@ -30,29 +30,24 @@ public static class WindowHost
             });
         Application.SetUrlOpener(Application.OpenWithDesktop);
 
-        var result = 0;
+        int? exit = null;
         using (var fonts = FontSet.Load([]))
         using (var renderer = new SceneRenderer())
         {
-            var frames = 0;
-            while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
+            while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
-                var last = options.Frames is not null && frames + 1 >= options.Frames;
+                var last = control.IsLastFrameNext;
                 EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, fonts));
-                frames++;
-                if (last)
-                {
-                    if (options.Screenshot is not null)
-                        result = SaveScreenshot(options.Screenshot);
-                    break;
-                }
+                exit = control.AfterFrame();
+                if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
+                    exit = 1;
             }
             EngineLoop.Quit();
         }
         Raylib.CloseWindow();
-        return result;
+        return exit ?? 0;
     }
 
     private static void DrawFrame(SceneRenderer renderer, FontSet fonts)
@@ -75,8 +70,8 @@ public static class WindowHost
         Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
-    /// <summary>Reads the last drawn frame back and writes it as PNG; a missing file is a failure.</summary>
-    private static int SaveScreenshot(string path)
+    /// <summary>Reads the last drawn frame back and writes it as PNG; false when no file was written.</summary>
+    public static bool SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -86,9 +81,9 @@ public static class WindowHost
         if (!saved || !File.Exists(full))
         {
             Console.Error.WriteLine($"Hollowtown: the screenshot {full} could not be written.");
-            return 1;
+            return false;
         }
         Log.Info("Screenshot written to {0}", full);
-        return 0;
+        return true;
     }
 }

@@ -41,20 +41,23 @@ public static class EngineLoop
         SceneManager.EndOfFrame();
     }
 
-    /// <summary>Tells every active component that the application lost or regained focus.</summary>
+    /// <summary>Tells every active component that the application lost or regained focus; losing it stores the preferences.</summary>
     public static void SetPaused(bool paused)
     {
         if (IsPaused == paused)
             return;
         IsPaused = paused;
         World.ForEachAwake(c => c.OnApplicationPause(paused));
+        if (paused)
+            Preferences.Save();
     }
 
-    /// <summary>Tells every active component that the application is quitting.</summary>
+    /// <summary>Tells every active component that the application is quitting, then stores the preferences.</summary>
     public static void Quit()
     {
         Application.IsQuitting = true;
         World.ForEachAwake(static c => c.OnApplicationQuit());
+        Preferences.Save();
     }
 
     /// <summary>Empties the world: every scene, object, template and clock. Tests call it between cases.</summary>

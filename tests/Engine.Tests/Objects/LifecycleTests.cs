@@ -147,6 +147,19 @@ public sealed class LifecycleTests : WorldTest
     }
 
     [Fact]
+    public void PauseAndQuitStoreThePreferences()
+    {
+        var file = Path.Combine(DataFolder, Preferences.FileName);
+        Preferences.SetInt("Volume", 3);
+        EngineLoop.SetPaused(true);
+        Assert.True(File.Exists(file));
+
+        Preferences.SetInt("Volume", 4);
+        EngineLoop.Quit();
+        Assert.Contains("4", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void ExceptionInOneCallbackDoesNotStopTheOthers()
     {
         var journal = new List<string>();

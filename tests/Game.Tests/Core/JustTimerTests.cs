@@ -98,3 +98,43 @@ public sealed class TimeConverterTests
     public void WritesTheNonZeroParts(double seconds, string text) =>
         Assert.Equal(text, TimeConverter.SecondsToDateString(seconds));
 }
+
+public sealed class CooldownSystemTests : WorldTest
+{
+    [Fact]
+    public void EachStartRaisesOneNoticeAfterTheLengthReadAtWake()
+    {
+        var gameObject = new GameObject("Cooldown");
+        gameObject.SetActive(false);
+        var cooldown = gameObject.AddComponent<CooldownSystem>();
+        cooldown.cooldown = new SerializedTime { seconds = 1 };
+        gameObject.SetActive(true);
+        cooldown.cooldown = new SerializedTime { hours = 1 };
+        var notices = new List<int>();
+        cooldown.OnCooldownPassed += () => notices.Add(Time.FrameCount);
+
+        cooldown.StartCooldown();
+        Tick(5, 0.125f);
+        cooldown.StartCooldown();
+        Tick(20, 0.125f);
+        Assert.Equal([8, 13], notices);
+    }
+}
+
+public sealed class TextTimeTests : WorldTest
+{
+    [Theory]
+    [InlineData(true, 1, "2.5")]
+    [InlineData(true, 0, "2")]
+    [InlineData(false, 0, "2.5")]
+    public void ShowsTheSecondsLeft(bool roundTime, int afterComma, string shown)
+    {
+        var timer = new GameObject("Timer").AddComponent<TextTime>();
+        timer.text = new GameObject("Label").AddComponent<Hollowtown.Engine.UI.PlainText>();
+        timer.roundTime = roundTime;
+        timer.afterComma = afterComma;
+        timer.StartTimer(3f);
+        Tick(2, 0.25f);
+        Assert.Equal(shown, timer.text.Text);
+    }
+}

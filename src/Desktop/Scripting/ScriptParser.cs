@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Hollowtown.Desktop.Scripting;
+
+/// <summary>
+/// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, quit.
+/// </summary>
+public static class ScriptParser
+{
+    public const float DefaultTimeoutSeconds = 15f;
+
+    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "screenshot", "quit"];
+
+    public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
+    {
+        error = null;
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+                continue;
+            if (!TryParseLine(i + 1, line, out var step, out error))
+                return [];
+            steps.Add(step);
+        }
+        return steps;
+    }
+
+    private static bool TryParseLine(int number, string line, out ScriptStep step, out string? error)
+    {
+        step = null!;
+        error = null;
+        var space = line.IndexOf(' ');
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        if (!verbs.Contains(verb))
+        {
+            error = $"line {number}: unknown step '{verb}'";
+            return false;
+        }
+        var timeout = DefaultTimeoutSeconds;
+        string argument;
+        if (rest.StartsWith('"'))
+        {
+            var close = rest.IndexOf('"', 1);
+            if (close < 0)
+            {
+                error = $"line {number}: unclosed quote";
+                return false;
+            }
+            argument = rest[1..close];
+            rest = rest[(close + 1)..].Trim();
+        }
+        else
+        {
+            var parts = rest.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+            argument = parts.Length > 0 ? parts[0] : "";
+            rest = parts.Length > 1 ? parts[1].Trim() : "";
+        }
+        if (rest.Length > 0 && (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out timeout) || timeout <= 0f))
+        {
+            error = $"line {number}: bad timeout '{rest}'";
+            return false;
+        }
+        if (verb != "quit" && argument.Length == 0)
+        {
+            error = $"line {number}: '{verb}' needs an argument";
+            return false;
+        }
+        if (verb == "wait" && (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f))
+        {
+            error = $"line {number}: bad number of seconds '{argument}'";
+            return false;
+        }
+        step = new ScriptStep(number, verb, argument, timeout);
+        return true;
+    }
+}

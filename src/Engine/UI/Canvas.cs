@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Hollowtown.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree drawn over the screen. Its units are those of a reference resolution,
+/// scaled to the screen by blending the width and height ratios (0 follows width, 1 follows height).
+/// </summary>
+public sealed class Canvas : Component
+{
+    private static readonly List<Canvas> enabledCanvases = [];
+
+    public Vector2 referenceResolution = new(1280f, 720f);
+    public float matchWidthOrHeight = 0.5f;
+
+    /// <summary>Canvases draw in ascending order; later ones are on top and receive the pointer first.</summary>
+    public int sortingOrder;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f)
+                return 1f;
+            var byWidth = MathF.Log(Screen.Width / referenceResolution.X);
+            var byHeight = MathF.Log(Screen.Height / referenceResolution.Y);
+            return MathF.Exp(byWidth + (byHeight - byWidth) * Mathf.Clamp01(matchWidthOrHeight));
+        }
+    }
+
+    /// <summary>The whole screen in canvas units.</summary>
+    public Rect UnitRect
+    {
+        get
+        {
+            var scale = ScaleFactor;
+            return new Rect(0f, 0f, Screen.Width / scale, Screen.Height / scale);
+        }
+    }
+
+    /// <summary>The whole screen in pixels.</summary>
+    public Rect PixelRect => new(0f, 0f, Screen.Width, Screen.Height);
+
+    public RectTransform RectTransform { get; private set; } = null!;
+
+    /// <summary>Root canvases that are active and enabled, in drawing order.</summary>
+    public static IReadOnlyList<Canvas> InDrawOrder
+    {
+        get
+        {
+            enabledCanvases.RemoveAll(static c => !c.IsActiveAndEnabled);
+            var ordered = enabledCanvases.Where(static c => c.Transform.Parent is null || c.RootCanvas == c)
+                .OrderBy(static c => c.sortingOrder).ToList();
+            return ordered;
+        }
+    }
+
+    private Canvas RootCanvas => RectTransform.RootCanvas ?? this;
+
+    /// <summary>Lays out every enabled canvas now, so sizes and positions are current before drawing or hit tests.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        foreach (var canvas in InDrawOrder)
+            LayoutRebuilder.Rebuild(canvas.RectTransform);
+    }
+
+    protected override void Awake() => RectTransform = RectTransform.Of(GameObject);
+
+    protected override void OnEnable()
+    {
+        if (!enabledCanvases.Contains(this))
+            enabledCanvases.Add(this);
+    }
+
+    protected override void OnDisable() => enabledCanvases.Remove(this);
+
+    // Laid out after every update, so what is drawn and hit next reflects this frame's changes.
+    protected internal override void LateUpdate()
+    {
+        if (Transform.Parent is null || RootCanvas == this)
+            LayoutRebuilder.Rebuild(RectTransform);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Hollowtown.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,8 @@
+namespace Hollowtown.Engine.UI;
+
+public enum GridConstraint
+{
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

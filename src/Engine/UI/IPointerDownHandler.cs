@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

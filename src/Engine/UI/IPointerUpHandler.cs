@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Hollowtown.Engine.UI;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

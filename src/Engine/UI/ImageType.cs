@@ -1,0 +1,7 @@
+namespace Hollowtown.Engine.UI;
+
+public enum ImageType
+{
+    Simple,
+    Filled,
+}

@@ -1,0 +1,154 @@
+using System.Text.Json.Nodes;
+using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Protocol;
+
+namespace Hollowtown.Services.Backend.Client.Auth;
+
+/// <summary>
+/// Signing in and out. The session is kept in a file only the user can read, so a guest stays the same player
+/// across starts. Changes of user are announced through the game's dispatcher.
+/// </summary>
+public sealed class BackendAuth
+{
+    private readonly BackendChannel channel;
+    private readonly Action<Action> dispatch;
+    private readonly string? sessionFile;
+    private readonly Lock gate = new();
+
+    internal BackendAuth(BackendChannel channel, Action<Action> dispatch, string? sessionFile)
+    {
+        this.channel = channel;
+        this.dispatch = dispatch;
+        this.sessionFile = sessionFile;
+    }
+
+    /// <summary>Raised after the signed-in user changed (signed in, out, or deleted).</summary>
+    public event EventHandler? StateChanged;
+
+    /// <summary>Raised after a new session token was issued.</summary>
+    public event EventHandler? IdTokenChanged;
+
+    public BackendUser? CurrentUser { get; private set; }
+
+    /// <summary>The token the realtime and chat services accept as proof of this user; never log it.</summary>
+    public string? SessionToken { get; private set; }
+
+    /// <summary>Signs in again with the stored session; false when there is none or the service no longer knows it.</summary>
+    public async Task<bool> RestoreSessionAsync()
+    {
+        if (sessionFile is null || !File.Exists(sessionFile))
+            return false;
+        string token;
+        try
+        {
+            token = (await File.ReadAllTextAsync(sessionFile).ConfigureAwait(false)).Trim();
+        }
+        catch (IOException)
+        {
+            Log.Warning("BackendAuth: stored session unreadable");
+            return false;
+        }
+        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+        if (!IsOk(reply))
+        {
+            if (ErrorOf(reply) == AuthErrorCode.InvalidCredential)
+                ForgetStoredSession();
+            return false;
+        }
+        Become(reply);
+        return true;
+    }
+
+    public async Task<BackendUser> SignInAnonymouslyAsync() =>
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthGuest).ConfigureAwait(false)));
+
+    public async Task<BackendUser> SignInWithCredentialAsync(Credential credential) =>
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthSignIn, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false)));
+
+    public void SignOut()
+    {
+        if (CurrentUser is null)
+            return;
+        _ = channel.RequestAsync(BackendOps.AuthSignOut);
+        Clear();
+    }
+
+    internal async Task LinkAsync(BackendUser user, Credential credential)
+    {
+        var reply = Checked(await channel.RequestAsync(BackendOps.AuthLink, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false));
+        user.ProviderData = Providers(reply);
+    }
+
+    internal async Task ReauthenticateAsync(Credential credential) =>
+        Checked(await channel.RequestAsync(BackendOps.AuthReauthenticate, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false));
+
+    internal async Task DeleteAsync(BackendUser user)
+    {
+        Checked(await channel.RequestAsync(BackendOps.AuthDelete).ConfigureAwait(false));
+        if (ReferenceEquals(CurrentUser, user))
+            Clear();
+    }
+
+    private BackendUser Become(JsonObject reply)
+    {
+        var user = new BackendUser(this, reply["uid"]!.GetValue<string>(), Providers(reply));
+        var token = reply["token"]!.GetValue<string>();
+        lock (gate)
+        {
+            CurrentUser = user;
+            SessionToken = token;
+        }
+        if (sessionFile is not null)
+        {
+            try
+            {
+                PrivateFile.WriteAllText(sessionFile, token);
+            }
+            catch (IOException e)
+            {
+                Log.Exception(e, "BackendAuth: session could not be stored");
+            }
+        }
+        dispatch(() => IdTokenChanged?.Invoke(this, EventArgs.Empty));
+        dispatch(() => StateChanged?.Invoke(this, EventArgs.Empty));
+        return user;
+    }
+
+    private void Clear()
+    {
+        lock (gate)
+        {
+            CurrentUser = null;
+            SessionToken = null;
+        }
+        ForgetStoredSession();
+        dispatch(() => StateChanged?.Invoke(this, EventArgs.Empty));
+    }
+
+    private void ForgetStoredSession()
+    {
+        if (sessionFile is null)
+            return;
+        try
+        {
+            File.Delete(sessionFile);
+        }
+        catch (IOException e)
+        {
+            Log.Exception(e, "BackendAuth: stored session could not be removed");
+        }
+    }
+
+    private static IReadOnlyList<UserInfo> Providers(JsonObject reply) =>
+        reply["providers"] is JsonArray list ? [.. list.Select(p => new UserInfo(p?.ToString() ?? ""))] : [];
+
+    private static bool IsOk(JsonObject reply) => reply["ok"] is JsonValue ok && ok.GetValue<bool>();
+
+    private static AuthErrorCode ErrorOf(JsonObject reply) =>
+        Enum.TryParse<AuthErrorCode>(reply["error"]?.ToString(), out var code) && Enum.IsDefined(code) ? code
+        : reply["error"]?.ToString() is "Timeout" or "Disconnected" ? AuthErrorCode.NetworkError
+        : AuthErrorCode.ServiceError;
+
+    private static JsonObject Checked(JsonObject reply) => IsOk(reply) ? reply : throw new AuthException(ErrorOf(reply));
+}

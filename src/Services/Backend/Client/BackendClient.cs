@@ -1,0 +1,29 @@
+using Hollowtown.Services.Backend.Client.Auth;
+using Hollowtown.Services.Backend.Client.Config;
+using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Transport;
+
+namespace Hollowtown.Services.Backend.Client;
+
+/// <summary>The game's connection to the backend: accounts, the database and remote configuration over one link.</summary>
+public sealed class BackendClient : IDisposable
+{
+    private readonly BackendChannel channel;
+
+    public BackendClient(IBackendLink link, BackendClientSettings? settings = null)
+    {
+        settings ??= new BackendClientSettings();
+        channel = new BackendChannel(link, settings.RequestTimeout);
+        Auth = new BackendAuth(channel, settings.Dispatch, settings.SessionFile);
+        Database = new BackendDatabase(channel, settings.Dispatch);
+        RemoteConfig = new RemoteConfig(channel, settings.Clock);
+    }
+
+    public BackendAuth Auth { get; }
+
+    public BackendDatabase Database { get; }
+
+    public RemoteConfig RemoteConfig { get; }
+
+    public void Dispose() => channel.Dispose();
+}

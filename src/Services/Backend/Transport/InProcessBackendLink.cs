@@ -1,0 +1,38 @@
+using Hollowtown.Services.Backend.Service;
+
+namespace Hollowtown.Services.Backend.Transport;
+
+/// <summary>A link to a service in the same process; messages cross on worker queues, as they would over the network.</summary>
+public sealed class InProcessBackendLink : IBackendLink
+{
+    private readonly SerialQueue toService = new();
+    private readonly SerialQueue toClient = new();
+    private readonly BackendConnection connection;
+    private volatile bool closed;
+
+    public InProcessBackendLink(BackendService service) =>
+        connection = service.Connect(payload => toClient.Post(() => Received?.Invoke(payload)));
+
+    public event Action<byte[]>? Received;
+
+    public event Action? Closed;
+
+    public bool Send(byte[] payload)
+    {
+        if (closed)
+            return false;
+        toService.Post(() => connection.Receive(payload));
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (closed)
+            return;
+        closed = true;
+        toService.Dispose();
+        connection.Dispose();
+        toClient.Dispose();
+        Closed?.Invoke();
+    }
+}

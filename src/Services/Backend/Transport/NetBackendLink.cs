@@ -1,0 +1,36 @@
+using Hollowtown.Services.Net;
+
+namespace Hollowtown.Services.Backend.Transport;
+
+/// <summary>The backend's link over the shared message transport, on the backend's service channel. Whoever owns the client polls it.</summary>
+public sealed class NetBackendLink : IBackendLink
+{
+    private readonly IMessageClient client;
+
+    public NetBackendLink(IMessageClient client)
+    {
+        this.client = client;
+        client.MessageReceived += Receive;
+        client.Disconnected += OnDisconnected;
+    }
+
+    public event Action<byte[]>? Received;
+
+    public event Action? Closed;
+
+    public bool Send(byte[] payload) => client.Send(ServiceChannel.Backend, payload, Delivery.ReliableOrdered);
+
+    public void Dispose()
+    {
+        client.MessageReceived -= Receive;
+        client.Disconnected -= OnDisconnected;
+    }
+
+    private void Receive(byte channel, ReadOnlyMemory<byte> payload, Delivery delivery)
+    {
+        if (channel == ServiceChannel.Backend)
+            Received?.Invoke(payload.ToArray());
+    }
+
+    private void OnDisconnected(NetDisconnectReason reason) => Closed?.Invoke();
+}

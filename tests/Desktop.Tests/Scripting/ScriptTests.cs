@@ -1,0 +1,77 @@
+using Hollowtown.Desktop.Scripting;
+using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
+
+namespace Hollowtown.Desktop.Tests.Scripting;
+
+public sealed class ScriptParserTests
+{
+    [Theory]
+    [InlineData("wait-scene Menu", "wait-scene", "Menu", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("wait-scene Menu 30", "wait-scene", "Menu", 30f)]
+    [InlineData("expect-log \"Player Settings Load\" 5", "expect-log", "Player Settings Load", 5f)]
+    [InlineData("  wait 1.5  ", "wait", "1.5", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("quit", "quit", "", ScriptParser.DefaultTimeoutSeconds)]
+    public void ReadsSteps(string line, string verb, string argument, float timeout)
+    {
+        var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
+        Assert.Null(error);
+        var step = Assert.Single(steps);
+        Assert.Equal((verb, argument, timeout, 3), (step.Verb, step.Argument, step.TimeoutSeconds, step.Line));
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown step")]
+    [InlineData("wait-scene", "needs an argument")]
+    [InlineData("wait soon", "bad number")]
+    [InlineData("wait-scene Menu -1", "bad timeout")]
+    [InlineData("expect-log \"open", "unclosed quote")]
+    public void RefusesBadLinesNamingTheLine(string line, string reason)
+    {
+        var steps = ScriptParser.Parse(line, out var error);
+        Assert.Empty(steps);
+        Assert.Contains("line 1", error);
+        Assert.Contains(reason, error);
+    }
+}
+
+public sealed class ScriptRunnerTests : WorldTest
+{
+    private static ScriptRunner Runner(string script) =>
+        new(ScriptParser.Parse(script, out _), _ => false);
+
+    private static ScriptState RunFor(ScriptRunner runner, int frames)
+    {
+        for (var i = 0; i < frames && runner.State == ScriptState.Running; i++)
+        {
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+        }
+        return runner.State;
+    }
+
+    [Fact]
+    public void PassesWhenEveryWaitIsMet()
+    {
+        SceneManager.Register("Menu", _ => Log.Info("Menu built"));
+        using var runner = Runner("wait 0.2\nwait-scene Menu\nexpect-log \"Menu built\"");
+        EngineLoop.Tick(0.1f);
+        SceneManager.LoadSceneAsync("Menu");
+        Assert.Equal(ScriptState.Passed, RunFor(runner, 20));
+    }
+
+    [Fact]
+    public void FailsAWaitThatOutlivesItsTimeout()
+    {
+        using var runner = Runner("wait-scene Nowhere 0.5");
+        Assert.Equal(ScriptState.Failed, RunFor(runner, 20));
+        Assert.Contains("line 1", runner.Failure);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeTakenFails()
+    {
+        using var runner = Runner("screenshot out.png");
+        Assert.Equal(ScriptState.Failed, RunFor(runner, 2));
+    }
+}
