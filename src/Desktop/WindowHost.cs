@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hollowtown.Desktop.Audio;
 using Hollowtown.Desktop.Rendering;
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine;
 using Raylib_cs;
 
@@ -33,13 +35,16 @@ public static class WindowHost
         int? exit = null;
         using (var fonts = FontSet.Load([]))
         using (var renderer = new SceneRenderer())
+        using (var targets = new RenderTargets())
+        using (var audio = new RaylibAudioPlayer())
         {
             while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, fonts));
+                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, fonts));
+                audio.Sync();
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
@@ -50,8 +55,9 @@ public static class WindowHost
         return exit ?? 0;
     }
 
-    private static void DrawFrame(SceneRenderer renderer, FontSet fonts)
+    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, FontSet fonts)
     {
+        targets.RenderRequested(renderer);
         Raylib.BeginDrawing();
         renderer.Draw();
         DrawOverlay(fonts);

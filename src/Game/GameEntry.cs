@@ -10,5 +10,6 @@ public static class GameEntry
     public static void Register()
     {
         ShowcaseScene.Register();
+        EngineShowcaseScene.Register();
     }
 }
