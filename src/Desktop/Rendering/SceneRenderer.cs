@@ -79,8 +79,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RaylibConvert.Point(eye),
             RaylibConvert.Point(eye + camera.Transform.Forward),
             RaylibConvert.Point(camera.Transform.Up),
-            camera.fieldOfView,
-            CameraProjection.Perspective);
+            camera.orthographic ? camera.orthographicSize * 2f : camera.fieldOfView,
+            camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
     public void Dispose()
