@@ -186,7 +186,8 @@ public sealed class NavMeshAgent : Component
         if (autoRepath && IsPathStale && pending is null)
             pending = NavMesh.Request(NextPosition, destination, areaMask);
         var delta = Time.DeltaTime;
-        DesiredVelocity = IsStopped ? Vector3.Zero : Steer(delta) + Avoidance();
+        var steer = IsStopped ? Vector3.Zero : Steer(delta);
+        DesiredVelocity = IsStopped ? Vector3.Zero : steer + Avoidance(steer);
         Velocity = Vectors.MoveTowards(Velocity, DesiredVelocity, acceleration * delta);
         var step = Velocity * delta;
         if (hasPath && cornerIndex == path.Corners.Count - 1 && step.Length() > RemainingDistance)
@@ -244,11 +245,15 @@ public sealed class NavMeshAgent : Component
         return direction * target;
     }
 
-    /// <summary>Pushes away from agents that are as or more important and will be within reach in the prediction time.</summary>
-    private Vector3 Avoidance()
+    /// <summary>
+    /// Pushes away from agents that are as or more important and will be within reach in the prediction time,
+    /// and sidesteps to the right of one ahead, so two agents meeting head-on pass instead of stalling.
+    /// </summary>
+    private Vector3 Avoidance(Vector3 heading)
     {
         var push = Vector3.Zero;
         var look = speed * MathF.Min(NavMesh.AvoidancePredictionTime, 0.5f);
+        var right = Vector3.Cross(Vectors.Up, heading.NormalizedOrZero());
         foreach (var other in NavMesh.Agents)
         {
             if (other == this || other.avoidancePriority > avoidancePriority || !other.placed)
@@ -258,9 +263,12 @@ public sealed class NavMeshAgent : Component
             var distance = offset.Length();
             if (distance >= reach || distance < 1e-4f)
                 continue;
-            push += offset / distance * speed * (1f - distance / reach);
+            var closeness = 1f - distance / reach;
+            push += offset / distance * speed * closeness;
+            if (Vector3.Dot(-offset, heading) > 0f)
+                push += right * speed * closeness;
         }
-        return Vectors.ClampMagnitude(push, speed * 0.5f);
+        return Vectors.ClampMagnitude(push, speed * 0.75f);
     }
 
     /// <summary>Walks toward a point in steps under a cell, sliding along closed cells instead of crossing them.</summary>

@@ -65,6 +65,26 @@ public sealed class NavMeshAgentTests : WorldTest
     }
 
     [Fact]
+    public void TwoAgentsMeetingHeadOn_PassEachOtherAndArrive()
+    {
+        var west = Floor(new Vector3(-8f, 0f, 10f));
+        var eastObject = new GameObject("East");
+        eastObject.Transform.Position = new Vector3(8f, 0f, 10f);
+        var east = eastObject.AddComponent<NavMeshAgent>();
+        west.SetDestination(new Vector3(8f, 0f, 10f));
+        east.SetDestination(new Vector3(-8f, 0f, 10f));
+        var closest = float.MaxValue;
+        for (var i = 0; i < 200; i++)
+        {
+            Tick(1, 0.05f);
+            closest = MathF.Min(closest, Vector3.Distance(west.NextPosition, east.NextPosition));
+        }
+        Assert.True(closest > 0.5f, $"came within {closest}");
+        Assert.True(Vector3.Distance(west.NextPosition, new Vector3(8f, 0f, 10f)) < 0.5f, $"west at {west.NextPosition}");
+        Assert.True(Vector3.Distance(east.NextPosition, new Vector3(-8f, 0f, 10f)) < 0.5f, $"east at {east.NextPosition}");
+    }
+
+    [Fact]
     public void SearchBudget_SpreadsManyRequestsOverFrames()
     {
         var agent = Floor(new Vector3(-15f, 0f, -5f));
