@@ -32,7 +32,8 @@ public sealed class NavMeshAgent : Component
     private PathRequest? pending;
     private bool hasPath;
     private int cornerIndex;
-    private int pathVersion;
+    private int checkedVersion;
+    private bool stale;
     private bool placed;
     private Vector3 destination;
 
@@ -81,8 +82,15 @@ public sealed class NavMeshAgent : Component
         }
     }
 
-    /// <summary>Carving changed the mesh since the path was found.</summary>
-    public bool IsPathStale => hasPath && NavMesh.Grid is { } grid && grid.Version != pathVersion;
+    /// <summary>Carving has closed part of the way still to walk since the path was found.</summary>
+    public bool IsPathStale
+    {
+        get
+        {
+            CheckPath();
+            return hasPath && stale;
+        }
+    }
 
     public Vector3 Destination
     {
@@ -220,9 +228,25 @@ public sealed class NavMeshAgent : Component
         path.Set([.. found.Corners], found.Status);
         hasPath = found.Status != NavMeshPathStatus.PathInvalid && found.Corners.Count > 0;
         cornerIndex = Math.Min(1, Math.Max(0, found.Corners.Count - 1));
-        pathVersion = NavMesh.Grid?.Version ?? 0;
+        checkedVersion = NavMesh.Grid?.Version ?? 0;
+        stale = false;
         if (hasPath)
             destination = found.Corners[^1];
+    }
+
+    /// <summary>After the mesh changed, walks the rest of the path again to see whether it is still open.</summary>
+    private void CheckPath()
+    {
+        if (!hasPath || NavMesh.Grid is not { } grid || grid.Version == checkedVersion)
+            return;
+        checkedVersion = grid.Version;
+        var corners = path.Corners;
+        var from = NextPosition;
+        for (var i = cornerIndex; i < corners.Count && !stale; i++)
+        {
+            stale = !grid.LineOfSight(from, corners[i], areaMask);
+            from = corners[i];
+        }
     }
 
     private Vector3 Steer(float delta)

@@ -64,6 +64,28 @@ public sealed class NavMeshAgentTests : WorldTest
         Assert.True(agent.NextPosition.Z > 0.5f, "moved through the wall");
     }
 
+    [Theory]
+    [InlineData(-14f, true)]
+    [InlineData(14f, false)]
+    public void CarvingAcrossTheWay_MakesThePathStaleAndTheAgentGoesAround(float obstacleX, bool acrossTheWay)
+    {
+        var agent = Floor(new Vector3(-15f, 0f, -5f));
+        agent.autoRepath = false;
+        agent.SetDestination(new Vector3(-15f, 0f, 15f));
+        Tick();
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(obstacleX, 0f, 5f);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.shape = NavMeshObstacleShape.Box;
+        obstacle.size = new Vector3(10f, 2f, 1f);
+        obstacle.carving = true;
+        Tick();
+        Assert.Equal(acrossTheWay, agent.IsPathStale);
+        agent.autoRepath = true;
+        Tick(300, 0.05f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-15f, 0f, 15f)) < 0.3f, $"{agent.Transform.Position}");
+    }
+
     [Fact]
     public void TwoAgentsMeetingHeadOn_PassEachOtherAndArrive()
     {
