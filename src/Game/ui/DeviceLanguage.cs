@@ -10,6 +10,10 @@ public static class DeviceLanguage
 
     public static GameLanguage FromEnglishName(string englishName)
     {
+        if (englishName.StartsWith("Chinese (Simplified", StringComparison.Ordinal))
+            return GameLanguage.ChineseSimplified;
+        if (englishName.StartsWith("Chinese (Traditional", StringComparison.Ordinal))
+            return GameLanguage.ChineseTraditional;
         var name = englishName.Split(' ', '(')[0];
         return name switch
         {

@@ -81,7 +81,4 @@ public sealed class LocalizationController
         Log.Warning("No localized value for the key " + key);
         return "";
     }
-
-    /// <summary>Forgets the shared instance, so a test starts without tables.</summary>
-    internal static void ResetInstance() => instance = null;
 }

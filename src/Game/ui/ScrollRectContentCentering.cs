@@ -15,6 +15,8 @@ public sealed class ScrollRectContentCentering : Component, ILayoutController
 
     public void SetLayoutVertical()
     {
+        if (!layout.Alive())
+            layout = FindLayout();
         if (!scrollRect.Alive() || !layout.Alive())
             return;
         var viewport = scrollRect.ViewportHeight;
@@ -22,7 +24,9 @@ public sealed class ScrollRectContentCentering : Component, ILayoutController
         layout.padding.Top = unpadded < viewport ? (int)(viewport - unpadded) / 2 : 0;
     }
 
-    protected override void Awake() => layout = scrollRect.Alive() && scrollRect.content.Alive()
+    protected override void Awake() => layout = FindLayout();
+
+    private LayoutGroup? FindLayout() => scrollRect.Alive() && scrollRect.content.Alive()
         ? scrollRect.content.GetComponent<LayoutGroup>()
         : null;
 }
