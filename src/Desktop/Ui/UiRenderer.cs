@@ -16,7 +16,6 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
 
     public void Draw()
     {
-        Canvas.ForceUpdateCanvases();
         CanvasTraversal.CollectAll(items);
         foreach (var item in items)
         {
