@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Files;
 
 namespace Hollowtown.Services.Backend.Accounts;
 
@@ -72,7 +73,7 @@ public sealed class LocalAccountProvider : IDisposable
                 Log.Warning("LocalAccountProvider: unreadable key file, a new key is made");
             }
         }
-        PrivateFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()));
+        DataFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()), ownerOnly: true);
         return key;
     }
 

@@ -25,7 +25,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         var token = client.Client.Auth.SessionToken;
         client.Client.Auth.SignOut();
         await client.Until(() => changes == 2);
-        await WaitUntil(() => !Harness.Service.SessionValidator.TryValidate(token, out _));
+        await FramePump.Until(null, () => !Harness.Service.SessionValidator.TryValidate(token, out _));
         Assert.Null(client.Client.Auth.CurrentUser);
     }
 
@@ -85,15 +85,6 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         }
     }
 
-    private static async Task WaitUntil(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "condition not reached in time");
-            await Task.Delay(5);
-        }
-    }
 }
 
 public sealed class EmbeddedAccountTests : AccountContract<EmbeddedHarness>;

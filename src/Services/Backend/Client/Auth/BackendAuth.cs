@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Files;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Protocol;
 
@@ -103,7 +104,7 @@ public sealed class BackendAuth
         {
             try
             {
-                PrivateFile.WriteAllText(sessionFile, token);
+                DataFile.WriteAllText(sessionFile, token, ownerOnly: true);
             }
             catch (IOException e)
             {
