@@ -21,6 +21,8 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.True(Harness.Service.SessionValidator.TryValidate(client.Client.Auth.SessionToken, out var identity));
         Assert.Equal(new SessionIdentity(user.UserId, "Guest42"), identity);
         Assert.False(Harness.Service.SessionValidator.TryValidate("not-a-token", out _));
+        Assert.True(new RealtimeTokenValidator(Harness.Service.SessionValidator).TryValidate(client.Client.Auth.SessionToken!, out var realtimeId));
+        Assert.Equal("Guest42", realtimeId);
 
         var token = client.Client.Auth.SessionToken;
         client.Client.Auth.SignOut();
