@@ -6,5 +6,3 @@ internal sealed record StorePurchasesRecord
     public List<StorePendingPurchase> pending = [];
     public List<string> completed = [];
 }
-
-internal sealed record StorePendingPurchase(string transaction, string product);

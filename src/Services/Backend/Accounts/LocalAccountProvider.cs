@@ -52,7 +52,16 @@ public sealed class LocalAccountProvider : IDisposable
     /// <summary>Lets the player pick an account and gives its identity token.</summary>
     public async Task<AccountPickerResult> SignInAsync(IAccountPickerPresenter presenter)
     {
-        var account = await presenter.PickAsync(accounts, CreateAccount);
+        LocalAccount? account;
+        try
+        {
+            account = await presenter.PickAsync(accounts, CreateAccount);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException)
+        {
+            Log.Exception(e, "LocalAccountProvider: account picker failed");
+            return AccountPickerResult.Faulted;
+        }
         return account is null ? AccountPickerResult.Cancelled : new AccountPickerResult(AccountPickerStatus.Succeeded, IssueToken(account));
     }
 

@@ -39,9 +39,12 @@ public sealed class BackendChannel : IDisposable
         var request = arguments ?? [];
         request["id"] = id;
         request["op"] = op;
+        var payload = BackendMessage.Encode(request);
+        if (payload.Length > link.MaxMessageBytes)
+            return BackendMessage.Error(id, nameof(DatabaseErrorCode.TooLarge));
         var reply = new TaskCompletionSource<JsonObject>(TaskCreationOptions.RunContinuationsAsynchronously);
         pending[id] = reply;
-        if (!link.Send(BackendMessage.Encode(request)))
+        if (!link.Send(payload))
         {
             pending.TryRemove(id, out _);
             return BackendMessage.Error(id, nameof(DatabaseErrorCode.Disconnected));

@@ -1,6 +1,7 @@
 using Hollowtown.Services.Backend.Client.Auth;
 using Hollowtown.Services.Backend.Client.Config;
 using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Protocol;
 using Hollowtown.Services.Backend.Transport;
 
 namespace Hollowtown.Services.Backend.Client;
@@ -24,6 +25,13 @@ public sealed class BackendClient : IDisposable
     public BackendDatabase Database { get; }
 
     public RemoteConfig RemoteConfig { get; }
+
+    /// <summary>Whether the service answers at all; the start-up check of the game.</summary>
+    public async Task<DependencyStatus> CheckDependenciesAsync()
+    {
+        var reply = await channel.RequestAsync(BackendOps.Ping).ConfigureAwait(false);
+        return reply["ok"] is System.Text.Json.Nodes.JsonValue ok && ok.GetValue<bool>() ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
+    }
 
     public void Dispose() => channel.Dispose();
 }

@@ -101,6 +101,8 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
                 if (BackendMessage.TryInt(request["listener"], out var listenerId) && Forget(listenerId))
                     service.Database.Unlisten(this, listenerId);
                 return BackendMessage.Reply(id);
+            case BackendOps.Ping:
+                return BackendMessage.Reply(id);
             case BackendOps.ConfigFetch:
                 var reply = BackendMessage.Reply(id);
                 reply["values"] = service.RemoteConfig.Values();

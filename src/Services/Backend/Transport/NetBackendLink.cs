@@ -14,6 +14,8 @@ public sealed class NetBackendLink : IBackendLink
         client.Disconnected += OnDisconnected;
     }
 
+    public int MaxMessageBytes => client.Settings.MaxMessageSize;
+
     public event Action<byte[]>? Received;
 
     public event Action? Closed;

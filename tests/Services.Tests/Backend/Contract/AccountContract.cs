@@ -15,6 +15,9 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 
         var user = await client.Client.Auth.SignInAnonymouslyAsync();
         await client.Client.Database.GetReference($"users/{user.UserId}/username").SetValueAsync("Guest42");
+        Assert.True(Harness.Service.SessionValidator.TryValidate(client.Client.Auth.SessionToken, out var unclaimed));
+        Assert.Equal("", unclaimed.Nickname);
+        await client.Client.Database.GetReference("user_names/Guest42/id").SetValueAsync(user.UserId);
         await client.Until(() => changes == 1);
 
         Assert.True(user.IsAnonymous);
