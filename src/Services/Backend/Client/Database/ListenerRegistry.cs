@@ -155,11 +155,11 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
             switch (kind)
             {
                 case ListenerKind.Value:
-                    ((EventHandler<ValueChangedEventArgs>)handler)(null, new ValueChangedEventArgs(new DataSnapshot(reference, current), null));
+                    ((EventHandler<ValueChangedEventArgs>)handler)(registration.Query, new ValueChangedEventArgs(new DataSnapshot(reference, current), null));
                     break;
                 case ListenerKind.ChildRemoved:
                     foreach (var (key, value) in before.Where(c => !afterKeys.Contains(c.Key)))
-                        Child(handler, reference, key, value, null);
+                        Child(handler, registration.Query, reference, key, value, null);
                     break;
                 default:
                     string? previousKey = null;
@@ -168,7 +168,7 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
                         var known = beforeKeys.TryGetValue(key, out var old);
                         if ((kind == ListenerKind.ChildAdded && !known)
                             || (kind == ListenerKind.ChildChanged && known && old!.ToJsonString() != value.ToJsonString()))
-                            Child(handler, reference, key, value, previousKey);
+                            Child(handler, registration.Query, reference, key, value, previousKey);
                         previousKey = key;
                     }
                     break;
@@ -176,8 +176,8 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
         }
     }
 
-    private static void Child(Delegate handler, DatabaseReference reference, string key, JsonNode value, string? previousKey) =>
-        ((EventHandler<ChildChangedEventArgs>)handler)(null, new ChildChangedEventArgs(new DataSnapshot(reference.Child(key), value), previousKey, null));
+    private static void Child(Delegate handler, Query sender, DatabaseReference reference, string key, JsonNode value, string? previousKey) =>
+        ((EventHandler<ChildChangedEventArgs>)handler)(sender, new ChildChangedEventArgs(new DataSnapshot(reference.Child(key), value), previousKey, null));
 
     private sealed class Registration(int id, Query query)
     {
