@@ -71,6 +71,16 @@ public sealed class BackendHost : IDisposable
         };
     }
 
+    /// <summary>Reads operator commands line by line until the input ends or the server stops; other lines are left alone.</summary>
+    public void RunConsole(TextReader input, TextWriter output, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested && input.ReadLine() is { } line)
+        {
+            if (RunCommand(line) is { } answer)
+                output.WriteLine(answer);
+        }
+    }
+
     public void Dispose()
     {
         Endpoint.Dispose();
