@@ -30,7 +30,7 @@ public sealed class BackendClient : IDisposable
     public async Task<DependencyStatus> CheckDependenciesAsync()
     {
         var reply = await channel.RequestAsync(BackendOps.Ping).ConfigureAwait(false);
-        return reply["ok"] is System.Text.Json.Nodes.JsonValue ok && ok.GetValue<bool>() ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
+        return BackendMessage.IsOk(reply) ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
     }
 
     public void Dispose() => channel.Dispose();

@@ -46,16 +46,16 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
     {
         using var player = await SignedInGuest();
         var save = Own(player, "user_saves");
-        var part = new string('x', 40 * 1024);
+        var chunk = new string('x', 40 * 1024);
 
-        await save.Child("a").SetValueAsync(part);
-        await save.Child("b").SetValueAsync(part);
-        var write = await Assert.ThrowsAsync<DatabaseException>(() => save.Child("c").SetValueAsync(part + part));
+        await save.Child("a").SetValueAsync(chunk);
+        await save.Child("b").SetValueAsync(chunk);
+        var write = await Assert.ThrowsAsync<DatabaseException>(() => save.Child("c").SetValueAsync(chunk + chunk));
         var read = await Assert.ThrowsAsync<DatabaseException>(() => save.GetValueAsync());
 
         Assert.Equal(DatabaseErrorCode.TooLarge, write.Code);
         Assert.Equal(DatabaseErrorCode.TooLarge, read.Code);
-        Assert.Equal(part, (await save.Child("a").GetValueAsync()).Value);
+        Assert.Equal(chunk, (await save.Child("a").GetValueAsync()).Value);
     }
 
     [Fact]

@@ -94,8 +94,7 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
             }
             else if (kind == BackendOps.NoticeCancelled)
             {
-                var code = Enum.TryParse<DatabaseErrorCode>(notice["error"]?.ToString(), out var parsed) ? parsed : DatabaseErrorCode.ServiceError;
-                Cancel(registration, code);
+                Cancel(registration, BackendMessage.ErrorOf(notice, DatabaseErrorCode.ServiceError));
             }
         }
     }
@@ -106,9 +105,9 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
         if (registration.Query.Spec is { } spec)
             arguments["query"] = spec.ToJson();
         var reply = await channel.RequestAsync(BackendOps.DatabaseListen, arguments).ConfigureAwait(false);
-        if (reply["ok"]?.GetValue<bool>() == true)
+        if (BackendMessage.IsOk(reply))
             return;
-        var code = Enum.TryParse<DatabaseErrorCode>(reply["error"]?.ToString(), out var parsed) ? parsed : DatabaseErrorCode.ServiceError;
+        var code = BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError);
         lock (gate)
         {
             if (byId.ContainsKey(registration.Id))
