@@ -14,15 +14,17 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
     private readonly BackendService service;
     private readonly Action<byte[]> send;
     private readonly int maxMessageBytes;
+    private readonly string source;
     private readonly HashSet<int> listenerIds = [];
     private RuleAuth auth = RuleAuth.Anonymous;
     private string? sessionToken;
 
-    internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes)
+    internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes, string source)
     {
         this.service = service;
         this.send = send;
         this.maxMessageBytes = maxMessageBytes;
+        this.source = source;
     }
 
     /// <summary>Handles one request; called by one thread at a time. Malformed input is logged and dropped.</summary>
@@ -32,7 +34,7 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
             || !BackendMessage.TryInt(request["id"], out var id)
             || !BackendMessage.TryText(request["op"], out var op))
         {
-            Log.Warning("BackendConnection: malformed request dropped");
+            Log.Warning("BackendConnection: malformed request from {0} dropped", source);
             return;
         }
         var reply = BackendMessage.Encode(Handle(id, op, request));
@@ -108,7 +110,7 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
                 reply["values"] = service.RemoteConfig.Values();
                 return reply;
             default:
-                Log.Warning("BackendConnection: unknown operation {0}", op);
+                Log.Warning("BackendConnection: unknown operation from {0} refused", source);
                 return BackendMessage.Error(id, nameof(DatabaseErrorCode.InvalidData));
         }
     }
@@ -117,6 +119,9 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
     {
         if (result.Value is not { } session)
             return BackendMessage.Error(id, result.Error!.Value.ToString());
+        // the client keeps one session, so the one it replaces can no longer be used by anybody
+        if (sessionToken is not null && sessionToken != session.SessionToken)
+            service.Accounts.EndSession(sessionToken);
         auth = RuleAuth.User(session.UserId);
         sessionToken = session.SessionToken;
         service.Database.Reauthorize(this, auth);

@@ -13,7 +13,7 @@ public sealed class BackendEndpoint(BackendService service, TransportSettings tr
     {
         if (!connections.TryGetValue(sender.Id, out var connection))
         {
-            connection = service.Connect(bytes => Send(sender, bytes), transport.MaxMessageSize);
+            connection = service.Connect(bytes => Send(sender, bytes), transport.MaxMessageSize, sender.RemoteAddress);
             connections[sender.Id] = connection;
         }
         connection.Receive(payload.Span);

@@ -41,8 +41,9 @@ public sealed class BackendService : IDisposable
     /// <summary>Checks the session tokens that clients present to the realtime and chat services.</summary>
     public ISessionTokenValidator SessionValidator => Accounts;
 
-    /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block.</summary>
-    public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes) => new(this, send, maxMessageBytes);
+    /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block. <paramref name="source"/> names the client in logs.</summary>
+    public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes, string source = "in-process") =>
+        new(this, send, maxMessageBytes, source);
 
     /// <summary>The database as the service's operators see it, for trusted in-process tools only.</summary>
     public RuleAuth OperatorAuth => RuleAuth.Operator;

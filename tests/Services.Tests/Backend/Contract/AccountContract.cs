@@ -27,9 +27,13 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.True(new RealtimeTokenValidator(Harness.Service.SessionValidator).TryValidate(client.Client.Auth.SessionToken!, out var realtimeId));
         Assert.Equal("Guest42", realtimeId);
 
+        var replaced = client.Client.Auth.SessionToken;
+        await client.Client.Auth.SignInAnonymouslyAsync();
+        Assert.False(Harness.Service.SessionValidator.TryValidate(replaced, out _));
+
         var token = client.Client.Auth.SessionToken;
         client.Client.Auth.SignOut();
-        await client.Until(() => changes == 2);
+        await client.Until(() => changes == 3);
         await FramePump.Until(null, () => !Harness.Service.SessionValidator.TryValidate(token, out _));
         Assert.Null(client.Client.Auth.CurrentUser);
     }
