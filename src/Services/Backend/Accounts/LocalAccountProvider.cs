@@ -12,6 +12,9 @@ namespace Hollowtown.Services.Backend.Accounts;
 /// </summary>
 public sealed class LocalAccountProvider : IDisposable
 {
+    /// <summary>Provider id listed for accounts that have an identity of an account provider linked.</summary>
+    public const string ProviderId = "local.account";
+
     public const string AccountsFileName = "local-accounts.json";
     public const string KeyFileName = "local-account-provider.key";
 

@@ -16,8 +16,9 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
     private readonly int maxMessageBytes;
     private readonly string source;
     private readonly HashSet<int> listenerIds = [];
-    private RuleAuth auth = RuleAuth.Anonymous;
-    private string? sessionToken;
+    // written by another connection's thread when an account is deleted, hence volatile
+    private volatile RuleAuth auth = RuleAuth.Anonymous;
+    private volatile string? sessionToken;
 
     internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes, string source)
     {
@@ -61,7 +62,17 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
         send(BackendMessage.Encode(new JsonObject { ["notice"] = BackendOps.NoticeCancelled, ["listener"] = listenerId, ["error"] = error.ToString() }));
     }
 
-    public void Dispose() => service.Database.Drop(this);
+    public void Dispose()
+    {
+        service.Disconnected(this);
+        service.Database.Drop(this);
+    }
+
+    internal void Revoke(string uid)
+    {
+        if (auth.Uid == uid)
+            BecomeAnonymous();
+    }
 
     private JsonObject Handle(int id, string op, JsonObject request)
     {
@@ -83,7 +94,7 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
                 var deleted = service.Accounts.Delete(uid);
                 if (deleted.Error is { } deleteError)
                     return BackendMessage.Error(id, deleteError.ToString());
-                BecomeAnonymous();
+                service.Revoke(uid);
                 return BackendMessage.Reply(id);
             case BackendOps.AuthSignOut:
                 service.Accounts.EndSession(sessionToken);

@@ -65,6 +65,8 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         using var client = Harness.Connect();
         var user = await client.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
         var token = client.Client.Auth.SessionToken;
+        using var twin = Harness.Connect();
+        await twin.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
 
         var mismatch = await Assert.ThrowsAsync<AuthException>(() => user.ReauthenticateAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(bob))));
         Assert.Equal(AuthErrorCode.UserMismatch, mismatch.Code);
@@ -73,6 +75,9 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 
         Assert.Null(client.Client.Auth.CurrentUser);
         Assert.False(Harness.Service.SessionValidator.TryValidate(token, out _));
+        var orphan = await Assert.ThrowsAsync<Hollowtown.Services.Backend.Client.Database.DatabaseException>(
+            () => twin.Client.Database.GetReference($"user_saves/{user.UserId}").GetValueAsync());
+        Assert.Equal(Hollowtown.Services.Backend.Data.DatabaseErrorCode.PermissionDenied, orphan.Code);
         var fresh = await client.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
         Assert.NotEqual(user.UserId, fresh.UserId);
     }

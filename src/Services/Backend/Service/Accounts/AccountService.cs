@@ -14,9 +14,6 @@ namespace Hollowtown.Services.Backend.Service.Accounts;
 public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock)
     : ISessionTokenValidator
 {
-    /// <summary>Provider id listed for accounts that have a provider identity linked.</summary>
-    public const string LocalProviderId = "local.account";
-
     private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     private const int UidLength = 28;
 
@@ -210,7 +207,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
     {
         using var command = storage.Command("SELECT 1 FROM identities WHERE uid = @u LIMIT 1", transaction);
         command.Parameters.AddWithValue("@u", uid);
-        return command.ExecuteScalar() is null ? [] : [LocalProviderId];
+        return command.ExecuteScalar() is null ? [] : [LocalAccountProvider.ProviderId];
     }
 
     private string? SessionOwner(byte[] hash, SqliteTransaction transaction)
