@@ -25,7 +25,11 @@ public sealed class BackendChannel : IDisposable
         this.timeout = timeout ?? DefaultTimeout;
         link.Received += Receive;
         link.Closed += Close;
+        link.Reopened += Reopen;
     }
+
+    /// <summary>Raised when the link works again after it was lost; the service no longer knows this client's sign-in or listeners.</summary>
+    public event Action? Reconnected;
 
     /// <summary>Raised on a worker thread for each notice, in the order the service sent them.</summary>
     public event Action<JsonObject>? NoticeReceived;
@@ -58,6 +62,7 @@ public sealed class BackendChannel : IDisposable
     {
         link.Received -= Receive;
         link.Closed -= Close;
+        link.Reopened -= Reopen;
         link.Dispose();
         Close();
     }
@@ -73,6 +78,12 @@ public sealed class BackendChannel : IDisposable
             NoticeReceived?.Invoke(message);
         else if (BackendMessage.TryInt(message["id"], out var id) && pending.TryRemove(id, out var reply))
             reply.TrySetResult(message);
+    }
+
+    private void Reopen()
+    {
+        closed = false;
+        Reconnected?.Invoke();
     }
 
     private void Close()

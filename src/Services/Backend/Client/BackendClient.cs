@@ -18,6 +18,7 @@ public sealed class BackendClient : IDisposable
         Auth = new BackendAuth(channel, settings.Dispatch, settings.SessionFile);
         Database = new BackendDatabase(channel, settings.Dispatch);
         RemoteConfig = new RemoteConfig(channel, settings.Clock);
+        channel.Reconnected += Reconnect;
     }
 
     public BackendAuth Auth { get; }
@@ -33,5 +34,16 @@ public sealed class BackendClient : IDisposable
         return BackendMessage.IsOk(reply) ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
     }
 
-    public void Dispose() => channel.Dispose();
+    public void Dispose()
+    {
+        channel.Reconnected -= Reconnect;
+        channel.Dispose();
+    }
+
+    // the sign-in goes first on the ordered link, so the listeners are authorised as this user again
+    private void Reconnect()
+    {
+        Auth.ResumeAfterReconnect();
+        Database.Listeners.Restart();
+    }
 }

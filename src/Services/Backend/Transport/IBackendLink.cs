@@ -9,6 +9,9 @@ public interface IBackendLink : IDisposable
     /// <summary>Raised once when the link can carry no more messages.</summary>
     event Action? Closed;
 
+    /// <summary>Raised when the link carries messages again after it closed; the service then sees a new, signed-out connection.</summary>
+    event Action? Reopened;
+
     /// <summary>Largest message the link carries.</summary>
     int MaxMessageBytes { get; }
 

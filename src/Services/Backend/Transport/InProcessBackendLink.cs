@@ -24,6 +24,13 @@ public sealed class InProcessBackendLink : IBackendLink
 
     public event Action? Closed;
 
+    // an in-process link never comes back once closed
+    public event Action? Reopened
+    {
+        add { }
+        remove { }
+    }
+
     public bool Send(byte[] payload)
     {
         if (closed)

@@ -12,6 +12,7 @@ public sealed class NetBackendLink : IBackendLink
         this.client = client;
         client.MessageReceived += Receive;
         client.Disconnected += OnDisconnected;
+        client.Connected += OnConnected;
     }
 
     public int MaxMessageBytes => client.Settings.MaxMessageSize;
@@ -20,12 +21,15 @@ public sealed class NetBackendLink : IBackendLink
 
     public event Action? Closed;
 
+    public event Action? Reopened;
+
     public bool Send(byte[] payload) => client.Send(ServiceChannel.Backend, payload, Delivery.ReliableOrdered);
 
     public void Dispose()
     {
         client.MessageReceived -= Receive;
         client.Disconnected -= OnDisconnected;
+        client.Connected -= OnConnected;
     }
 
     private void Receive(byte channel, ReadOnlyMemory<byte> payload, Delivery delivery)
@@ -35,4 +39,6 @@ public sealed class NetBackendLink : IBackendLink
     }
 
     private void OnDisconnected(NetDisconnectReason reason) => Closed?.Invoke();
+
+    private void OnConnected() => Reopened?.Invoke();
 }

@@ -62,6 +62,14 @@ public sealed class BackendAuth
         return true;
     }
 
+    /// <summary>Signs in again with the current session on a link that came back; a session the service no longer knows signs out.</summary>
+    internal void ResumeAfterReconnect()
+    {
+        if (SessionToken is not { } token)
+            return;
+        _ = ResumeAsync(token);
+    }
+
     public async Task<BackendUser> SignInAnonymouslyAsync() =>
         Become(Checked(await channel.RequestAsync(BackendOps.AuthGuest).ConfigureAwait(false), "uid", "token"));
 
@@ -89,6 +97,13 @@ public sealed class BackendAuth
     {
         Checked(await channel.RequestAsync(BackendOps.AuthDelete).ConfigureAwait(false));
         if (ReferenceEquals(CurrentUser, user))
+            Clear();
+    }
+
+    private async Task ResumeAsync(string token)
+    {
+        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+        if (!BackendMessage.IsOk(reply) && ErrorOf(reply) == AuthErrorCode.InvalidCredential && SessionToken == token)
             Clear();
     }
 

@@ -99,6 +99,16 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
         }
     }
 
+    /// <summary>Asks the service again for every listener, after the link came back.</summary>
+    public void Restart()
+    {
+        List<Registration> all;
+        lock (gate)
+            all = [.. byId.Values];
+        foreach (var registration in all)
+            _ = StartAsync(registration);
+    }
+
     private async Task StartAsync(Registration registration)
     {
         var arguments = new JsonObject { ["listener"] = registration.Id, ["path"] = registration.Query.PathText };
