@@ -7,6 +7,7 @@ public sealed class InProcessServer : IMessageServer
 {
     private readonly InProcessTransport transport;
     private readonly ConcurrentQueue<Action> inbox = new();
+    private readonly AutoResetEvent arrived = new(false);
     private readonly Dictionary<int, InProcessConnection> connections = [];
     private int nextConnectionId;
     private bool isDisposed;
@@ -36,7 +37,13 @@ public sealed class InProcessServer : IMessageServer
     {
     }
 
-    internal void Accept(InProcessClient client) => inbox.Enqueue(() =>
+    public void WaitForEvents(TimeSpan timeout, CancellationToken cancellation)
+    {
+        if (inbox.IsEmpty)
+            WaitHandle.WaitAny([arrived, cancellation.WaitHandle], timeout);
+    }
+
+    internal void Accept(InProcessClient client) => Enqueue(() =>
     {
         if (isDisposed)
         {
@@ -49,7 +56,7 @@ public sealed class InProcessServer : IMessageServer
         client.Enqueue(() => client.OnAccepted(connection));
     });
 
-    internal void Receive(InProcessConnection connection, byte[] frame, Delivery delivery) => inbox.Enqueue(() =>
+    internal void Receive(InProcessConnection connection, byte[] frame, Delivery delivery) => Enqueue(() =>
     {
         if (!connections.ContainsKey(connection.Id))
             return;
@@ -57,11 +64,17 @@ public sealed class InProcessServer : IMessageServer
             MessageReceived?.Invoke(connection, channel, payload, delivery);
     });
 
-    internal void Close(InProcessConnection connection, NetDisconnectReason reason) => inbox.Enqueue(() =>
+    internal void Close(InProcessConnection connection, NetDisconnectReason reason) => Enqueue(() =>
     {
         if (connections.Remove(connection.Id))
             Disconnected?.Invoke(connection, reason);
     });
+
+    private void Enqueue(Action work)
+    {
+        inbox.Enqueue(work);
+        arrived.Set();
+    }
 
     public void Dispose()
     {
@@ -75,5 +88,6 @@ public sealed class InProcessServer : IMessageServer
             connection.Client.Enqueue(() => connection.Client.OnClosed(NetDisconnectReason.ServerShutdown));
         }
         connections.Clear();
+        arrived.Dispose();
     }
 }
