@@ -69,6 +69,7 @@ public static class EngineLoop
         Layers.Reset();
         Time.Reset();
         RenderSettings.Reset();
+        Physics.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;

@@ -120,3 +120,21 @@ public sealed class CooldownSystemTests : WorldTest
         Assert.Equal([8, 13], notices);
     }
 }
+
+public sealed class TextTimeTests : WorldTest
+{
+    [Theory]
+    [InlineData(true, 1, "2.5")]
+    [InlineData(true, 0, "2")]
+    [InlineData(false, 0, "2.5")]
+    public void ShowsTheSecondsLeft(bool roundTime, int afterComma, string shown)
+    {
+        var timer = new GameObject("Timer").AddComponent<TextTime>();
+        timer.text = new GameObject("Label").AddComponent<Hollowtown.Engine.UI.PlainText>();
+        timer.roundTime = roundTime;
+        timer.afterComma = afterComma;
+        timer.StartTimer(3f);
+        Tick(2, 0.25f);
+        Assert.Equal(shown, timer.text.Text);
+    }
+}

@@ -44,3 +44,40 @@ public sealed class PoolerTests : WorldTest
         Assert.NotNull(GameObject.Find("PoolOf[Marker]"));
     }
 }
+
+public sealed class CanvasGroupPoolerTests : WorldTest
+{
+    public CanvasGroupPoolerTests()
+    {
+        Templates.Register("Bar", root => root.AddComponent<Hollowtown.Engine.UI.CanvasGroup>());
+        Templates.Register("Bare", _ => { });
+    }
+
+    [Fact]
+    public void HidesByOpacityAndKeepsCopiesActive()
+    {
+        var pool = new CanvasGroupPooler("Bar", 2, null, 1);
+        var idle = pool.Single();
+        Assert.True(idle.ActiveSelf);
+        Assert.Equal(0f, idle.GetComponent<Hollowtown.Engine.UI.CanvasGroup>()!.alpha);
+
+        var shown = pool.GetFromPool();
+        Assert.Same(idle, shown);
+        Assert.Equal(1f, shown.GetComponent<Hollowtown.Engine.UI.CanvasGroup>()!.alpha);
+
+        pool.ReturnToPool(shown);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(0f, shown.GetComponent<Hollowtown.Engine.UI.CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
+    public void CopiesWithoutAnOpacityGroupPassThroughUnchanged()
+    {
+        var pool = new CanvasGroupPooler("Bare", 1, null, 0);
+        var copy = pool.GetFromPool();
+        pool.ReturnToPool(copy);
+        pool.ReturnToPool(pool.GetFromPool());
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(1, pool.IdleCount);
+    }
+}

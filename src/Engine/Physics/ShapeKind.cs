@@ -1,0 +1,7 @@
+namespace Hollowtown.Engine;
+
+internal enum ShapeKind
+{
+    Round,
+    Box,
+}

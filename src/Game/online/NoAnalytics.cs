@@ -1,0 +1,25 @@
+namespace Hollowtown.Game.Online;
+
+/// <summary>Used while no analytics service is installed: reports go nowhere.</summary>
+public sealed class NoAnalytics : IProgressAnalytics
+{
+    public void ClearData()
+    {
+    }
+
+    public void SendAnalytics()
+    {
+    }
+
+    public void RefillPlayTimePoints(int level)
+    {
+    }
+
+    public void TrainingClaim(string category, int lvl)
+    {
+    }
+
+    public void FirstDeath(int level)
+    {
+    }
+}

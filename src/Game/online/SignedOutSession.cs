@@ -1,0 +1,9 @@
+namespace Hollowtown.Game.Online;
+
+/// <summary>The session before sign-in: no account.</summary>
+public sealed class SignedOutSession : IAccountSession
+{
+    public string UserId => "";
+
+    public string UserName => "";
+}

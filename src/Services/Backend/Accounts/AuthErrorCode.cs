@@ -1,0 +1,13 @@
+namespace Hollowtown.Services.Backend.Accounts;
+
+/// <summary>Why an account operation failed. The numbers are stable because callers compare them.</summary>
+public enum AuthErrorCode
+{
+    InvalidCredential = 1,
+    UserMismatch = 2,
+    NotSignedIn = 3,
+    NetworkError = 4,
+    UserNotFound = 5,
+    ServiceError = 6,
+    CredentialAlreadyInUse = 10,
+}

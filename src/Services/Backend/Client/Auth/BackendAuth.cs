@@ -1,0 +1,174 @@
+using System.Text.Json.Nodes;
+using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Files;
+using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Data;
+using Hollowtown.Services.Backend.Protocol;
+
+namespace Hollowtown.Services.Backend.Client.Auth;
+
+/// <summary>
+/// Signing in and out. The session is kept in a file only the user can read, so a guest stays the same player
+/// across starts. Changes of user are announced through the game's dispatcher.
+/// </summary>
+public sealed class BackendAuth
+{
+    private readonly BackendChannel channel;
+    private readonly Action<Action> dispatch;
+    private readonly string? sessionFile;
+    private readonly Lock gate = new();
+
+    internal BackendAuth(BackendChannel channel, Action<Action> dispatch, string? sessionFile)
+    {
+        this.channel = channel;
+        this.dispatch = dispatch;
+        this.sessionFile = sessionFile;
+    }
+
+    /// <summary>Raised after the signed-in user changed (signed in, out, or deleted).</summary>
+    public event EventHandler? StateChanged;
+
+    /// <summary>Raised after a new session token was issued.</summary>
+    public event EventHandler? IdTokenChanged;
+
+    public BackendUser? CurrentUser { get; private set; }
+
+    /// <summary>The token the realtime and chat services accept as proof of this user; never log it.</summary>
+    public string? SessionToken { get; private set; }
+
+    /// <summary>Signs in again with the stored session; false when there is none or the service no longer knows it.</summary>
+    public async Task<bool> RestoreSessionAsync()
+    {
+        if (sessionFile is null || !File.Exists(sessionFile))
+            return false;
+        string token;
+        try
+        {
+            token = (await File.ReadAllTextAsync(sessionFile).ConfigureAwait(false)).Trim();
+        }
+        catch (IOException)
+        {
+            Log.Warning("BackendAuth: stored session unreadable");
+            return false;
+        }
+        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+        if (!BackendMessage.IsOk(reply) || !JsonRead.TryText(reply["uid"], out _) || !JsonRead.TryText(reply["token"], out _))
+        {
+            if (ErrorOf(reply) == AuthErrorCode.InvalidCredential)
+                ForgetStoredSession();
+            return false;
+        }
+        Become(reply);
+        return true;
+    }
+
+    /// <summary>Signs in again with the current session on a link that came back; a session the service no longer knows signs out.</summary>
+    internal void ResumeAfterReconnect()
+    {
+        if (SessionToken is not { } token)
+            return;
+        _ = ResumeAsync(token);
+    }
+
+    public async Task<BackendUser> SignInAnonymouslyAsync() =>
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthGuest).ConfigureAwait(false), "uid", "token"));
+
+    public async Task<BackendUser> SignInWithCredentialAsync(Credential credential) =>
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthSignIn, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false), "uid", "token"));
+
+    public void SignOut()
+    {
+        if (CurrentUser is null)
+            return;
+        _ = channel.RequestAsync(BackendOps.AuthSignOut);
+        Clear();
+    }
+
+    internal async Task LinkAsync(BackendUser user, Credential credential)
+    {
+        var reply = Checked(await channel.RequestAsync(BackendOps.AuthLink, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false));
+        user.ProviderData = Providers(reply);
+    }
+
+    internal async Task ReauthenticateAsync(Credential credential) =>
+        Checked(await channel.RequestAsync(BackendOps.AuthReauthenticate, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false));
+
+    internal async Task DeleteAsync(BackendUser user)
+    {
+        Checked(await channel.RequestAsync(BackendOps.AuthDelete).ConfigureAwait(false));
+        if (ReferenceEquals(CurrentUser, user))
+            Clear();
+    }
+
+    private async Task ResumeAsync(string token)
+    {
+        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+        if (!BackendMessage.IsOk(reply) && ErrorOf(reply) == AuthErrorCode.InvalidCredential && SessionToken == token)
+            Clear();
+    }
+
+    private BackendUser Become(JsonObject reply)
+    {
+        JsonRead.TryText(reply["uid"], out var uid);
+        JsonRead.TryText(reply["token"], out var token);
+        var user = new BackendUser(this, uid, Providers(reply));
+        lock (gate)
+        {
+            CurrentUser = user;
+            SessionToken = token;
+        }
+        if (sessionFile is not null)
+        {
+            try
+            {
+                DataFile.WriteAllText(sessionFile, token, ownerOnly: true);
+            }
+            catch (IOException e)
+            {
+                Log.Exception(e, "BackendAuth: session could not be stored");
+            }
+        }
+        dispatch(() => IdTokenChanged?.Invoke(this, EventArgs.Empty));
+        dispatch(() => StateChanged?.Invoke(this, EventArgs.Empty));
+        return user;
+    }
+
+    private void Clear()
+    {
+        lock (gate)
+        {
+            CurrentUser = null;
+            SessionToken = null;
+        }
+        ForgetStoredSession();
+        dispatch(() => StateChanged?.Invoke(this, EventArgs.Empty));
+    }
+
+    private void ForgetStoredSession()
+    {
+        if (sessionFile is null)
+            return;
+        try
+        {
+            File.Delete(sessionFile);
+        }
+        catch (IOException e)
+        {
+            Log.Exception(e, "BackendAuth: stored session could not be removed");
+        }
+    }
+
+    private static IReadOnlyList<UserInfo> Providers(JsonObject reply) =>
+        reply["providers"] is JsonArray list ? [.. list.Select(p => JsonRead.TryText(p, out var id) ? new UserInfo(id) : null).OfType<UserInfo>()] : [];
+
+    private static AuthErrorCode ErrorOf(JsonObject reply) =>
+        BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError) is DatabaseErrorCode.Timeout or DatabaseErrorCode.Disconnected
+            ? AuthErrorCode.NetworkError
+            : BackendMessage.ErrorOf(reply, AuthErrorCode.ServiceError);
+
+    // a reply that says it succeeded but lacks what it must carry counts as the service's fault
+    private static JsonObject Checked(JsonObject reply, params string[] texts) =>
+        BackendMessage.IsOk(reply) && texts.All(name => JsonRead.TryText(reply[name], out _)) ? reply
+        : BackendMessage.IsOk(reply) ? throw new AuthException(AuthErrorCode.ServiceError)
+        : throw new AuthException(ErrorOf(reply));
+}

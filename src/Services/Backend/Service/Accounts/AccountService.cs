@@ -1,0 +1,228 @@
+using System.Security.Cryptography;
+using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Data;
+using Hollowtown.Services.Backend.Service.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowtown.Services.Backend.Service.Accounts;
+
+/// <summary>
+/// Accounts and sessions: guests, provider identities checked against trusted keys, linking, re-authentication
+/// and deletion. Only a hash of each session token is stored.
+/// </summary>
+public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock)
+    : ISessionTokenValidator
+{
+    private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int UidLength = 28;
+
+    public AuthResult<AccountSession> CreateGuest() => Locked(transaction =>
+    {
+        var uid = NewAccount(transaction);
+        return AuthResult<AccountSession>.Ok(NewSession(uid, transaction));
+    });
+
+    /// <summary>Signs in the account linked to the identity, creating one when the identity is new.</summary>
+    public AuthResult<AccountSession> SignIn(string? idToken)
+    {
+        if (!TryVerify(idToken, out var claims))
+            return AuthResult<AccountSession>.Failed(AuthErrorCode.InvalidCredential);
+        return Locked(transaction =>
+        {
+            var uid = FindIdentity(claims, transaction);
+            if (uid is null)
+            {
+                uid = NewAccount(transaction);
+                AddIdentity(claims, uid, transaction);
+            }
+            return AuthResult<AccountSession>.Ok(NewSession(uid, transaction));
+        });
+    }
+
+    /// <summary>Adds the identity to an account; refused when another account already holds it.</summary>
+    public AuthResult<IReadOnlyList<string>> Link(string uid, string? idToken)
+    {
+        if (!TryVerify(idToken, out var claims))
+            return AuthResult<IReadOnlyList<string>>.Failed(AuthErrorCode.InvalidCredential);
+        return Locked(transaction =>
+        {
+            var owner = FindIdentity(claims, transaction);
+            if (owner is not null && owner != uid)
+                return AuthResult<IReadOnlyList<string>>.Failed(AuthErrorCode.CredentialAlreadyInUse);
+            if (!AccountExists(uid, transaction))
+                return AuthResult<IReadOnlyList<string>>.Failed(AuthErrorCode.UserNotFound);
+            if (owner is null)
+                AddIdentity(claims, uid, transaction);
+            return AuthResult<IReadOnlyList<string>>.Ok(Providers(uid, transaction));
+        });
+    }
+
+    /// <summary>Succeeds when the identity is one of the account's own.</summary>
+    public AuthResult<bool> Reauthenticate(string uid, string? idToken)
+    {
+        if (!TryVerify(idToken, out var claims))
+            return AuthResult<bool>.Failed(AuthErrorCode.InvalidCredential);
+        return Locked(transaction => FindIdentity(claims, transaction) == uid
+            ? AuthResult<bool>.Ok(true)
+            : AuthResult<bool>.Failed(AuthErrorCode.UserMismatch));
+    }
+
+    /// <summary>Removes the account, its identities and every session; its database nodes are the caller's to delete first.</summary>
+    public AuthResult<bool> Delete(string uid) => Locked(transaction =>
+    {
+        foreach (var sql in new[] { "DELETE FROM sessions WHERE uid = @u", "DELETE FROM identities WHERE uid = @u", "DELETE FROM accounts WHERE uid = @u" })
+        {
+            using var command = storage.Command(sql, transaction);
+            command.Parameters.AddWithValue("@u", uid);
+            command.ExecuteNonQuery();
+        }
+        return AuthResult<bool>.Ok(true);
+    });
+
+    /// <summary>The account of a stored session, for a client that starts again.</summary>
+    public AuthResult<AccountSession> Resume(string? sessionToken)
+    {
+        if (!TryHash(sessionToken, out var hash))
+            return AuthResult<AccountSession>.Failed(AuthErrorCode.InvalidCredential);
+        return Locked(transaction =>
+        {
+            var uid = SessionOwner(hash, transaction);
+            return uid is null
+                ? AuthResult<AccountSession>.Failed(AuthErrorCode.InvalidCredential)
+                : AuthResult<AccountSession>.Ok(new AccountSession(uid, sessionToken!, Providers(uid, transaction)));
+        });
+    }
+
+    public void EndSession(string? sessionToken)
+    {
+        if (!TryHash(sessionToken, out var hash))
+            return;
+        Locked(transaction =>
+        {
+            using var command = storage.Command("DELETE FROM sessions WHERE token_hash = @h", transaction);
+            command.Parameters.AddWithValue("@h", hash);
+            command.ExecuteNonQuery();
+            return AuthResult<bool>.Ok(true);
+        });
+    }
+
+    public bool TryValidate(string? sessionToken, out SessionIdentity identity)
+    {
+        identity = new SessionIdentity("", "");
+        if (!TryHash(sessionToken, out var hash))
+            return false;
+        var result = Locked(transaction =>
+        {
+            var uid = SessionOwner(hash, transaction);
+            if (uid is null)
+                return AuthResult<SessionIdentity>.Failed(AuthErrorCode.InvalidCredential);
+            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, OwnedNickname(uid, transaction)));
+        });
+        if (result.Value is null)
+            return false;
+        identity = result.Value;
+        return true;
+    }
+
+    // the user node alone is the player's to write, so a nickname counts only when the name index gives it to him
+    private string OwnedNickname(string uid, SqliteTransaction transaction)
+    {
+        var tree = new JsonTreeStore(storage);
+        var users = DatabasePath.Root.Child("users");
+        if (!JsonRead.TryText(tree.Read(users.Child(uid).Child("username"), transaction), out var nickname)
+            || !DatabasePath.IsValidSegment(nickname))
+            return "";
+        var owner = tree.Read(DatabasePath.Root.Child("user_names").Child(nickname).Child("id"), transaction);
+        return JsonRead.TryText(owner, out var ownerUid) && ownerUid == uid ? nickname : "";
+    }
+
+    private bool TryVerify(string? idToken, out IdentityClaims claims) => IdentityToken.TryVerify(idToken, trustedProviders, clock(), out claims);
+
+    private AuthResult<T> Locked<T>(Func<SqliteTransaction, AuthResult<T>> work)
+    {
+        lock (storage.Gate)
+        {
+            try
+            {
+                using var transaction = storage.Connection.BeginTransaction();
+                var result = work(transaction);
+                transaction.Commit();
+                return result;
+            }
+            catch (SqliteException e)
+            {
+                Log.Exception(e, "AccountService: storage failed");
+                return AuthResult<T>.Failed(AuthErrorCode.ServiceError);
+            }
+        }
+    }
+
+    private string NewAccount(SqliteTransaction transaction)
+    {
+        var uid = RandomNumberGenerator.GetString(UidAlphabet, UidLength);
+        using var command = storage.Command("INSERT INTO accounts (uid, created_ms) VALUES (@u, @t)", transaction);
+        command.Parameters.AddWithValue("@u", uid);
+        command.Parameters.AddWithValue("@t", clock().ToUnixTimeMilliseconds());
+        command.ExecuteNonQuery();
+        return uid;
+    }
+
+    private AccountSession NewSession(string uid, SqliteTransaction transaction)
+    {
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
+        using var command = storage.Command("INSERT INTO sessions (token_hash, uid, created_ms) VALUES (@h, @u, @t)", transaction);
+        command.Parameters.AddWithValue("@h", SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token)));
+        command.Parameters.AddWithValue("@u", uid);
+        command.Parameters.AddWithValue("@t", clock().ToUnixTimeMilliseconds());
+        command.ExecuteNonQuery();
+        return new AccountSession(uid, token, Providers(uid, transaction));
+    }
+
+    private bool AccountExists(string uid, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("SELECT 1 FROM accounts WHERE uid = @u", transaction);
+        command.Parameters.AddWithValue("@u", uid);
+        return command.ExecuteScalar() is not null;
+    }
+
+    private string? FindIdentity(IdentityClaims claims, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("SELECT uid FROM identities WHERE issuer = @i AND subject = @s", transaction);
+        command.Parameters.AddWithValue("@i", claims.Issuer);
+        command.Parameters.AddWithValue("@s", claims.Subject);
+        return command.ExecuteScalar() as string;
+    }
+
+    private void AddIdentity(IdentityClaims claims, string uid, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("INSERT INTO identities (issuer, subject, uid) VALUES (@i, @s, @u)", transaction);
+        command.Parameters.AddWithValue("@i", claims.Issuer);
+        command.Parameters.AddWithValue("@s", claims.Subject);
+        command.Parameters.AddWithValue("@u", uid);
+        command.ExecuteNonQuery();
+    }
+
+    private IReadOnlyList<string> Providers(string uid, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("SELECT 1 FROM identities WHERE uid = @u LIMIT 1", transaction);
+        command.Parameters.AddWithValue("@u", uid);
+        return command.ExecuteScalar() is null ? [] : [LocalAccountProvider.ProviderId];
+    }
+
+    private string? SessionOwner(byte[] hash, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("SELECT uid FROM sessions WHERE token_hash = @h", transaction);
+        command.Parameters.AddWithValue("@h", hash);
+        return command.ExecuteScalar() as string;
+    }
+
+    private static bool TryHash(string? token, out byte[] hash)
+    {
+        hash = [];
+        if (string.IsNullOrEmpty(token) || token.Length > 128)
+            return false;
+        hash = SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token));
+        return true;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Hollowtown.Services.Backend.Service;
+
+/// <summary>Where the service keeps its data and finds its rules and configuration, and whom it trusts to vouch for identities.</summary>
+public sealed record BackendServiceSettings
+{
+    public const string RulesFileName = "database-rules.json";
+    public const string RemoteConfigFileName = "remote-config.json";
+
+    public required string DataFolder { get; init; }
+    public required string RulesFile { get; init; }
+    public required string RemoteConfigFile { get; init; }
+
+    /// <summary>Public keys (SubjectPublicKeyInfo) of the account providers whose identity tokens are accepted.</summary>
+    public IReadOnlyList<byte[]> TrustedProviderKeys { get; init; } = [];
+
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
+}

@@ -1,0 +1,178 @@
+using System.Text.Json.Nodes;
+using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Data;
+using Hollowtown.Services.Backend.Service.Rules;
+using Hollowtown.Services.Backend.Service.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowtown.Services.Backend.Service.Database;
+
+/// <summary>The service side of the JSON database: checked reads, atomic checked writes, and listeners.</summary>
+public sealed class DatabaseService(BackendStorage storage, AccessRules rules, Func<long> clockMs)
+{
+    private readonly JsonTreeStore store = new(storage);
+    private readonly List<Listener> listeners = [];
+
+    /// <summary>The value at a path, or the children a query selects in query order (as an object in that order).</summary>
+    public DatabaseResult Get(RuleAuth auth, DatabasePath path, QuerySpec? query)
+    {
+        lock (storage.Gate)
+        {
+            try
+            {
+                if (!rules.CanRead(auth, path, p => store.Read(p)))
+                    return DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied);
+                return DatabaseResult.Ok(Evaluate(path, query));
+            }
+            catch (SqliteException e)
+            {
+                Log.Exception(e, "DatabaseService: read failed");
+                return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
+            }
+        }
+    }
+
+    /// <summary>Applies every write or none: each must be allowed, judged on the state before and after all of them.</summary>
+    public DatabaseResult Write(RuleAuth auth, IReadOnlyList<DatabaseWrite> writes)
+    {
+        lock (storage.Gate)
+        {
+            var now = clockMs();
+            var resolved = new List<DatabaseWrite>(writes.Count);
+            foreach (var write in writes)
+            {
+                if (!ServerValues.TryResolve(write.Value, now, DatabasePath.MaxDepth - write.Path.Segments.Count, out var value))
+                    return DatabaseResult.Failed(DatabaseErrorCode.InvalidData);
+                resolved.Add(write with { Value = value });
+            }
+            try
+            {
+                using var transaction = storage.Connection.BeginTransaction();
+                var before = new Dictionary<DatabasePath, JsonNode?>();
+                JsonNode? ReadStored(DatabasePath p)
+                {
+                    if (!before.TryGetValue(p, out var node))
+                        before[p] = node = store.Read(p, transaction);
+                    return node?.DeepClone();
+                }
+                JsonNode? ReadAfter(DatabasePath p) => After(p, ReadStored(p), resolved);
+                foreach (var write in resolved)
+                {
+                    if (!rules.CanWrite(auth, write.Path, ReadStored, ReadAfter))
+                        return DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied);
+                }
+                foreach (var write in resolved)
+                    store.Write(write.Path, write.Value, transaction);
+                transaction.Commit();
+            }
+            catch (SqliteException e)
+            {
+                Log.Exception(e, "DatabaseService: write failed");
+                return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
+            }
+            Notify(resolved);
+            return DatabaseResult.Ok(null);
+        }
+    }
+
+    /// <summary>Starts sending a path's value (or query result) to a sink now and after every change; false when it may not be read.</summary>
+    public DatabaseErrorCode? Listen(IDatabaseListenerSink sink, int listenerId, RuleAuth auth, DatabasePath path, QuerySpec? query)
+    {
+        lock (storage.Gate)
+        {
+            var first = Get(auth, path, query);
+            if (first.Error is { } error)
+                return error;
+            var listener = new Listener(sink, listenerId, auth, path, query) { LastJson = first.Value?.ToJsonString() };
+            listeners.RemoveAll(l => l.Sink == sink && l.Id == listenerId);
+            listeners.Add(listener);
+            sink.SendSnapshot(listenerId, first.Value);
+            return null;
+        }
+    }
+
+    public void Unlisten(IDatabaseListenerSink sink, int listenerId)
+    {
+        lock (storage.Gate)
+            listeners.RemoveAll(l => l.Sink == sink && l.Id == listenerId);
+    }
+
+    /// <summary>Forgets every listener of a closed connection.</summary>
+    public void Drop(IDatabaseListenerSink sink)
+    {
+        lock (storage.Gate)
+            listeners.RemoveAll(l => l.Sink == sink);
+    }
+
+    /// <summary>Listeners whose asker changed identity are checked again, and cancelled when they may no longer read.</summary>
+    public void Reauthorize(IDatabaseListenerSink sink, RuleAuth auth)
+    {
+        lock (storage.Gate)
+        {
+            foreach (var listener in listeners.Where(l => l.Sink == sink).ToList())
+            {
+                listener.Auth = auth;
+                Refresh(listener);
+            }
+        }
+    }
+
+    private JsonNode? Evaluate(DatabasePath path, QuerySpec? query)
+    {
+        var value = store.Read(path);
+        if (query is null)
+            return value;
+        var ordered = new JsonObject();
+        foreach (var (key, child) in query.Apply(value))
+            ordered[key] = child.DeepClone();
+        return ordered;
+    }
+
+    private static JsonNode? After(DatabasePath node, JsonNode? stored, List<DatabaseWrite> writes)
+    {
+        var result = stored;
+        foreach (var write in writes)
+        {
+            if (node.IsAncestorOrSelf(write.Path))
+                result = JsonTree.With(result, node.RelativeSegments(write.Path), write.Value);
+            else if (write.Path.IsAncestorOrSelf(node))
+                result = JsonTree.Normalize(JsonTree.At(write.Value, write.Path.RelativeSegments(node))?.DeepClone());
+        }
+        return result;
+    }
+
+    private void Notify(List<DatabaseWrite> writes)
+    {
+        foreach (var listener in listeners.ToList())
+        {
+            if (writes.Any(w => w.Path.Overlaps(listener.Path)))
+                Refresh(listener);
+        }
+    }
+
+    private void Refresh(Listener listener)
+    {
+        var result = Get(listener.Auth, listener.Path, listener.Query);
+        if (result.Error is { } error)
+        {
+            listeners.Remove(listener);
+            listener.Sink.SendCancelled(listener.Id, error);
+            return;
+        }
+        var json = result.Value?.ToJsonString();
+        if (json == listener.LastJson)
+            return;
+        listener.LastJson = json;
+        listener.Sink.SendSnapshot(listener.Id, result.Value);
+    }
+
+    private sealed class Listener(IDatabaseListenerSink sink, int id, RuleAuth auth, DatabasePath path, QuerySpec? query)
+    {
+        public IDatabaseListenerSink Sink { get; } = sink;
+        public int Id { get; } = id;
+        public RuleAuth Auth { get; set; } = auth;
+        public DatabasePath Path { get; } = path;
+        public QuerySpec? Query { get; } = query;
+        public string? LastJson { get; set; }
+    }
+}

@@ -1,0 +1,390 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Services.Net;
+using Hollowtown.Services.Realtime.Protocol;
+
+namespace Hollowtown.Services.Realtime.Client;
+
+/// <summary>
+/// The game's realtime client. Nothing happens behind the game's back: <see cref="Service"/>, called once per frame on
+/// the main thread, takes in what arrived, raises the callbacks and writes the streams.
+/// </summary>
+public sealed class RealtimeClient : IRealtimeClient, IDisposable
+{
+    private readonly ITransport transport;
+    private readonly NetWriter writer = new(256);
+    private readonly CallbackTargets callbacks;
+    private readonly RealtimeDispatcher dispatcher;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private IMessageClient? connection;
+    private ServerEndpoint? endpoint;
+    private OfflineHost? offline;
+    private RegionPinger? pinger;
+    private ClientState state;
+    private long lastStreamMs;
+    private long lastFlushMs;
+    private string rejoinRoomName = "";
+    private bool isRejoinPending;
+
+    public RealtimeClient(ITransport transport, RealtimeClientSettings settings)
+    {
+        this.transport = transport;
+        Settings = settings;
+        callbacks = new CallbackTargets(Statistics);
+        Objects = new RoomObjects(this, callbacks, Types);
+        dispatcher = new RealtimeDispatcher(this, callbacks);
+    }
+
+    public RealtimeClientSettings Settings { get; }
+
+    public AuthenticationValues AuthValues { get; set; } = new();
+
+    public string NickName { get; set; } = "";
+
+    public TrafficStatistics Statistics { get; } = new();
+
+    public CustomTypeRegistry Types { get; } = new();
+
+    public ClientState State => state;
+
+    public DisconnectCause DisconnectCause { get; private set; }
+
+    public bool IsConnected => state is not (ClientState.Disconnected or ClientState.Connecting or ClientState.Authenticating);
+
+    public bool IsConnectedAndReady => state is ClientState.ConnectedToMaster or ClientState.JoinedLobby or ClientState.Joined;
+
+    public bool InLobby => state == ClientState.JoinedLobby;
+
+    public bool InRoom => state == ClientState.Joined;
+
+    public bool OfflineMode
+    {
+        get => offline is not null;
+        set => SetOfflineMode(value);
+    }
+
+    public string CurrentRegion { get; internal set; } = "";
+
+    public IReadOnlyList<string> Regions => Settings.Servers.Select(s => s.Region).ToList();
+
+    public IReadOnlyList<RegionPing> RegionPings { get; private set; } = [];
+
+    public int RoundTripMs => connection?.RoundTripMs ?? 0;
+
+    public Room? CurrentRoom { get; internal set; }
+
+    public Player? LocalPlayer { get; internal set; }
+
+    public bool IsMasterClient => LocalPlayer?.IsMasterClient ?? false;
+
+    public Player? MasterClient => CurrentRoom?.GetPlayer(CurrentRoom.MasterClientId);
+
+    public IReadOnlyList<RoomInfo> RoomList { get; internal set; } = [];
+
+    public INetworkObjectPool? Pool
+    {
+        get => Objects.Pool;
+        set => Objects.Pool = value;
+    }
+
+    public ILevelLoader? LevelLoader { get; set; }
+
+    public string LoadedLevel { get; internal set; } = "";
+
+    public float LevelLoadingProgress => LevelLoader?.Progress ?? 1f;
+
+    internal RoomObjects Objects { get; }
+
+    public void AddCallbackTarget(IRealtimeCallbacks target) => callbacks.Add(target);
+
+    public void RemoveCallbackTarget(IRealtimeCallbacks target) => callbacks.Remove(target);
+
+    /// <summary>Connects to the server of the given region, or to the best measured one for an empty code.</summary>
+    public bool ConnectUsingSettings(string fixedRegion = "")
+    {
+        if (offline is not null)
+            return false;
+        var chosen = fixedRegion.Length > 0
+            ? Settings.Servers.FirstOrDefault(s => s.Region == fixedRegion)
+            : BestServer();
+        return chosen is not null && Open(chosen);
+    }
+
+    /// <summary>Connects again to the server used last.</summary>
+    public bool ReconnectToMaster() => endpoint is not null && offline is null && Open(endpoint);
+
+    /// <summary>Connects again and rejoins the room this client was in.</summary>
+    public bool ReconnectAndRejoin()
+    {
+        if (rejoinRoomName.Length == 0 || !ReconnectToMaster())
+            return false;
+        isRejoinPending = true;
+        return true;
+    }
+
+    public void Disconnect()
+    {
+        if (connection is null || state is ClientState.Disconnected or ClientState.Disconnecting)
+            return;
+        DisconnectCause = DisconnectCause.DisconnectByClientLogic;
+        SetState(ClientState.Disconnecting);
+        connection.Disconnect();
+    }
+
+    public bool JoinLobby()
+    {
+        if (state != ClientState.ConnectedToMaster)
+            return false;
+        SetState(ClientState.JoiningLobby);
+        return Send(RealtimeOp.JoinLobbyRequest, null);
+    }
+
+    public bool CreateRoom(string roomName, RoomOptions? options = null) => Enter(EnterMode.Create, roomName, options);
+
+    public bool JoinRoom(string roomName) => Enter(EnterMode.Join, roomName, null);
+
+    public bool JoinOrCreateRoom(string roomName, RoomOptions? options = null) => Enter(EnterMode.JoinOrCreate, roomName, options);
+
+    public bool RejoinRoom(string roomName) => Enter(EnterMode.Rejoin, roomName, null);
+
+    /// <summary>Leaves the room; an inactive player keeps his slot for the room's player time-to-live.</summary>
+    public bool LeaveRoom(bool becomeInactive = false)
+    {
+        if (state != ClientState.Joined)
+            return false;
+        rejoinRoomName = becomeInactive ? CurrentRoom!.Name : "";
+        SetState(ClientState.Leaving);
+        return Send(RealtimeOp.LeaveRoomRequest, new LeaveRoomRequest(becomeInactive).Write);
+    }
+
+    public bool SetMasterClient(Player player) =>
+        InRoom && CurrentRoom!.GetPlayer(player.ActorNumber) == player && Send(RealtimeOp.SetMasterRequest, new IdMessage(player.ActorNumber).Write);
+
+    public NetworkView? Instantiate(string templateName, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
+        InRoom ? Objects.Instantiate(templateName, position, rotation, group, data ?? [], isRoomObject: false) : null;
+
+    /// <summary>Creates an object that belongs to the room; only the master may.</summary>
+    public NetworkView? InstantiateRoomObject(string templateName, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
+        InRoom ? Objects.Instantiate(templateName, position, rotation, group, data ?? [], isRoomObject: true) : null;
+
+    public bool Destroy(NetworkView view) => InRoom && Objects.Destroy(view);
+
+    public NetworkView? GetView(int viewId) => Objects.Find(viewId);
+
+    /// <summary>Gives a scene's own object a fixed view id (1 to 999) so calls can reach it in every client.</summary>
+    public NetworkView RegisterSceneView(int viewId, INetworkObject target) => Objects.RegisterSceneView(viewId, target);
+
+    /// <summary>The master loads a level for the whole room; the others follow, and so do later joiners.</summary>
+    public bool LoadLevel(string levelName)
+    {
+        if (InRoom && !IsMasterClient)
+            return false;
+        StartLevelLoad(levelName);
+        return !InRoom || Send(RealtimeOp.LoadLevelRequest, new TextMessage(levelName).Write);
+    }
+
+    public bool FindFriends(IReadOnlyList<string> userIds) =>
+        IsConnectedAndReady && userIds.Count <= RealtimeLimits.MaxFriends
+        && Send(RealtimeOp.FindFriendsRequest, new FindFriendsRequest(userIds.ToArray()).Write);
+
+    public bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done)
+    {
+        if (pinger is not null || Settings.Servers.Count == 0)
+            return false;
+        pinger = new RegionPinger(transport, Settings.Servers, Settings.PingTimeoutMs, pings =>
+        {
+            RegionPings = pings;
+            callbacks.Run(() => done(pings));
+        });
+        return true;
+    }
+
+    /// <summary>Sends what is queued now instead of at the next send tick.</summary>
+    public void SendOutgoingNow() => connection?.Flush();
+
+    public void Service()
+    {
+        var rounds = offline is null ? 1 : 3;
+        for (var i = 0; i < rounds; i++)
+        {
+            offline?.Poll();
+            connection?.Poll();
+        }
+        if (pinger?.Poll() == true)
+            pinger = null;
+        var now = clock.ElapsedMilliseconds;
+        if (InRoom && now - lastStreamMs >= 1000 / Math.Max(1, Settings.SerializationRate))
+        {
+            lastStreamMs = now;
+            Objects.WriteStreams(connection!.Settings.MaxSequencedSize);
+        }
+        if (now - lastFlushMs >= 1000 / Math.Max(1, Settings.SendRate))
+        {
+            lastFlushMs = now;
+            connection?.Flush();
+        }
+    }
+
+    public void Dispose()
+    {
+        connection?.Dispose();
+        offline?.Dispose();
+    }
+
+    internal bool PublishProperties(int actor, IReadOnlyDictionary<string, object?> changes)
+    {
+        if (!InRoom)
+            return false;
+        var wire = changes.ToDictionary(p => p.Key, p => Types.ToWire(p.Value));
+        if (!Send(RealtimeOp.SetPropertiesRequest, new PropertiesMessage(actor, wire).Write))
+            return false;
+        dispatcher.ApplyProperties(actor, wire);
+        return true;
+    }
+
+    internal bool Send(byte op, Action<NetWriter>? write, Delivery delivery = Delivery.ReliableOrdered)
+    {
+        if (connection is not { State: ClientConnectionState.Connected } open)
+            return false;
+        writer.Clear();
+        writer.WriteByte(op);
+        write?.Invoke(writer);
+        Statistics.OnSent(writer.Length);
+        return open.Send(ServiceChannel.Realtime, writer.Span, delivery);
+    }
+
+    internal void SetState(ClientState next)
+    {
+        var previous = state;
+        if (previous == next)
+            return;
+        state = next;
+        callbacks.Raise(c => c.OnStateChanged(previous, next));
+    }
+
+    internal void OnSignedIn(AuthReply reply)
+    {
+        AuthValues.UserId = reply.UserId;
+        CurrentRegion = reply.Region;
+        SetState(ClientState.ConnectedToMaster);
+        callbacks.Raise(c => c.OnConnectedToMaster());
+        if (isRejoinPending)
+        {
+            isRejoinPending = false;
+            RejoinRoom(rejoinRoomName);
+        }
+    }
+
+    internal void OnJoined(Room room, string levelName)
+    {
+        rejoinRoomName = room.Name;
+        StartLevelLoad(levelName);
+    }
+
+    internal void StartLevelLoad(string levelName)
+    {
+        if (levelName.Length == 0 || levelName == LoadedLevel)
+            return;
+        LoadedLevel = levelName;
+        callbacks.Raise(c => c.OnLevelLoadRequested(levelName));
+        if (LevelLoader is { } loader)
+            callbacks.Run(() => loader.LoadLevel(levelName));
+    }
+
+    internal void FailAuthentication()
+    {
+        DisconnectCause = DisconnectCause.InvalidAuthentication;
+        connection?.Disconnect();
+    }
+
+    private bool Enter(EnterMode mode, string roomName, RoomOptions? options)
+    {
+        if (!IsConnectedAndReady || state == ClientState.Joined || roomName.Length is 0 or > RealtimeLimits.MaxRoomNameLength)
+            return false;
+        dispatcher.StateBeforeJoin = state;
+        SetState(ClientState.Joining);
+        return Send(RealtimeOp.EnterRoomRequest, new EnterRoomRequest(mode, roomName, options ?? new RoomOptions()).Write);
+    }
+
+    private ServerEndpoint? BestServer()
+    {
+        var best = RegionPings.Where(p => p.IsReachable).OrderBy(p => p.RoundTripMs).FirstOrDefault();
+        return Settings.Servers.FirstOrDefault(s => s.Region == best?.Region) ?? Settings.Servers.FirstOrDefault();
+    }
+
+    private bool Open(ServerEndpoint target)
+    {
+        if (state != ClientState.Disconnected)
+            return false;
+        connection?.Dispose();
+        endpoint = target;
+        var opened = (offline?.Transport ?? transport).CreateClient(target.Host, target.Port);
+        connection = opened;
+        DisconnectCause = DisconnectCause.None;
+        opened.Connected += () => OnTransportConnected(opened);
+        opened.Disconnected += reason => OnTransportDisconnected(opened, reason);
+        opened.MessageReceived += (channel, payload, _) => OnMessage(opened, channel, payload);
+        SetState(ClientState.Connecting);
+        opened.Connect();
+        return true;
+    }
+
+    private void OnTransportConnected(IMessageClient opened)
+    {
+        if (opened != connection)
+            return;
+        SetState(ClientState.Authenticating);
+        callbacks.Raise(c => c.OnConnected());
+        var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline") ?? AuthValues.Token;
+        Send(RealtimeOp.AuthRequest, new AuthRequest(token, NickName).Write);
+    }
+
+    private void OnTransportDisconnected(IMessageClient opened, NetDisconnectReason reason)
+    {
+        if (opened != connection)
+            return;
+        if (DisconnectCause == DisconnectCause.None)
+        {
+            DisconnectCause = reason switch
+            {
+                NetDisconnectReason.LocalRequest => DisconnectCause.DisconnectByClientLogic,
+                NetDisconnectReason.Timeout => DisconnectCause.ClientTimeout,
+                NetDisconnectReason.ConnectFailed => DisconnectCause.ExceptionOnConnect,
+                NetDisconnectReason.ServerShutdown => DisconnectCause.ServerShutdown,
+                _ => DisconnectCause.DisconnectByServerLogic,
+            };
+        }
+        if (InRoom && DisconnectCause != DisconnectCause.DisconnectByClientLogic)
+            rejoinRoomName = CurrentRoom!.Name;
+        dispatcher.ClearRoom();
+        SetState(ClientState.Disconnected);
+        var cause = DisconnectCause;
+        callbacks.Raise(c => c.OnDisconnected(cause));
+    }
+
+    private void OnMessage(IMessageClient opened, byte channel, ReadOnlyMemory<byte> payload)
+    {
+        if (opened != connection)
+            return;
+        Statistics.OnReceived(payload.Length);
+        if (channel != ServiceChannel.Realtime || !dispatcher.Dispatch(new NetReader(payload)))
+            Log.Warning("RealtimeClient: malformed message from the service dropped");
+    }
+
+    private void SetOfflineMode(bool enabled)
+    {
+        if (enabled == OfflineMode)
+            return;
+        if (state != ClientState.Disconnected)
+            throw new InvalidOperationException("Change offline mode only while disconnected");
+        connection?.Dispose();
+        connection = null;
+        offline?.Dispose();
+        offline = null;
+        if (!enabled)
+            return;
+        offline = new OfflineHost();
+        Open(offline.Endpoint);
+    }
+}

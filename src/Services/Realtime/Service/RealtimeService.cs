@@ -1,0 +1,138 @@
+using Hollowtown.Engine;
+using Hollowtown.Services.Net;
+using Hollowtown.Services.Realtime.Protocol;
+
+namespace Hollowtown.Services.Realtime.Service;
+
+/// <summary>
+/// The realtime multiplayer service: sessions authenticated by token, the lobby, rooms and everything relayed in them.
+/// It trusts nothing in a payload: the sender is the connection, and a malformed message is logged and dropped.
+/// </summary>
+public sealed class RealtimeService : IServiceEndpoint
+{
+    private readonly ITokenValidator validator;
+    private readonly Dictionary<int, RealtimeSession> sessions = [];
+    private readonly RealtimeSender sender = new();
+    private readonly RoomDirectory rooms;
+    private readonly RoomTraffic traffic;
+
+    public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null)
+    {
+        this.validator = validator;
+        Settings = settings ?? new RealtimeServiceSettings();
+        rooms = new RoomDirectory(Settings, time ?? TimeProvider.System, sender);
+        traffic = new RoomTraffic(sender);
+    }
+
+    public RealtimeServiceSettings Settings { get; }
+
+    public byte Channel => ServiceChannel.Realtime;
+
+    public int RoomCount => rooms.Count;
+
+    public void OnMessage(IConnection connection, ReadOnlyMemory<byte> payload, Delivery delivery)
+    {
+        if (!sessions.TryGetValue(connection.Id, out var session))
+            sessions.Add(connection.Id, session = new RealtimeSession(connection));
+        var reader = new NetReader(payload);
+        if (!reader.TryReadByte(out var op) || !Dispatch(session, op, reader))
+            Log.Warning("RealtimeService: malformed message {0} from connection {1} dropped", op, connection.Id);
+    }
+
+    public void OnDisconnected(IConnection connection)
+    {
+        if (!sessions.Remove(connection.Id, out var session))
+            return;
+        session.InLobby = false;
+        rooms.Leave(session, becomeInactive: true, notifySelf: false);
+    }
+
+    public void Tick() => rooms.Tick(sessions.Values);
+
+    /// <summary>False only for a malformed message; ordinary refusals are answered or ignored.</summary>
+    private bool Dispatch(RealtimeSession session, byte op, NetReader reader)
+    {
+        if (op == RealtimeOp.AuthRequest)
+            return Read<AuthRequest>(reader, AuthRequest.TryRead, out var auth) && Authenticate(session, auth);
+        if (op == RealtimeOp.PingRequest)
+        {
+            if (!Read<StampMessage>(reader, StampMessage.TryRead, out var ping))
+                return false;
+            sender.Send(session, RealtimeOp.PongReply, ping.Write);
+            return true;
+        }
+        if (!session.IsAuthenticated)
+        {
+            Log.Warning("RealtimeService: message {0} before sign-in from connection {1} dropped", op, session.Connection.Id);
+            return true;
+        }
+        switch (op)
+        {
+            case RealtimeOp.JoinLobbyRequest:
+                return reader.IsAtEnd && rooms.JoinLobby(session);
+            case RealtimeOp.LeaveLobbyRequest:
+                session.InLobby = false;
+                return reader.IsAtEnd;
+            case RealtimeOp.EnterRoomRequest:
+                return Read<EnterRoomRequest>(reader, EnterRoomRequest.TryRead, out var enter) && rooms.Enter(session, enter);
+            case RealtimeOp.LeaveRoomRequest:
+                return Read<LeaveRoomRequest>(reader, LeaveRoomRequest.TryRead, out var leave)
+                    && rooms.Leave(session, leave.BecomeInactive, notifySelf: true);
+            case RealtimeOp.FindFriendsRequest:
+                return Read<FindFriendsRequest>(reader, FindFriendsRequest.TryRead, out var friends) && FindFriends(session, friends);
+        }
+        if (session.Room is not { } room || session.Member is not { } member)
+        {
+            Log.Warning("RealtimeService: room message {0} outside a room from connection {1} dropped", op, session.Connection.Id);
+            return true;
+        }
+        return op switch
+        {
+            RealtimeOp.SetPropertiesRequest => Read<PropertiesMessage>(reader, PropertiesMessage.TryRead, out var properties)
+                && traffic.SetProperties(room, member, properties, rooms.MarkListChanged),
+            RealtimeOp.SetMasterRequest => Read<IdMessage>(reader, IdMessage.TryRead, out var master) && traffic.SetMaster(room, master.Id),
+            RealtimeOp.InstantiateRequest => Read<InstantiateRequest>(reader, InstantiateRequest.TryRead, out var created)
+                && traffic.Instantiate(room, member, created),
+            RealtimeOp.DestroyRequest => Read<IdMessage>(reader, IdMessage.TryRead, out var destroyed) && traffic.Destroy(room, member, destroyed.Id),
+            RealtimeOp.RpcRequest => Read<RpcRequest>(reader, RpcRequest.TryRead, out var call) && traffic.Call(room, member, call),
+            RealtimeOp.StreamRequest => Read<StreamMessage>(reader, StreamMessage.TryRead, out var stream) && traffic.Stream(room, member, stream),
+            RealtimeOp.LoadLevelRequest => Read<TextMessage>(reader, TextMessage.TryRead, out var level) && traffic.LoadLevel(room, member, level.Text),
+            _ => false,
+        };
+    }
+
+    private bool Authenticate(RealtimeSession session, AuthRequest request)
+    {
+        if (session.IsAuthenticated)
+            return false;
+        var accepted = validator.TryValidate(request.Token, out var userId);
+        if (accepted)
+        {
+            session.IsAuthenticated = true;
+            session.UserId = userId;
+            session.NickName = request.NickName.Length > 0 && !request.NickName.Any(char.IsControl) ? request.NickName : userId;
+            Log.Info("RealtimeService: {0} signed in on connection {1}", userId, session.Connection.Id);
+        }
+        else
+        {
+            Log.Warning("RealtimeService: sign-in refused on connection {0}", session.Connection.Id);
+        }
+        sender.Send(session, RealtimeOp.AuthReply, new AuthReply(accepted, userId, Settings.Region).Write);
+        return true;
+    }
+
+    private bool FindFriends(RealtimeSession session, FindFriendsRequest request)
+    {
+        var found = request.UserIds.Select(id =>
+        {
+            var online = sessions.Values.Where(s => s.IsAuthenticated && s.UserId == id).ToList();
+            var inRoom = online.FirstOrDefault(s => s.Room is not null);
+            return new FriendInfo(id, online.Count > 0, inRoom is not null, inRoom?.Room?.Name ?? "");
+        }).ToArray();
+        sender.Send(session, RealtimeOp.FriendsReply, new FriendsReply(found).Write);
+        return true;
+    }
+
+    private static bool Read<T>(NetReader reader, MessageReader<T> read, out T message) =>
+        MessageParsing.TryReadWhole(reader, read, out message);
+}

@@ -1,0 +1,135 @@
+using Hollowtown.Engine;
+using Hollowtown.Services.Net;
+using Hollowtown.Services.Realtime.Protocol;
+
+namespace Hollowtown.Services.Realtime.Service;
+
+/// <summary>
+/// What members send inside a room: properties, master requests, network objects, remote calls and streams.
+/// Each handler checks the sender's right first; a refused message is logged and dropped, never applied in part.
+/// </summary>
+internal sealed class RoomTraffic(RealtimeSender sender)
+{
+    public bool SetProperties(ServiceRoom room, RoomMember member, PropertiesMessage message, Action listChanged)
+    {
+        Dictionary<string, object?> target;
+        if (message.ActorNumber == PropertiesMessage.RoomActor)
+        {
+            target = room.Properties;
+        }
+        else if (message.ActorNumber == member.ActorNumber)
+        {
+            target = member.Properties;
+        }
+        else
+        {
+            Log.Warning("RealtimeService: actor {0} tried to set the properties of actor {1}", member.ActorNumber, message.ActorNumber);
+            return true;
+        }
+        var added = message.Changes.Keys.Count(k => !target.ContainsKey(k) && message.Changes[k] is not null);
+        if (target.Count + added > RealtimeLimits.MaxProperties)
+        {
+            Log.Warning("RealtimeService: actor {0} went over the property limit", member.ActorNumber);
+            return true;
+        }
+        PropertyCodec.Merge(target, message.Changes);
+        if (target == room.Properties && message.Changes.Keys.Any(room.Options.CustomRoomPropertiesForLobby.Contains))
+            listChanged();
+        sender.Broadcast(room, RealtimeOp.PropertiesNotice, message.Write, except: member);
+        return true;
+    }
+
+    /// <summary>Any active member may hand the role on, which lets clients replace a master that stopped playing.</summary>
+    public bool SetMaster(ServiceRoom room, int actor)
+    {
+        if (room.TrySetMaster(actor))
+        {
+            Log.Info("RealtimeService: actor {0} is master of room {1}", actor, room.Name);
+            sender.Broadcast(room, RealtimeOp.MasterNotice, new IdMessage(actor).Write);
+        }
+        return true;
+    }
+
+    public bool Instantiate(ServiceRoom room, RoomMember member, InstantiateRequest request)
+    {
+        var first = member.ActorNumber * RealtimeLimits.ViewIdsPerActor;
+        var ownRange = request.ViewId >= first && request.ViewId < first + RealtimeLimits.ViewIdsPerActor;
+        if (!ownRange || room.FindObject(request.ViewId) is not null || (request.IsRoomObject && room.MasterActor != member.ActorNumber))
+        {
+            Log.Warning("RealtimeService: actor {0} may not create view {1}", member.ActorNumber, request.ViewId);
+            return true;
+        }
+        var notice = new InstantiateNotice(member.ActorNumber, request);
+        room.Objects.Add(notice);
+        sender.Broadcast(room, RealtimeOp.InstantiateNotice, notice.Write, except: member);
+        return true;
+    }
+
+    public bool Destroy(ServiceRoom room, RoomMember member, int viewId)
+    {
+        if (room.FindObject(viewId) is null || room.ControllerOf(viewId) != member.ActorNumber)
+        {
+            Log.Warning("RealtimeService: actor {0} may not destroy view {1}", member.ActorNumber, viewId);
+            return true;
+        }
+        room.RemoveObject(viewId);
+        sender.Broadcast(room, RealtimeOp.DestroyNotice, new IdMessage(viewId).Write, except: member);
+        return true;
+    }
+
+    /// <summary>The sender already ran its own copy of All, its own MasterClient call as master, and calls to itself.</summary>
+    public bool Call(ServiceRoom room, RoomMember member, RpcRequest request)
+    {
+        if (request.ViewId >= RealtimeLimits.ViewIdsPerActor && room.FindObject(request.ViewId) is null)
+        {
+            Log.Warning("RealtimeService: call {0} from actor {1} to unknown view {2} dropped", request.Method, member.ActorNumber, request.ViewId);
+            return true;
+        }
+        var notice = new RpcNotice(member.ActorNumber, request.ViewId, request.Method, request.Args);
+        switch (request.Target)
+        {
+            case RpcTarget.All or RpcTarget.Others:
+                sender.Broadcast(room, RealtimeOp.RpcNotice, notice.Write, except: member);
+                break;
+            case RpcTarget.AllBuffered or RpcTarget.OthersBuffered:
+                room.BufferedCalls.Add(new BufferedCall(notice, request.Target == RpcTarget.OthersBuffered));
+                sender.Broadcast(room, RealtimeOp.RpcNotice, notice.Write, except: member);
+                break;
+            case RpcTarget.MasterClient:
+                SendTo(room, member, room.MasterActor, notice);
+                break;
+            case RpcTarget.Player:
+                SendTo(room, member, request.TargetActor, notice);
+                break;
+        }
+        return true;
+    }
+
+    public bool Stream(ServiceRoom room, RoomMember member, StreamMessage message)
+    {
+        var allowed = message.Entries.Where(e => room.ControllerOf(e.ViewId) == member.ActorNumber).ToArray();
+        if (allowed.Length < message.Entries.Length)
+            Log.Warning("RealtimeService: stream of views actor {0} does not control dropped", member.ActorNumber);
+        if (allowed.Length > 0)
+            sender.Broadcast(room, RealtimeOp.StreamNotice, new StreamMessage(member.ActorNumber, allowed).Write, except: member, Delivery.Sequenced);
+        return true;
+    }
+
+    public bool LoadLevel(ServiceRoom room, RoomMember member, string levelName)
+    {
+        if (room.MasterActor != member.ActorNumber)
+        {
+            Log.Warning("RealtimeService: level load from actor {0}, who is not master, dropped", member.ActorNumber);
+            return true;
+        }
+        room.LevelName = levelName;
+        sender.Broadcast(room, RealtimeOp.LoadLevelNotice, new TextMessage(levelName).Write, except: member);
+        return true;
+    }
+
+    private void SendTo(ServiceRoom room, RoomMember from, int actor, RpcNotice notice)
+    {
+        if (actor != from.ActorNumber && room.Find(actor) is { Session: { } session })
+            sender.Send(session, RealtimeOp.RpcNotice, notice.Write);
+    }
+}
