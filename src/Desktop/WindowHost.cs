@@ -43,7 +43,7 @@ public static class WindowHost
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-                UiHost.Poll();
+                control.InputStep(UiHost.Poll);
                 EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui));
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
