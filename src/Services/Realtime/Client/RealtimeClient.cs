@@ -55,6 +55,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public bool IsConnected => state is not (ClientState.Disconnected or ClientState.Connecting or ClientState.Authenticating);
 
+    /// <summary>The state of the transport connection underneath.</summary>
+    public ClientConnectionState PeerState => connection?.State ?? ClientConnectionState.Disconnected;
+
     public bool IsConnectedAndReady => state is ClientState.ConnectedToMaster or ClientState.JoinedLobby or ClientState.Joined;
 
     public bool InLobby => state == ClientState.JoinedLobby;
