@@ -54,11 +54,13 @@ public sealed class RealtimeObjectTests
         bobsView.Rpc("Ping", RpcTarget.MasterClient, 3);
         bobsView.Rpc("Ping", bob.Client.CurrentRoom!.GetPlayer(3)!, 4);
         ann.Client.GetView(id)!.Rpc("Ping", RpcTarget.MasterClient, 5);
-        net.PumpUntil(() => Pings(cid, id).Length == 3 && Pings(ann, id).Length == 4);
-
+        bobsView.Rpc("Ping", RpcTarget.AllViaServer, 6);
         Assert.Equal([1], Pings(bob, id));
-        Assert.Equal([5, 1, 2, 3], Pings(ann, id));
-        Assert.Equal([1, 2, 4], Pings(cid, id));
+        net.PumpUntil(() => Pings(cid, id).Length == 4 && Pings(ann, id).Length == 5 && Pings(bob, id).Length == 2);
+
+        Assert.Equal([1, 6], Pings(bob, id));
+        Assert.Equal([5, 1, 2, 3, 6], Pings(ann, id));
+        Assert.Equal([1, 2, 4, 6], Pings(cid, id));
         Assert.All(cid.Pool.ForView(id).Receiver.Calls, c => Assert.Equal(2, c.Sender));
         Assert.Equal(1, ann.Pool.ForView(id).Receiver.Calls[0].Sender);
     }
