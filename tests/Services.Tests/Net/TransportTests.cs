@@ -53,10 +53,11 @@ public sealed class TransportTests
         pair.Connect();
 
         Assert.True(pair.Client.Send(ServiceChannel.Chat, [1, 2, 3], Delivery.ReliableOrdered));
-        Assert.True(pair.Client.Send(ServiceChannel.Realtime, [4], Delivery.Sequenced));
+        Assert.True(pair.Client.Send(ServiceChannel.Realtime, new byte[TransportSettings.Default.MaxSequencedSize], Delivery.Sequenced));
         TestTransports.PumpUntil(() => pair.ServerInbox.Count == 2, pair.Poll);
         Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Chat && m.Payload.SequenceEqual(new byte[] { 1, 2, 3 }));
-        Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Realtime && m.Delivery == Delivery.Sequenced);
+        Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Realtime && m.Delivery == Delivery.Sequenced
+            && m.Payload.Length == TransportSettings.Default.MaxSequencedSize);
 
         Assert.True(pair.Connections[0].Send(ServiceChannel.Backend, [9, 8], Delivery.ReliableOrdered));
         TestTransports.PumpUntil(() => pair.ClientInbox.Count == 1, pair.Poll);

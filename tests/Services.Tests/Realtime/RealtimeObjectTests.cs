@@ -115,6 +115,20 @@ public sealed class RealtimeObjectTests
     }
 
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void Streams_OfManyViews_AreSplitIntoDatagrams(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var ann = net.AddInRoom("ann", "R");
+        var bob = net.AddInRoom("bob", "R");
+        var hit = new DamageRecord(1, Vector3.One);
+        foreach (var client in new[] { ann, bob })
+            client.Client.Types.RegisterType(typeof(DamageRecord), DamageRecord.Code, DamageRecord.Serialize, DamageRecord.Deserialize);
+        for (var i = 0; i < 60; i++)
+            bob.Pool.ForView(bob.Client.Instantiate("P", default, default)!.ViewId).Observer.Extra = hit;
+        net.PumpUntil(() => ann.Pool.Live.Count == 60 && ann.Pool.Live.All(o => o.Observer.ReadExtras.Count > 0));
+    }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void RecordTypes_RoundTripInCallsAndStreams(string kind)
     {
         using var net = new ServiceHarness(kind);
