@@ -315,9 +315,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             callbacks.Run(() => loader.LoadLevel(levelName));
     }
 
-    internal void FailAuthentication()
+    internal void FailAuthentication(bool isExpired)
     {
-        DisconnectCause = DisconnectCause.InvalidAuthentication;
+        DisconnectCause = isExpired ? DisconnectCause.AuthenticationTicketExpired : DisconnectCause.InvalidAuthentication;
         connection?.Disconnect();
     }
 

@@ -84,7 +84,7 @@ internal sealed class RealtimeDispatcher(RealtimeClient client, CallbackTargets 
         if (reply.IsAccepted)
             client.OnSignedIn(reply);
         else
-            client.FailAuthentication();
+            client.FailAuthentication(reply.Status == TokenStatus.Expired);
     }
 
     private void OnLobbyJoined()
