@@ -1,4 +1,5 @@
 using Hollowtown.Services.Net;
+using Hollowtown.Services.Net.Udp;
 
 namespace Hollowtown.Services.Tests.Net;
 
@@ -104,6 +105,23 @@ public sealed class TransportTests
         pair.Client.Disconnect();
         TestTransports.PumpUntil(() => pair.ClientClosed.Count == 2 && pair.ServerClosed == 2, pair.Poll);
         Assert.Equal(NetDisconnectReason.LocalRequest, pair.ClientClosed[1]);
+    }
+
+    [Fact]
+    public void OversizedFrames_FromAPeerWithLooserLimits_AreDroppedOnArrival()
+    {
+        using var log = new LogCapture();
+        using var server = new UdpTransport(new TransportSettings { MaxMessageSize = 100 }).Listen(0);
+        using var client = new UdpTransport().CreateClient(TestTransports.Loopback, server.Port);
+        var received = new List<int>();
+        server.MessageReceived += (_, _, payload, _) => received.Add(payload.Length);
+        client.Connect();
+        TestTransports.PumpUntil(() => client.State == ClientConnectionState.Connected, () => { server.Poll(); client.Poll(); });
+        client.Send(ServiceChannel.Chat, new byte[5000], Delivery.ReliableOrdered);
+        client.Send(ServiceChannel.Chat, new byte[100], Delivery.ReliableOrdered);
+        TestTransports.PumpUntil(() => received.Count == 1, () => { server.Poll(); client.Poll(); });
+        Assert.Equal([100], received);
+        Assert.True(log.HasWarning("dropped a 5001-byte frame"));
     }
 
     [Fact]
