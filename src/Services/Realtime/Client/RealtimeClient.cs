@@ -358,8 +358,6 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
                 _ => DisconnectCause.DisconnectByServerLogic,
             };
         }
-        if (InRoom && DisconnectCause != DisconnectCause.DisconnectByClientLogic)
-            rejoinRoomName = CurrentRoom!.Name;
         dispatcher.ClearRoom();
         SetState(ClientState.Disconnected);
         var cause = DisconnectCause;
