@@ -64,10 +64,10 @@ public static class Program
 
     private sealed class RefuseAllValidator : ITokenValidator
     {
-        public bool TryValidate(string token, out string userId)
+        public TokenStatus Validate(string token, out string userId)
         {
             userId = "";
-            return false;
+            return TokenStatus.Invalid;
         }
     }
 }
