@@ -5,11 +5,13 @@ namespace Hollowtown.Game;
 /// <summary>Registers the game's scenes and templates with the engine and names the scene the game starts in.</summary>
 public static class GameEntry
 {
-    public static string FirstScene => ShowcaseScene.Name;
+    public static string FirstScene => SplashScene.Name;
 
     public static void Register()
     {
         ShowcaseScene.Register();
         EngineShowcaseScene.Register();
+        SplashScene.Register();
+        MainMenuScene.Register();
     }
 }
