@@ -52,7 +52,7 @@ public static class EngineShowcaseScene
         muzzle.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         var flash = ParticlePresets.MuzzleFlash(muzzle.AddComponent<ParticleSystem>());
         flash.playOnAwake = false;
-        muzzle.AddComponent<RepeatingEffect>().interval = 0.35f;
+        muzzle.AddComponent<RepeatingEffect>().interval = 0.12f;
 
         var wound = new GameObject("Wound", zombie.Transform);
         wound.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.1f);
