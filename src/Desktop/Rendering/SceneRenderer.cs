@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hollowtown.Engine;
 using Hollowtown.Desktop.World;
+using Hollowtown.Engine;
 using Raylib_cs;
 using Camera = Hollowtown.Engine.Camera;
 using Light = Hollowtown.Engine.Light;
@@ -72,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ParticleDrawer.Draw(camera);
     }
 
+    /// <summary>The raylib view of an engine camera, shared by every pass that draws through it.</summary>
     public static Camera3D ViewOf(Camera camera)
     {
         var eye = camera.Transform.Position;
