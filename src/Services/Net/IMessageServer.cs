@@ -25,6 +25,9 @@ public interface IMessageServer : IDisposable
     /// <summary>Raises the events that arrived since the last call.</summary>
     void Poll();
 
+    /// <summary>Blocks until an event waits for <see cref="Poll"/>, the timeout passes or the token is cancelled.</summary>
+    void WaitForEvents(TimeSpan timeout, CancellationToken cancellation);
+
     /// <summary>Sends queued packets now instead of at the next transport tick.</summary>
     void Flush();
 }

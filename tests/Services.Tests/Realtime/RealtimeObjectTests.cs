@@ -6,9 +6,9 @@ namespace Hollowtown.Services.Tests.Realtime;
 
 public sealed class RealtimeObjectTests
 {
-    private static (RealtimeHarness Net, TestClient Ann, TestClient Bob, TestClient Cid) ThreeInRoom(string kind)
+    private static (ServiceHarness Net, TestClient Ann, TestClient Bob, TestClient Cid) ThreeInRoom(string kind)
     {
-        var net = new RealtimeHarness(kind);
+        var net = new ServiceHarness(kind);
         return (net, net.AddInRoom("ann", "R"), net.AddInRoom("bob", "R"), net.AddInRoom("cid", "R"));
     }
 
@@ -66,7 +66,7 @@ public sealed class RealtimeObjectTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void BufferedCalls_ReachLateJoinersUntilTheirObjectGoes(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         var kept = bob.Client.Instantiate("P", default, default)!;
@@ -115,7 +115,7 @@ public sealed class RealtimeObjectTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void RecordTypes_RoundTripInCallsAndStreams(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         foreach (var client in new[] { ann, bob })

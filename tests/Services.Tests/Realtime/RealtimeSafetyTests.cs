@@ -34,7 +34,7 @@ public sealed class RealtimeSafetyTests
     public void MalformedMessages_AreDroppedAndTheServiceKeepsServing(string kind, byte[] payload)
     {
         using var log = new LogCapture();
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         using var raw = new RawRealtimeClient(net);
         raw.SendBytes(payload);
@@ -52,7 +52,7 @@ public sealed class RealtimeSafetyTests
     public void ForbiddenRequests_FromAWellFormedPeerChangeNothing(string kind)
     {
         using var log = new LogCapture();
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var annView = ann.Client.Instantiate("P", default, default)!;
         using var raw = new RawRealtimeClient(net);
@@ -80,7 +80,7 @@ public sealed class RealtimeSafetyTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void SignIn_NeedsAValidTokenNotJustANickname(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var eve = net.AddClient("eve", connect: false);
         eve.Client.AuthValues = new AuthenticationValues { UserId = "ann", Token = "ann" };
         eve.Client.ConnectUsingSettings();

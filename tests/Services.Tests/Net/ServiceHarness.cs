@@ -1,10 +1,13 @@
+using Hollowtown.Services.Chat.Client;
+using Hollowtown.Services.Chat.Service;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 using Hollowtown.Services.Realtime.Service;
-using Hollowtown.Services.Tests.Net;
+using Hollowtown.Services.Tests.Chat;
+using Hollowtown.Services.Tests.Realtime;
 
-namespace Hollowtown.Services.Tests.Realtime;
+namespace Hollowtown.Services.Tests.Net;
 
 /// <summary>One test client: the realtime client with its pool and the callbacks it heard.</summary>
 public sealed class TestClient(RealtimeClient client, string userId)
@@ -16,20 +19,25 @@ public sealed class TestClient(RealtimeClient client, string userId)
     public int Actor => Client.LocalPlayer!.ActorNumber;
 }
 
-/// <summary>A realtime service on one transport with any number of clients, all driven by polling from the test thread.</summary>
-public sealed class RealtimeHarness : IDisposable
+/// <summary>The realtime and chat services on one transport with any number of clients, all driven by polling from the test thread.</summary>
+public sealed class ServiceHarness : IDisposable
 {
     public const string Key = "harness-key-0123";
 
     private readonly List<TestClient> clients = [];
+    private readonly List<TestChat> chats = [];
 
-    public RealtimeHarness(string kind)
+    public ServiceHarness(string kind)
     {
         Transport = TestTransports.Create(kind);
         Host = new ServiceHost(Transport.Listen(0));
         Service = new RealtimeService(new DevelopmentTokenValidator(Key), new RealtimeServiceSettings { Region = "test" }, Time);
         Host.Add(Service);
+        Chat = new ChatService(new DevelopmentTokenValidator(Key), new ChatServiceSettings { HistoryLength = 3 });
+        Host.Add(Chat);
     }
+
+    public ChatService Chat { get; }
 
     public ManualTime Time { get; } = new();
     public ITransport Transport { get; }
@@ -37,10 +45,10 @@ public sealed class RealtimeHarness : IDisposable
     public RealtimeService Service { get; }
     public ServerEndpoint Endpoint => new("test", TestTransports.Loopback, Host.Server.Port);
 
-    public TestClient AddClient(string userId, bool connect = true)
+    public TestClient AddClient(string userId, bool connect = true, TimeProvider? clientTime = null)
     {
         var settings = new RealtimeClientSettings { Servers = [Endpoint], SerializationRate = 1000 };
-        var client = new RealtimeClient(Transport, settings)
+        var client = new RealtimeClient(Transport, settings, clientTime)
         {
             NickName = userId,
             Pool = new TestPool(),
@@ -66,11 +74,25 @@ public sealed class RealtimeHarness : IDisposable
         return test;
     }
 
+    /// <summary>A connected chat client signed in as the user.</summary>
+    public TestChat AddChat(string userId, string? token = null)
+    {
+        var listener = new RecordingChatListener();
+        var chat = new TestChat(new ChatClient(listener, Transport, Endpoint), listener);
+        chats.Add(chat);
+        Assert.True(chat.Client.Connect("app", "1", new AuthenticationValues { Token = token ?? DevelopmentTokenValidator.CreateToken(Key, userId) }));
+        if (token is null)
+            PumpUntil(() => chat.Client.CanChat);
+        return chat;
+    }
+
     public void Poll()
     {
         Host.Poll();
         foreach (var client in clients)
             client.Client.Service();
+        foreach (var chat in chats)
+            chat.Client.Service();
     }
 
     public void PumpUntil(Func<bool> condition) => TestTransports.PumpUntil(condition, Poll);
@@ -82,6 +104,8 @@ public sealed class RealtimeHarness : IDisposable
     {
         foreach (var client in clients)
             client.Client.Dispose();
+        foreach (var chat in chats)
+            chat.Client.Dispose();
         Host.Dispose();
     }
 }
