@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowtown.Desktop.Input;
 using Hollowtown.Desktop.Rendering;
 using Hollowtown.Desktop.Ui;
 using Hollowtown.Engine;
@@ -42,6 +43,7 @@ public static class WindowHost
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
                 UiHost.Poll();
+                MouseFeeder.Poll();
                 EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui, fonts));
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))

@@ -75,6 +75,11 @@ public sealed class ScriptRunner : IDisposable
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
                 return true;
+            case "hold":
+                var key = Enum.Parse<Key>(step.Argument);
+                var holding = elapsed < step.HoldSeconds;
+                KeyboardInput.SetKey(key, holding);
+                return !holding;
             case "quit":
                 State = ScriptState.Passed;
                 return true;
