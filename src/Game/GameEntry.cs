@@ -12,5 +12,7 @@ public static class GameEntry
         ShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
+        GameCannionScene.Register();
+        PlayerTemplate.Register();
     }
 }

@@ -4,7 +4,7 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, hold KEY SECONDS, quit.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, hold KEY[+KEY] SECONDS, quit.
 /// </summary>
 public static class ScriptParser
 {
@@ -81,19 +81,21 @@ public static class ScriptParser
         return true;
     }
 
-    /// <summary>"hold KEY SECONDS": the key is held down for that long; the step ends when it is released.</summary>
+    /// <summary>"hold KEY[+KEY] SECONDS": the keys are held down together for that long; the step ends when they are released.</summary>
     private static bool TryParseHold(int number, string rest, out ScriptStep step, out string? error)
     {
         step = null!;
         error = null;
         var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !Enum.TryParse<Engine.Key>(parts[0], ignoreCase: false, out var key) || key == Engine.Key.None
+        if (parts.Length != 2 || !parts[0].Split('+').All(IsKey)
             || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f)
         {
             error = $"line {number}: 'hold' needs a key name and a number of seconds";
             return false;
         }
-        step = new ScriptStep(number, "hold", key.ToString(), seconds + DefaultTimeoutSeconds) { HoldSeconds = seconds };
+        step = new ScriptStep(number, "hold", parts[0], seconds + DefaultTimeoutSeconds) { HoldSeconds = seconds };
         return true;
     }
+
+    private static bool IsKey(string name) => Enum.TryParse<Engine.Key>(name, ignoreCase: false, out var key) && key != Engine.Key.None;
 }

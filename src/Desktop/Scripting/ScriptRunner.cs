@@ -76,9 +76,9 @@ public sealed class ScriptRunner : IDisposable
                     Fail(step, "the screenshot could not be taken");
                 return true;
             case "hold":
-                var key = Enum.Parse<Key>(step.Argument);
                 var holding = elapsed < step.HoldSeconds;
-                KeyboardInput.SetKey(key, holding);
+                foreach (var key in step.Argument.Split('+'))
+                    KeyboardInput.SetKey(Enum.Parse<Key>(key), holding);
                 return !holding;
             case "quit":
                 State = ScriptState.Passed;

@@ -5,9 +5,9 @@ using Hollowtown.Engine.UI;
 namespace Hollowtown.Game.Player;
 
 /// <summary>
-/// The desktop's controls: WASD or arrows move (walking, Shift runs), the mouse looks while the cursor is captured
-/// (Tab) or a button is held on the world, the left button fires, the right button aims while held, R reloads, E interacts.
-/// A press that lands on the interface belongs to the interface.
+/// The desktop's controls: WASD or arrows move (walking, Shift runs), the mouse looks while the cursor is captured (Tab)
+/// or the right button is held, the left button fires, the right button aims while held, R reloads, E interacts.
+/// A press that lands on the interface belongs to the interface, except on the camera drag area, which is the world's.
 /// </summary>
 public sealed class KeyboardMouseControls : IControlsData
 {
@@ -40,9 +40,8 @@ public sealed class KeyboardMouseControls : IControlsData
         get
         {
             CheckPresses();
-            var looking = MouseInput.IsCursorCaptured || (leftOnWorld && MouseInput.GetButton(PointerButton.Left))
-                || (rightOnWorld && MouseInput.GetButton(PointerButton.Right));
-            return looking ? MouseInput.Delta : Vector2.Zero;
+            var looking = MouseInput.IsCursorCaptured || (rightOnWorld && MouseInput.GetButton(PointerButton.Right));
+            return looking ? new Vector2(MouseInput.Delta.X, -MouseInput.Delta.Y) : Vector2.Zero;
         }
     }
 
@@ -115,6 +114,6 @@ public sealed class KeyboardMouseControls : IControlsData
             return true;
         uiHits.Clear();
         EventSystem.RaycastAll(PointerInput.MousePosition, uiHits);
-        return uiHits.Count == 0;
+        return uiHits.TrueForAll(static hit => hit.GameObject.GetComponent<TouchField>() is not null);
     }
 }

@@ -28,6 +28,7 @@ public sealed class ScriptParserTests
     [InlineData("expect-log \"open", "unclosed quote")]
     [InlineData("hold W", "key name and a number")]
     [InlineData("hold Jump 2", "key name and a number")]
+    [InlineData("hold W+ 2", "key name and a number")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -43,9 +44,9 @@ public sealed class ScriptRunnerTests : WorldTest
     public void HoldKeepsTheKeyDownForItsTimeThenReleasesIt()
     {
         KeyboardInput.Reset();
-        using var runner = Runner("hold W 0.3");
+        using var runner = Runner("hold LeftShift+W 0.3");
         runner.Update();
-        Assert.True(KeyboardInput.GetKey(Key.W));
+        Assert.True(KeyboardInput.GetKey(Key.W) && KeyboardInput.GetKey(Key.LeftShift));
         var held = 0;
         while (runner.State == ScriptState.Running && held < 50)
         {
@@ -54,7 +55,7 @@ public sealed class ScriptRunnerTests : WorldTest
             held++;
         }
         Assert.Equal(ScriptState.Passed, runner.State);
-        Assert.False(KeyboardInput.GetKey(Key.W));
+        Assert.False(KeyboardInput.GetKey(Key.W) || KeyboardInput.GetKey(Key.LeftShift));
     }
 
     private static ScriptRunner Runner(string script) =>
