@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Desktop.Rendering;
+using Hollowtown.Desktop.Ui;
 using Hollowtown.Engine;
 using Raylib_cs;
 
@@ -33,13 +34,15 @@ public static class WindowHost
         int? exit = null;
         using (var fonts = FontSet.Load([]))
         using (var renderer = new SceneRenderer())
+        using (var ui = new UiHost())
         {
             while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, fonts));
+                UiHost.Poll();
+                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui, fonts));
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
@@ -50,10 +53,11 @@ public static class WindowHost
         return exit ?? 0;
     }
 
-    private static void DrawFrame(SceneRenderer renderer, FontSet fonts)
+    private static void DrawFrame(SceneRenderer renderer, UiHost ui, FontSet fonts)
     {
         Raylib.BeginDrawing();
         renderer.Draw();
+        ui.Draw();
         DrawOverlay(fonts);
         Raylib.EndDrawing();
     }

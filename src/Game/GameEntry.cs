@@ -5,10 +5,12 @@ namespace Hollowtown.Game;
 /// <summary>Registers the game's scenes and templates with the engine and names the scene the game starts in.</summary>
 public static class GameEntry
 {
-    public static string FirstScene => ShowcaseScene.Name;
+    public static string FirstScene => SplashScene.Name;
 
     public static void Register()
     {
         ShowcaseScene.Register();
+        SplashScene.Register();
+        MainMenuScene.Register();
     }
 }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Hollowtown.Desktop.Rendering;
+using Hollowtown.Engine.UI;
+using Raylib_cs;
+using EngineColor = Hollowtown.Engine.Color;
+using Image = Hollowtown.Engine.UI.Image;
+using Rect = Hollowtown.Engine.UI.Rect;
+
+namespace Hollowtown.Desktop.Ui;
+
+/// <summary>Draws the enabled canvases over the 3D scene: images, labels and the focused text field's caret.</summary>
+internal sealed class UiRenderer(UiFonts fonts) : IDisposable
+{
+    private readonly List<CanvasItem> items = [];
+    private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
+
+    public void Draw()
+    {
+        Canvas.ForceUpdateCanvases();
+        CanvasTraversal.CollectAll(items);
+        foreach (var item in items)
+        {
+            if (item.Alpha <= 0f || item.PixelRect.Width <= 0f || item.PixelRect.Height <= 0f)
+                continue;
+            var clipped = item.Clip is { } clip;
+            if (clipped)
+            {
+                var c = item.Clip!.Value;
+                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            }
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(image, item);
+                    break;
+                case TextLabel label:
+                    DrawLabel(label, item);
+                    break;
+            }
+            if (item.Graphic.GetComponent<InputField>() is { CaretVisible: true } field)
+                DrawCaret(field, item);
+            if (clipped)
+                Raylib.EndScissorMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in sprites.Values)
+        {
+            if (texture is { } loaded)
+                Raylib.UnloadTexture(loaded);
+        }
+    }
+
+    private static EngineColor Shade(Graphic graphic, EngineColor color, float alpha) => color * graphic.Tint * new EngineColor(1f, 1f, 1f, alpha);
+
+    private void DrawImage(Image image, CanvasItem item)
+    {
+        var r = item.PixelRect;
+        var color = RaylibConvert.Color(Shade(image, image.color, item.Alpha));
+        var fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        if (image.type == ImageType.Filled)
+        {
+            switch (image.fillMethod)
+            {
+                case FillMethod.Horizontal:
+                    r = r with { Width = r.Width * fill };
+                    break;
+                case FillMethod.Vertical:
+                    r = r with { Y = r.YMax - r.Height * fill, Height = r.Height * fill };
+                    break;
+                case FillMethod.Radial360:
+                    var centre = r.Center;
+                    Raylib.DrawCircleSector(centre, MathF.Min(r.Width, r.Height) / 2f, -90f + image.rotation, -90f + image.rotation + 360f * fill, 48, color);
+                    return;
+            }
+        }
+        var pivot = image.RectTransform.Pivot * new Vector2(r.Width, r.Height);
+        var destination = new Rectangle(r.X + pivot.X, r.Y + pivot.Y, r.Width, r.Height);
+        if (image.sprite is { } sprite && Texture(sprite.Name) is { } texture)
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, pivot, image.rotation, color);
+        else
+            Raylib.DrawRectanglePro(destination, pivot, image.rotation, color);
+    }
+
+    private void DrawLabel(TextLabel label, CanvasItem item)
+    {
+        foreach (var run in label.Layout.Runs)
+        {
+            var color = RaylibConvert.Color(Shade(label, run.Color ?? label.color, item.Alpha));
+            var position = new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + run.Y * item.Scale);
+            Raylib.DrawTextEx(fonts.For(run.Style), run.Text, position, run.Size * item.Scale, 0f, color);
+        }
+    }
+
+    private static void DrawCaret(InputField field, CanvasItem item)
+    {
+        if (field.textComponent is not { } text)
+            return;
+        var r = RectTransform.Of(text.GameObject).PixelRect;
+        var x = r.X + field.CaretOffset * item.Scale;
+        var height = text.fontSize * item.Scale;
+        var top = r.Y + (r.Height - height) * text.alignment.Fraction(1);
+        Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * item.Scale), height), RaylibConvert.Color(text.color));
+    }
+
+    private Texture2D? Texture(string name)
+    {
+        if (sprites.TryGetValue(name, out var cached))
+            return cached;
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "sprites", name + ".png");
+        Texture2D? texture = File.Exists(path) ? Raylib.LoadTexture(path) : null;
+        sprites[name] = texture;
+        return texture;
+    }
+}

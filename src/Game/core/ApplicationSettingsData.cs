@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+
+namespace Hollowtown.Game.Core;
+
+/// <summary>The designers' application settings: service addresses, the privacy-policy link and feature switches.</summary>
+public sealed class ApplicationSettingsData
+{
+    public string webClientId = "";
+    public string databaseUrl = "";
+    public string privacyPolicyLink = "";
+    public bool iapWindowEnabled;
+    public bool googleAccountButtonEnabled;
+    public bool runPerformanceTestEveryTime;
+    public bool skipTutorial;
+
+    // The read-only names below differ from the fields only by case, so the reader must not see them.
+    [JsonIgnore]
+    public string WebClientId => webClientId;
+    [JsonIgnore]
+    public string DatabaseURL => databaseUrl;
+    [JsonIgnore]
+    public string PrivacyPolicyLink => privacyPolicyLink;
+    [JsonIgnore]
+    public bool IapWindowEnabled => iapWindowEnabled;
+    [JsonIgnore]
+    public bool GoogleAccountButtonEnabled => googleAccountButtonEnabled;
+    [JsonIgnore]
+    public bool RunPerformanceTest => runPerformanceTestEveryTime;
+    [JsonIgnore]
+    public bool SkipTutorial => skipTutorial;
+
+    public const string ContentFile = "settings/application.json";
+}

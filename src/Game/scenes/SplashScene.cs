@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.UI;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>
+/// The first scene: applies the settings, holds the player at the privacy-policy consent until it is accepted,
+/// then loads the main menu behind the loading screen.
+/// </summary>
+public static class SplashScene
+{
+    public const string Name = SceneNamesConverter.SplashScreenName;
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        // The set-up wakes first, so the language is in place before any label or loading screen looks up a text.
+        var setupObject = new GameObject("ApplicationSetup");
+        UiBuilder.EventSystem();
+        var canvas = UiBuilder.Canvas("SplashCanvas");
+        UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
+        var title = UiBuilder.Element("Title", canvas.Transform, new Vector2(0.5f, 0.14f), new Vector2(900f, 100f));
+        UiBuilder.Label("Text", title.Transform, 72f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold).Text = "HOLLOWTOWN";
+
+        var connecting = UiBuilder.Element("Connecting", canvas.Transform, new Vector2(0.5f, 0.93f), new Vector2(600f, 40f));
+        var connectingLabel = UiBuilder.LocalizedLabel("Text", connecting.Transform, "Splash_Connecting", 24f, TextAnchor.MiddleCenter, UiBuilder.Pale);
+        connectingLabel.alignment = TextAnchor.MiddleLeft;
+        RectTransform.Of(connectingLabel.GameObject).Stretch(240f, 0f, 0f, 0f);
+        connecting.AddComponent<LoadingDotsInRichText>().textHolder = connectingLabel;
+
+        var loading = LoadingScreenBuilder.Build(canvas);
+        var policy = BuildPolicyPanel(canvas);
+
+        var setup = setupObject.AddComponent<ApplicationsSetup>();
+        setup.applicationSettings = ApplicationSettingsContent.Load();
+        setup.localizationSettings = LocalizationContent.Settings;
+        var splash = setupObject.AddComponent<SplashScreenController>();
+        splash.policyPanel = policy;
+        splash.loadingCircle = connecting;
+        splash.LoadingPanel = loading.GameObject;
+        policy.OnAcceptPolicy.AddListener(splash.RunAccepredPolicy);
+        splash.AcceptedPolicy.AddListener(() => LoadMainMenu(loading));
+    }
+
+    private static void LoadMainMenu(LoadingScreenController loading) =>
+        loading.ShowLoadingScreen(SceneManager.LoadSceneAsync(SceneNamesConverter.MainMenuName));
+
+    private static PolicyPanelController BuildPolicyPanel(Canvas canvas)
+    {
+        var panel = UiBuilder.Panel("PolicyPanel", canvas.Transform, new Vector2(0.5f, 0.55f), new Vector2(820f, 430f), UiBuilder.PanelColor);
+        var policy = panel.GameObject.AddComponent<PolicyPanelController>();
+
+        var heading = UiBuilder.LocalizedLabel("Title", panel.Transform, "PolicyTitle", 36f, TextAnchor.UpperCenter, Color.White, FontStyle.Bold);
+        RectTransform.Of(heading.GameObject).Stretch(30f, 28f, 30f, 340f);
+        var message = UiBuilder.LocalizedLabel("Message", panel.Transform, "PolicyMessage", 25f, TextAnchor.UpperLeft, UiBuilder.Pale);
+        RectTransform.Of(message.GameObject).Stretch(40f, 100f, 40f, 110f);
+
+        var details = UiBuilder.Button("DetailsButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 64f), new Vector2(-180f, -60f),
+            "PolicyDetails", new Color(0.3f, 0.31f, 0.34f));
+        details.OnClick += policy.ShowDetails;
+        var accept = UiBuilder.Button("AcceptButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 64f), new Vector2(180f, -60f),
+            "PolicyAccept", UiBuilder.Blood);
+        accept.OnClick += policy.Accept;
+        panel.GameObject.SetActive(false);
+        return policy;
+    }
+}

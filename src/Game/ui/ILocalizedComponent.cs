@@ -1,0 +1,7 @@
+namespace Hollowtown.Game.UI;
+
+/// <summary>Something that shows localised texts and can redo them.</summary>
+public interface ILocalizedComponent
+{
+    void UpdateLocalizedValue();
+}

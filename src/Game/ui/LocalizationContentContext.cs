@@ -1,0 +1,7 @@
+using System.Text.Json.Serialization;
+
+namespace Hollowtown.Game.UI;
+
+[JsonSerializable(typeof(LanguageListData))]
+[JsonSerializable(typeof(LocalizationData))]
+internal sealed partial class LocalizationContentContext : JsonSerializerContext;

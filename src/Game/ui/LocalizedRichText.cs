@@ -1,0 +1,32 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+
+namespace Hollowtown.Game.UI;
+
+/// <summary>Shows its key's text on the rich-text label of its object.</summary>
+public class LocalizedRichText : LocalizedBase<string>
+{
+    public RichText? textComponent;
+
+    public override void UpdateLocalizedValue() => LocalizeComponent();
+
+    public override string GetLocalizedValue() => LocalizationController.Instance.GetStringValue(key);
+
+    public virtual void LocalizeComponent()
+    {
+        var value = GetLocalizedValue();
+        if (value.Length == 0)
+        {
+            Log.Warning("No localized value for this object.");
+            return;
+        }
+        if (textComponent.Alive())
+            textComponent.Text = value;
+    }
+
+    protected override void Awake()
+    {
+        textComponent = GetComponent<RichText>();
+        base.Awake();
+    }
+}
