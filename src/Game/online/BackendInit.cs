@@ -1,5 +1,7 @@
+using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Online;
 
@@ -14,6 +16,7 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
     private static int initWaitingCounter;
     private static volatile bool allComponentsInitialized;
 
+    public MessageBoxPanel? messageBox;
     public string messageOnBackendFailed = "The online services can't be reached.";
 
     private bool? backendIsReady;
@@ -63,7 +66,8 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
         {
             ShowBackendFailed();
         }
-        Log.Info("RemoteSettingsType: " + RemoteConfigController.GetRemoteSettingsType());
+        // without a client there is no configuration at all, only the code's defaults
+        Log.Info("RemoteSettingsType: " + (BackendServices.Client is null ? RemoteConfigController.DefaultRemoteSettingsType : RemoteConfigController.GetRemoteSettingsType()));
     }
 
     public async Task InitBackendTask()
@@ -109,5 +113,7 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
 
     private void ShowBackendFailed()
     {
+        if (messageBox.Alive())
+            messageBox.ShowErrorMessage(string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", messageOnBackendFailed, backendErrorStatus));
     }
 }

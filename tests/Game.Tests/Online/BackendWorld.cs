@@ -48,13 +48,20 @@ public abstract class BackendWorld : ProgressWorld
 
     protected void WriteRemoteConfig(string json) => File.WriteAllText(RemoteConfigFile, json);
 
+    /// <summary>
+    /// Makes the game's awaits resume on the frame context rather than on the test runner's, which would wait at the
+    /// end of the test for work posted to a context nobody pumps any more.
+    /// </summary>
+    public static void UseFrameContext() => SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+
     /// <summary>Runs frames until the condition holds; fails after a bounded wait.</summary>
     protected static void Until(Func<bool> condition, string what)
     {
+        UseFrameContext();
         var deadline = DateTime.UtcNow + waitLimit;
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}");
+ Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}");
             Tick(1, 0.02f);
             Thread.Sleep(1);
         }
@@ -76,6 +83,7 @@ public abstract class BackendWorld : ProgressWorld
     /// <summary>A gateway that has started, with a fresh guest signed in.</summary>
     protected CloudDatabase StartedGateway()
     {
+        UseFrameContext();
         var gateway = new GameObject("Database").AddComponent<CloudDatabase>();
         gateway.OnStart();
         gateway.UserId = Run(Client.Auth.SignInAnonymouslyAsync()).UserId;

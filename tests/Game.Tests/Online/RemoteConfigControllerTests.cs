@@ -8,6 +8,7 @@ public sealed class RemoteConfigControllerTests : BackendWorld
 {
     private BackendInit StartBarrier()
     {
+        UseFrameContext();
         var root = new GameObject("Backend");
         root.AddComponent<RemoteConfigController>();
         var barrier = root.AddComponent<BackendInit>();
@@ -18,6 +19,7 @@ public sealed class RemoteConfigControllerTests : BackendWorld
     [Fact]
     public void Defaults_AreInForceUntilTheFetch_ThenTheRemoteValues_AndTheBarrierOpens()
     {
+        UseFrameContext();
         WriteRemoteConfig("""{ "RemoteSettingsValueType": "Remote", "TimeOfPlayTimePoint": 3600, "TutorialState": false }""");
         new GameObject("Config").AddComponent<RemoteConfigController>();
 
