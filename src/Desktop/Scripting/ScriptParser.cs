@@ -4,13 +4,13 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, quit.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", click NAME, screenshot FILE, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
-    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "screenshot", "quit"];
+    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "click", "screenshot", "quit"];
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Desktop.Scripting;
 
@@ -12,7 +13,7 @@ public enum ScriptState
 
 /// <summary>
 /// Plays a script one step at a time, checked after every frame; a wait that outlives its timeout fails the run.
-/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script.
+/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script, unless the host gives another clock.
 /// </summary>
 public sealed class ScriptRunner : IDisposable
 {
@@ -20,14 +21,17 @@ public sealed class ScriptRunner : IDisposable
     private readonly Func<string, bool> takeScreenshot;
     private readonly List<string> logLines = [];
     private int index;
+    private readonly Func<float> clock;
     private float stepStarted;
 
-    public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot)
+    /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
+    public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
     {
         this.steps = steps;
         this.takeScreenshot = takeScreenshot;
+        this.clock = clock ?? (() => Time.RealtimeSinceStartup);
         Log.MessageLogged += Remember;
-        stepStarted = Time.RealtimeSinceStartup;
+        stepStarted = Seconds;
     }
 
     public ScriptState State { get; private set; } = ScriptState.Running;
@@ -45,7 +49,7 @@ public sealed class ScriptRunner : IDisposable
                 break;
             }
             var step = steps[index];
-            var elapsed = Time.RealtimeSinceStartup - stepStarted;
+            var elapsed = Seconds - stepStarted;
             if (!TryRun(step, elapsed))
             {
                 if (elapsed > step.TimeoutSeconds)
@@ -53,12 +57,14 @@ public sealed class ScriptRunner : IDisposable
                 break;
             }
             index++;
-            stepStarted = Time.RealtimeSinceStartup;
+            stepStarted = Seconds;
         }
         return State;
     }
 
     public void Dispose() => Log.MessageLogged -= Remember;
+
+    private float Seconds => clock();
 
     private bool TryRun(ScriptStep step, float elapsed)
     {
@@ -71,6 +77,8 @@ public sealed class ScriptRunner : IDisposable
             case "expect-log":
                 lock (logLines)
                     return logLines.Any(l => l.Contains(step.Argument, StringComparison.Ordinal));
+            case "click":
+                return Click(step.Argument);
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -82,6 +90,13 @@ public sealed class ScriptRunner : IDisposable
                 Fail(step, "unknown step");
                 return true;
         }
+    }
+
+    /// <summary>Clicks the active element of that name once it exists and takes clicks; until then the step waits.</summary>
+    private static bool Click(string name)
+    {
+        var target = GameObject.Find(name);
+        return target is not null && ExecuteEvents.Execute<IPointerClickHandler>(target, h => h.OnPointerClick(new PointerEventData(0)));
     }
 
     private void Fail(ScriptStep step, string reason)
