@@ -1,6 +1,7 @@
 using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Game;
+using Hollowtown.Game.Online;
 
 namespace Hollowtown.Desktop;
 
@@ -27,6 +28,7 @@ public static class Program
             Application.PersistentDataPath = options.DataDir;
 
         MainThread.Install();
+        using var backend = GameBackend.Start(options.Server);
         GameEntry.Register();
         var firstScene = options.Scene ?? GameEntry.FirstScene;
         if (!SceneManager.IsRegistered(firstScene))
@@ -48,7 +50,8 @@ public static class Program
                 Console.Error.WriteLine($"Hollowtown: {options.Script}: {scriptError}");
                 return ExitUsage;
             }
-            script = new ScriptRunner(steps, options.Headless ? RefuseScreenshot : WindowHost.SaveScreenshot);
+            var wallClock = System.Diagnostics.Stopwatch.StartNew();
+            script = new ScriptRunner(steps, options.Headless ? RefuseScreenshot : WindowHost.SaveScreenshot, () => (float)wallClock.Elapsed.TotalSeconds);
         }
 
         SceneManager.LoadScene(firstScene);

@@ -14,7 +14,7 @@ public enum ScriptState
 
 /// <summary>
 /// Plays a script one step at a time, checked after every frame; a wait that outlives its timeout fails the run.
-/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script. While a script runs
+/// Time counts in real seconds of the frame loop (or the host's clock), so a frozen game clock cannot hang a script. While a script runs
 /// it owns the input: clicks come from a pointer of its own and keys from its steps, never from the devices.
 /// </summary>
 public sealed class ScriptRunner : IDisposable
@@ -24,17 +24,20 @@ public sealed class ScriptRunner : IDisposable
     private readonly List<string> logLines = [];
     private const int ScriptPointerId = 1000;
 
+    private readonly Func<float> clock;
     private int index;
     private float stepStarted;
     private Vector2? pressedAt;
     private bool typed;
 
-    public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot)
+    /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
+    public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
     {
         this.steps = steps;
         this.takeScreenshot = takeScreenshot;
+        this.clock = clock ?? (() => Time.RealtimeSinceStartup);
         Log.MessageLogged += Remember;
-        stepStarted = Time.RealtimeSinceStartup;
+        stepStarted = Seconds;
     }
 
     public ScriptState State { get; private set; } = ScriptState.Running;
@@ -52,7 +55,7 @@ public sealed class ScriptRunner : IDisposable
                 break;
             }
             var step = steps[index];
-            var elapsed = Time.RealtimeSinceStartup - stepStarted;
+            var elapsed = Seconds - stepStarted;
             if (!TryRun(step, elapsed))
             {
                 if (elapsed > step.TimeoutSeconds)
@@ -60,7 +63,7 @@ public sealed class ScriptRunner : IDisposable
                 break;
             }
             index++;
-            stepStarted = Time.RealtimeSinceStartup;
+            stepStarted = Seconds;
         }
         return State;
     }
@@ -91,7 +94,7 @@ public sealed class ScriptRunner : IDisposable
                 typed = true;
                 break;
             case "hold":
-                var holding = Time.RealtimeSinceStartup - stepStarted < step.HoldSeconds;
+                var holding = Seconds - stepStarted < step.HoldSeconds;
                 foreach (var key in Keys(step))
                     KeyboardInput.SetKey(key, holding);
                 break;
@@ -99,6 +102,8 @@ public sealed class ScriptRunner : IDisposable
     }
 
     public void Dispose() => Log.MessageLogged -= Remember;
+
+    private float Seconds => clock();
 
     private bool TryRun(ScriptStep step, float elapsed)
     {

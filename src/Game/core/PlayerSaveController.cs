@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Core;
 /// Rules that act on the current progress record: play-time points on the simulated server clock,
 /// training levels, experience with its bonus, crafting materials and the respawn-advert time.
 /// </summary>
-public static class PlayerSaveController
+public static partial class PlayerSaveController
 {
     public const float StaminaRegenPerSecond = 0.375f;
     public const int TrainingRequiredMinLvl = 7;

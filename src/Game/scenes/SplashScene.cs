@@ -2,13 +2,14 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// The first scene: applies the settings, holds the player at the privacy-policy consent until it is accepted,
-/// then loads the main menu behind the loading screen.
+/// then starts the backend, signs the player in and loads the main menu behind the loading screen.
 /// </summary>
 public static class SplashScene
 {
@@ -47,11 +48,8 @@ public static class SplashScene
         splash.loadingCircle = connecting;
         splash.LoadingPanel = loading.GameObject;
         policy.OnAcceptPolicy.AddListener(splash.RunAccepredPolicy);
-        splash.AcceptedPolicy.AddListener(() => LoadMainMenu(loading));
+        OnlineStartupBuilder.Build(canvas, splash, loading);
     }
-
-    private static void LoadMainMenu(LoadingScreenController loading) =>
-        loading.ShowLoadingScreen(SceneManager.LoadSceneAsync(SceneNamesConverter.MainMenuName));
 
     private static PolicyPanelController BuildPolicyPanel(Canvas canvas)
     {

@@ -123,7 +123,7 @@ public sealed class DesktopNotifications
     {
         try
         {
-            DataFile.WriteAllText(file, JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
+            AtomicFile.WriteAllText(file, JsonSerializer.Serialize(schedule, NotificationJsonContext.Default.NotificationSchedule));
         }
         catch (IOException e)
         {

@@ -180,7 +180,7 @@ public sealed class DesktopStore : IStoreController
     {
         try
         {
-            DataFile.WriteAllText(purchasesFile, JsonSerializer.Serialize(purchases, StoreJsonContext.Default.StorePurchasesRecord));
+            AtomicFile.WriteAllText(purchasesFile, JsonSerializer.Serialize(purchases, StoreJsonContext.Default.StorePurchasesRecord));
         }
         catch (IOException e)
         {

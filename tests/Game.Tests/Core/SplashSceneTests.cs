@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
-using Hollowtown.Engine.Tests;
+using Hollowtown.Game.Tests.Online;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Scenes;
@@ -8,8 +8,11 @@ using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Tests.Core;
 
-/// <summary>The start of the game, played headless with the pointer: consent, then the menu behind the loading screen.</summary>
-public sealed class SplashSceneTests : WorldTest
+/// <summary>
+/// The start of the game, played headless with the pointer against the embedded backend: consent, the guest sign-in,
+/// then the menu behind the loading screen.
+/// </summary>
+public sealed class SplashSceneTests : BackendWorld
 {
     public SplashSceneTests()
     {
@@ -42,13 +45,24 @@ public sealed class SplashSceneTests : WorldTest
         Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, false));
     }
 
+    /// <summary>Plays frames until the menu is active, choosing the guest sign-in when it is offered; bounded by the wall clock, as backend replies take real time.</summary>
     private static bool RunUntilMenu(LoadingScreenController loading, out bool loadingShown)
     {
+        UseFrameContext();
         loadingShown = false;
-        for (var frame = 0; frame < 600 && SceneManager.GetActiveScene().Name != MainMenuScene.Name; frame++)
+        var chose = false;
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+        while (DateTime.UtcNow < deadline && SceneManager.GetActiveScene().Name != MainMenuScene.Name)
         {
             loadingShown |= loading.IsAlive && loading.loadingBar!.GameObject.ActiveInHierarchy && loading.BarValue > 0f;
-            Frame();
+            if (!chose && GameObject.Find(SignInPanelBuilder.GuestButtonName) is { } guest)
+            {
+                Click(guest);
+                chose = true;
+            }
+            else
+                Frame();
+            Thread.Sleep(1);
         }
         return SceneManager.GetActiveScene().Name == MainMenuScene.Name;
     }

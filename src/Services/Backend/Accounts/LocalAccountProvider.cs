@@ -85,7 +85,7 @@ public sealed class LocalAccountProvider : IDisposable
                 Log.Warning("LocalAccountProvider: unreadable key file, a new key is made");
             }
         }
-        DataFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()), ownerOnly: true);
+        AtomicFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()), ownerOnly: true);
         return key;
     }
 

@@ -121,7 +121,7 @@ public sealed class BackendAuth
         {
             try
             {
-                DataFile.WriteAllText(sessionFile, token, ownerOnly: true);
+                AtomicFile.WriteAllText(sessionFile, token, ownerOnly: true);
             }
             catch (IOException e)
             {

@@ -1,0 +1,92 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Services.Backend.Client.Database;
+
+namespace Hollowtown.Game.Online;
+
+/// <summary>
+/// The only way to the hosted database: its layout, the signed-in user's id and nickname, the nickname index,
+/// the hosted copy of the progress record and the simulated server clock.
+/// </summary>
+public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAccountSession, IServerClock
+{
+    public const string NodeUsers = "users";
+    public const string NodeUserNames = "user_names";
+    public const string NodeUserSaves = "user_saves";
+    public const string NodeFriendRequests = "friend_requests";
+    public const string NodeFriendRequestSended = "friend_req_sended";
+    public const string NodeFriends = "friends";
+    public const string NodeRanking = "ranking";
+    public const string NodeMessages = "messages";
+    public const string NodeTimestamps = "timestamps";
+    public const string NodeGifts = "gifts";
+    public const string TimestampCommand = "{ \".sv\" : \"timestamp\" }";
+    public const string ConnectionErrorText = "Database connection error";
+
+    private static readonly DateTime epoch = DateTime.UnixEpoch;
+
+    private DatabaseReference? usersReference;
+    private DatabaseReference? usernamesReference;
+    private DatabaseReference? userSavesReference;
+
+    public event Action<string>? UserNameChanged;
+    public event Action? OnDatabaseInitSuccessEvent;
+
+    public string UserId { get; set; } = "";
+
+    public string UserName { get; private set; } = "";
+
+    public DatabaseReference? RootReference { get; private set; }
+
+    protected override bool DontDestroySingletonOnLoad => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsRegistered)
+            return;
+        ProgressServices.Install((IAccountSession)this);
+        ProgressServices.Install((IServerClock)this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsRegistered)
+        {
+            ProgressServices.Install(new SignedOutSession());
+            ProgressServices.Install(new DeviceServerClock());
+        }
+        base.OnDestroy();
+    }
+
+    protected override void OnEnable() => BackendInit.BackendInitSuccessEvent += OnStart;
+
+    protected override void OnDisable() => BackendInit.BackendInitSuccessEvent -= OnStart;
+
+    private bool IsRegistered => HasInstance && Instance == this;
+
+    public void OnStart()
+    {
+        RootReference = BackendServices.RequireClient().Database.RootReference;
+        usersReference = RootReference.Child(NodeUsers);
+        usernamesReference = RootReference.Child(NodeUserNames);
+        userSavesReference = RootReference.Child(NodeUserSaves);
+        OnDatabaseInitSuccessEvent?.Invoke();
+    }
+
+    /// <summary>Reads a query once; a failed read is logged and gives none.</summary>
+    public async Task<DataSnapshot?> GetValueFromQuery(Query query)
+    {
+        try
+        {
+            return await query.GetValueAsync();
+        }
+        catch (DatabaseException)
+        {
+            Log.Error(ConnectionErrorText);
+            return null;
+        }
+    }
+
+    private DatabaseReference Root => RootReference ?? throw new InvalidOperationException("The database has not started.");
+}

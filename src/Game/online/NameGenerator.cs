@@ -1,0 +1,22 @@
+using System.Globalization;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.Online;
+
+/// <summary>Random guest nicknames: "Guest" and a number, never longer than the given length.</summary>
+public sealed class NameGenerator(int nickNameLength)
+{
+    public const string NickNamePrefix = "Guest";
+
+    public string NickName { get; private set; } = "";
+
+    public void GenerateNewNickName() => NickName = GenerateRandomGuest();
+
+    /// <summary>Seeded by the simulated server clock, so two devices rarely draw alike.</summary>
+    public string GenerateRandomGuest()
+    {
+        var seed = unchecked((int)ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks);
+        var limit = (int)Math.Pow(10, nickNameLength - NickNamePrefix.Length);
+        return NickNamePrefix + new Random(seed).Next(limit).ToString(CultureInfo.InvariantCulture);
+    }
+}

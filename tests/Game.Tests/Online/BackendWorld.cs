@@ -1,0 +1,101 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Online;
+using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Services.Backend;
+using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Analytics;
+using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Service;
+using Hollowtown.Services.Backend.Transport;
+
+namespace Hollowtown.Game.Tests.Online;
+
+/// <summary>
+/// The progress world with the embedded backend installed: its database and session in the test's data folder,
+/// its rules from content, its remote configuration from a file the test may rewrite, and a link that can go offline.
+/// </summary>
+public abstract class BackendWorld : ProgressWorld
+{
+    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(10);
+
+    protected BackendWorld()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(DataFolder, "content")).FullName;
+        File.Copy(Path.Combine(ContentLoader.Root, "backend", BackendServiceSettings.RulesFileName), Path.Combine(content, BackendServiceSettings.RulesFileName));
+        RemoteConfigFile = Path.Combine(content, BackendServiceSettings.RemoteConfigFileName);
+        WriteRemoteConfig("""{ "RemoteSettingsValueType": "Remote" }""");
+        Embedded = new EmbeddedBackend(Path.Combine(DataFolder, "backend"), content);
+        Link = new SwitchableLink(new InProcessBackendLink(Embedded.Service));
+        Client = new BackendClient(Link, new BackendClientSettings
+        {
+            SessionFile = Path.Combine(DataFolder, EmbeddedBackend.SessionFileName),
+            RequestTimeout = TimeSpan.FromSeconds(5),
+        });
+        AnalyticsLog = new AnalyticsLog(DataFolder);
+        BackendServices.Install(Client, new LocalAccountSignIn(Embedded.AccountProvider, new HeadlessAccountPicker()),
+            [new AnalyticsSink(AnalyticsSink.BackendName, AnalyticsLog)]);
+    }
+
+    protected EmbeddedBackend Embedded { get; }
+
+    protected SwitchableLink Link { get; }
+
+    protected BackendClient Client { get; }
+
+    protected AnalyticsLog AnalyticsLog { get; }
+
+    protected string RemoteConfigFile { get; }
+
+    protected void WriteRemoteConfig(string json) => File.WriteAllText(RemoteConfigFile, json);
+
+    /// <summary>
+    /// Makes the game's awaits resume on the frame context rather than on the test runner's, which would wait at the
+    /// end of the test for work posted to a context nobody pumps any more.
+    /// </summary>
+    public static void UseFrameContext() => SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+
+    /// <summary>Runs frames until the condition holds; fails after a bounded wait.</summary>
+    protected static void Until(Func<bool> condition, string what)
+    {
+        UseFrameContext();
+        var deadline = DateTime.UtcNow + waitLimit;
+        while (!condition())
+        {
+ Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}");
+            Tick(1, 0.02f);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs frames until the task ends, then gives its result (or throws its failure).</summary>
+    protected static T Run<T>(Task<T> task)
+    {
+        Until(() => task.IsCompleted, "task completion");
+        return task.GetAwaiter().GetResult();
+    }
+
+    protected static void Run(Task task)
+    {
+        Until(() => task.IsCompleted, "task completion");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>A gateway that has started, with a fresh guest signed in.</summary>
+    protected CloudDatabase StartedGateway()
+    {
+        UseFrameContext();
+        var gateway = new GameObject("Database").AddComponent<CloudDatabase>();
+        gateway.OnStart();
+        gateway.UserId = Run(Client.Auth.SignInAnonymouslyAsync()).UserId;
+        return gateway;
+    }
+
+    public override void Dispose()
+    {
+        BackendServices.Install(null, new NoAccountSignIn(), []);
+        Client.Dispose();
+        AnalyticsLog.Dispose();
+        Embedded.Dispose();
+        base.Dispose();
+    }
+}

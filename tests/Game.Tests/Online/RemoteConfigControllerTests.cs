@@ -1,0 +1,70 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
+
+namespace Hollowtown.Game.Tests.Online;
+
+public sealed class RemoteConfigControllerTests : BackendWorld
+{
+    private BackendInit StartBarrier()
+    {
+        UseFrameContext();
+        var root = new GameObject("Backend");
+        root.AddComponent<RemoteConfigController>();
+        var barrier = root.AddComponent<BackendInit>();
+        barrier.Init();
+        return barrier;
+    }
+
+    [Fact]
+    public void Defaults_AreInForceUntilTheFetch_ThenTheRemoteValues_AndTheBarrierOpens()
+    {
+        UseFrameContext();
+        WriteRemoteConfig("""{ "RemoteSettingsValueType": "Remote", "TimeOfPlayTimePoint": 3600, "TutorialState": false }""");
+        new GameObject("Config").AddComponent<RemoteConfigController>();
+
+        Assert.Equal(("LocalDefault", TimeSpan.FromSeconds(1800), true, "Night", "0.0"),
+            (RemoteConfigController.GetRemoteSettingsType(), RemoteConfigController.GetTimeOfPlayTimePoint(),
+             RemoteConfigController.GetTutorialState(), RemoteConfigController.GetClimateType(), RemoteConfigController.GetAppVersion()));
+        Assert.Equal(RemoteConfigDefaults.ReadDefaultLevelFunction(), ProgressServices.RemoteConfig.GetPlayerLevelFunctionString());
+
+        var barrier = new GameObject("Backend").AddComponent<BackendInit>();
+        barrier.Init();
+        Until(() => BackendInit.AllComponentsInitialized, "barrier open");
+
+        Assert.True(RemoteConfigController.Fetched);
+        Assert.Equal(0, BackendInit.InitWaintingCounter);
+        Assert.Equal(("Remote", TimeSpan.FromHours(1), false, "Night"),
+            (RemoteConfigController.GetRemoteSettingsType(), ProgressServices.RemoteConfig.GetTimeOfPlayTimePoint(),
+             RemoteConfigController.GetTutorialState(), RemoteConfigController.GetClimateType()));
+        Assert.True(Logs.Contains(LogLevel.Info, "RemoteSettingsType: Remote"));
+    }
+
+    [Fact]
+    public void PlayTimePointBeyond32Bits_KeepsItsLow32Bits()
+    {
+        WriteRemoteConfig("""{ "TimeOfPlayTimePoint": 4294970896 }""");
+        StartBarrier();
+        Until(() => RemoteConfigController.Fetched, "fetched");
+
+        Assert.Equal(TimeSpan.FromSeconds(3600), RemoteConfigController.GetTimeOfPlayTimePoint());
+    }
+
+    [Fact]
+    public void UnreachableService_IsRetriedEvery500ms_AndTheBarrierWaitsForIt()
+    {
+        Link.Online = false;
+        StartBarrier();
+        Until(() => Logs.Errors.Count() >= 3, "three failed fetches");
+
+        Assert.False(RemoteConfigController.Fetched);
+        Assert.False(BackendInit.AllComponentsInitialized);
+        Assert.Equal(1, BackendInit.InitWaintingCounter);
+
+        Link.Online = true;
+        Until(() => BackendInit.AllComponentsInitialized, "barrier open");
+        Assert.True(RemoteConfigController.Fetched);
+        Assert.Equal("Remote", RemoteConfigController.GetRemoteSettingsType());
+        ExpectError("RemoteConfigController: fetching the remote configuration failed, probably no internet connection; next try in 500 ms");
+    }
+}
