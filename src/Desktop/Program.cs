@@ -1,6 +1,8 @@
 using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Game;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Scenes;
 
 namespace Hollowtown.Desktop;
 
@@ -29,6 +31,16 @@ public static class Program
         MainThread.Install();
         GameEntry.Register();
         var firstScene = options.Scene ?? GameEntry.FirstScene;
+        if (options.District is not null)
+        {
+            if (!Enum.TryParse<SceneName>(options.District, out var district) || !GameCannionScene.IsDistrict(district))
+            {
+                Console.Error.WriteLine($"Hollowtown: no district is named {options.District}");
+                return ExitUsage;
+            }
+            GameCannionScene.StartDistrict = district;
+            firstScene = options.Scene ?? GameCannionScene.Name;
+        }
         if (!SceneManager.IsRegistered(firstScene))
         {
             Console.Error.WriteLine($"Hollowtown: no scene is named {firstScene}");

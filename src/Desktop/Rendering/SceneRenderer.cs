@@ -56,6 +56,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetSceneUniforms();
 
         var eye = camera.Transform.Position;
+        // fog is measured from the eye; raylib leaves this uniform to the caller
+        Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.VectorView], RaylibConvert.Point(eye), ShaderUniformDataType.Vec3);
         var view = new Camera3D(
             RaylibConvert.Point(eye),
             RaylibConvert.Point(eye + camera.Transform.Forward),

@@ -13,6 +13,7 @@ public static class PlayerTemplate
     private static readonly Color jacket = new(0.62f, 0.36f, 0.16f);
     private static readonly Color skin = new(0.86f, 0.68f, 0.55f);
     private static readonly Color jeans = new(0.17f, 0.22f, 0.33f);
+    private static readonly Color hairColor = new(0.16f, 0.11f, 0.08f);
 
     public static void Register() => Templates.Register(Name, Build);
 
@@ -27,6 +28,10 @@ public static class PlayerTemplate
 
         var model = new GameObject("Model", root.Transform);
         PrimitiveCharacter.Build(model, jacket, skin, jeans);
+        var head = model.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.GameObject.Name == CharacterBones.Head);
+        var hair = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "Hair", hairColor, head);
+        hair.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.2f, -0.02f);
+        hair.Transform.LocalScale = new System.Numerics.Vector3(0.28f, 0.16f, 0.29f);
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
