@@ -67,6 +67,23 @@ public sealed class TouchControlsTests : WorldTest
     }
 
     [Fact]
+    public void ASwitchableStickReadsTheFirstActiveStickAndKeepsItWhenNoneIs()
+    {
+        var first = Stick(false);
+        var second = Stick(false);
+        second.OnPointerDown(new PointerEventData(1));
+        second.Drag(0.5f, up);
+        var switchable = new GameObject("Switchable").AddComponent<SwitchableActiveJoystick>();
+        switchable.joysticks = [first.GameObject, second.GameObject];
+        first.GameObject.SetActive(false);
+        switchable.ChangeJoystick();
+        Assert.Equal(up * 0.5f, switchable.Direction);
+        second.GameObject.SetActive(false);
+        switchable.ChangeJoystick();
+        Assert.Same(second, switchable.activeJoystic);
+    }
+
+    [Fact]
     public void TheDragAreaFollowsOneFingerAndReportsItsMovementUpward()
     {
         var field = new GameObject("Field").AddComponent<TouchField>();
