@@ -26,7 +26,9 @@ public static class SplashScene
         var title = UiBuilder.Element("Title", canvas.Transform, new Vector2(0.5f, 0.14f), new Vector2(900f, 100f));
         UiBuilder.Label("Text", title.Transform, 72f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold).Text = "HOLLOWTOWN";
 
-        // The dots sit on a label of their own, since the localised text arrives after they read their base text.
+        var loading = LoadingScreenBuilder.Build(canvas);
+        // Drawn over the loading screen. The dots have a label of their own:
+        // the localised text arrives only after they have read their base text.
         var connecting = UiBuilder.Element("Connecting", canvas.Transform, new Vector2(0.5f, 0.93f), new Vector2(600f, 40f));
         var connectingLabel = UiBuilder.LocalizedLabel("Text", connecting.Transform, "Splash_Connecting", 24f, TextAnchor.MiddleRight, UiBuilder.Pale);
         RectTransform.Of(connectingLabel.GameObject).Stretch(0f, 0f, 300f, 0f);
@@ -34,7 +36,6 @@ public static class SplashScene
         RectTransform.Of(dots.GameObject).Stretch(300f, 0f, 0f, 0f);
         connecting.AddComponent<LoadingDotsInRichText>().textHolder = dots;
 
-        var loading = LoadingScreenBuilder.Build(canvas);
         var policy = BuildPolicyPanel(canvas);
 
         var setup = setupObject.AddComponent<ApplicationsSetup>();
