@@ -15,10 +15,8 @@ public static class HeadlessHost
         int? exit = null;
         while (exit is null && !Application.IsQuitRequested)
         {
+            control.InputStep(null);
             EngineLoop.Tick(FrameSeconds);
-            // a script presses keys after a frame, so this frame's edges clear before it can
-            KeyboardInput.BeginFrame();
-            MouseInput.BeginFrame();
             frames++;
             exit = control.AfterFrame();
         }

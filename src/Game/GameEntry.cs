@@ -10,6 +10,7 @@ public static class GameEntry
     public static void Register()
     {
         ShowcaseScene.Register();
+        EngineShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
         GameCannionScene.Register();

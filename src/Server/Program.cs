@@ -17,6 +17,12 @@ public static class Program
             return 2;
         }
 
+        if (options.DevKey.Length is > 0 and < 8)
+        {
+            Console.Error.WriteLine($"The development key (--dev-key or {ServerOptions.DevKeyVariable}) needs 8 characters or more.");
+            return 2;
+        }
+
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -39,35 +45,30 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        if (options.DataDir is not null)
+            Application.PersistentDataPath = options.DataDir;
         using (host)
+        using (var backend = new BackendHost(Application.PersistentDataPath, host.Server.Settings))
         {
-            var validator = CreateValidator(options);
+            host.Add(backend.Endpoint);
+            var validator = ChooseValidator(options, backend);
             host.Add(new RealtimeService(validator, new RealtimeServiceSettings { Region = options.Region }));
             host.Add(new ChatService(validator));
-            // The hosted backend joins this host here, on ServiceChannel.Backend; its token validator then replaces the development one.
+            _ = Task.Run(() => backend.RunConsole(Console.In, Console.Out, stop.Token));
 
-            Log.Info("Server: realtime and chat on {0}:{1}, region {2}", options.Bind, host.Server.Port, options.Region);
+            Log.Info("Server: backend, realtime and chat on {0}:{1}, region {2}", options.Bind, host.Server.Port, options.Region);
             host.Run(stop.Token);
             Log.Info("Server: stopping");
         }
         return 0;
     }
 
-    /// <summary>Without a configured key nobody can sign in, rather than everybody.</summary>
-    private static ITokenValidator CreateValidator(ServerOptions options)
+    /// <summary>Players sign in with backend sessions; a development key replaces that for tools and benchmarks.</summary>
+    private static ITokenValidator ChooseValidator(ServerOptions options, BackendHost backend)
     {
-        if (options.DevKey.Length >= 8)
-            return new DevelopmentTokenValidator(options.DevKey);
-        Log.Warning("Server: no development key (--dev-key or {0}, 8 characters or more); every sign-in will be refused", ServerOptions.DevKeyVariable);
-        return new RefuseAllValidator();
-    }
-
-    private sealed class RefuseAllValidator : ITokenValidator
-    {
-        public bool TryValidate(string token, out string userId)
-        {
-            userId = "";
-            return false;
-        }
+        if (options.DevKey.Length == 0)
+            return backend.TokenValidator;
+        Log.Warning("Server: development sign-in with the development key; backend sessions are not accepted");
+        return new DevelopmentTokenValidator(options.DevKey);
     }
 }

@@ -3,7 +3,7 @@ using System.Net;
 
 namespace Hollowtown.Server;
 
-/// <summary>The dedicated host's command line: --port N, --bind ADDRESS, --region CODE, --dev-key KEY.</summary>
+/// <summary>The dedicated host's command line: --port N, --bind ADDRESS, --region CODE, --data-dir DIR, --dev-key KEY.</summary>
 public sealed record ServerOptions
 {
     public const string DevKeyVariable = "HOLLOWTOWN_DEV_KEY";
@@ -14,6 +14,9 @@ public sealed record ServerOptions
     public IPAddress Bind { get; init; } = IPAddress.Any;
 
     public string Region { get; init; } = "lan";
+
+    /// <summary>Where the server keeps its database and settings; the user's data folder when not given.</summary>
+    public string? DataDir { get; init; }
 
     /// <summary>The development sign-in key; from --dev-key or the environment, never built in.</summary>
     public string DevKey { get; init; } = "";
@@ -36,11 +39,14 @@ public sealed record ServerOptions
                 case "--region" when !string.IsNullOrWhiteSpace(value):
                     options = options with { Region = value };
                     break;
+                case "--data-dir" when !string.IsNullOrEmpty(value):
+                    options = options with { DataDir = value };
+                    break;
                 case "--dev-key" when !string.IsNullOrEmpty(value):
                     options = options with { DevKey = value };
                     break;
                 default:
-                    error = $"Unknown or incomplete option '{args[i]}'. Usage: --port N [--bind ADDRESS] [--region CODE] [--dev-key KEY]";
+                    error = $"Unknown or incomplete option '{args[i]}'. Usage: --port N [--bind ADDRESS] [--region CODE] [--data-dir DIR] [--dev-key KEY]";
                     return false;
             }
             i++;

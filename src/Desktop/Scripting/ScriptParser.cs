@@ -4,13 +4,15 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, hold KEY[+KEY] SECONDS, quit.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
+/// key KEY SECONDS (held for that long), screenshot FILE, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
-    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "screenshot", "hold", "quit"];
+    private static readonly HashSet<string> verbs =
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "key", "screenshot", "quit"];
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -43,8 +45,6 @@ public static class ScriptParser
         }
         var timeout = DefaultTimeoutSeconds;
         string argument;
-        if (verb == "hold")
-            return TryParseHold(number, rest, out step, out error);
         if (rest.StartsWith('"'))
         {
             var close = rest.IndexOf('"', 1);
@@ -62,6 +62,18 @@ public static class ScriptParser
             argument = parts.Length > 0 ? parts[0] : "";
             rest = parts.Length > 1 ? parts[1].Trim() : "";
         }
+        var hold = 0f;
+        if (verb == "key")
+        {
+            if (!Enum.TryParse<Hollowtown.Engine.Key>(argument, ignoreCase: true, out _)
+                || !float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || hold <= 0f)
+            {
+                error = $"line {number}: 'key' needs a key name and the seconds to hold it";
+                return false;
+            }
+            rest = "";
+            timeout = hold + DefaultTimeoutSeconds;
+        }
         if (rest.Length > 0 && (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out timeout) || timeout <= 0f))
         {
             error = $"line {number}: bad timeout '{rest}'";
@@ -77,25 +89,7 @@ public static class ScriptParser
             error = $"line {number}: bad number of seconds '{argument}'";
             return false;
         }
-        step = new ScriptStep(number, verb, argument, timeout);
+        step = new ScriptStep(number, verb, argument, timeout, hold);
         return true;
     }
-
-    /// <summary>"hold KEY[+KEY] SECONDS": the keys are held down together for that long; the step ends when they are released.</summary>
-    private static bool TryParseHold(int number, string rest, out ScriptStep step, out string? error)
-    {
-        step = null!;
-        error = null;
-        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 2 || !parts[0].Split('+').All(IsKey)
-            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f)
-        {
-            error = $"line {number}: 'hold' needs a key name and a number of seconds";
-            return false;
-        }
-        step = new ScriptStep(number, "hold", parts[0], seconds + DefaultTimeoutSeconds) { HoldSeconds = seconds };
-        return true;
-    }
-
-    private static bool IsKey(string name) => Enum.TryParse<Engine.Key>(name, ignoreCase: false, out var key) && key != Engine.Key.None;
 }

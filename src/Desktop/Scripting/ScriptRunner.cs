@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Desktop.Scripting;
 
@@ -12,15 +14,20 @@ public enum ScriptState
 
 /// <summary>
 /// Plays a script one step at a time, checked after every frame; a wait that outlives its timeout fails the run.
-/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script.
+/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script. While a script runs
+/// it owns the input: clicks come from a pointer of its own and keys from its steps, never from the devices.
 /// </summary>
 public sealed class ScriptRunner : IDisposable
 {
     private readonly IReadOnlyList<ScriptStep> steps;
     private readonly Func<string, bool> takeScreenshot;
     private readonly List<string> logLines = [];
+    private const int ScriptPointerId = 1000;
+
     private int index;
     private float stepStarted;
+    private Vector2? pressedAt;
+    private bool typed;
 
     public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot)
     {
@@ -58,6 +65,37 @@ public sealed class ScriptRunner : IDisposable
         return State;
     }
 
+    /// <summary>The input step of a scripted frame, before the engine's frame: the script's clicks, keys and text.</summary>
+    public void ApplyInput()
+    {
+        PointerInput.BeginFrame();
+        KeyboardInput.BeginFrame();
+        if (State != ScriptState.Running || index >= steps.Count)
+            return;
+        var step = steps[index];
+        switch (step.Verb)
+        {
+            case "click" when pressedAt is null:
+                if (FindVisible(step.Argument) is { } target)
+                {
+                    pressedAt = target.PixelRect.Center;
+                    PointerInput.SetPointer(ScriptPointerId, pressedAt.Value, pressed: true);
+                }
+                break;
+            case "click":
+                PointerInput.SetPointer(ScriptPointerId, pressedAt!.Value, pressed: false);
+                break;
+            case "type" when !typed:
+                KeyboardInput.AddText(step.Argument);
+                typed = true;
+                break;
+            case "key":
+                var key = Enum.Parse<Key>(step.Argument, ignoreCase: true);
+                KeyboardInput.SetKey(key, Time.RealtimeSinceStartup - stepStarted < step.HoldSeconds);
+                break;
+        }
+    }
+
     public void Dispose() => Log.MessageLogged -= Remember;
 
     private bool TryRun(ScriptStep step, float elapsed)
@@ -71,6 +109,20 @@ public sealed class ScriptRunner : IDisposable
             case "expect-log":
                 lock (logLines)
                     return logLines.Any(l => l.Contains(step.Argument, StringComparison.Ordinal));
+            case "wait-visible":
+                return FindVisible(step.Argument) is not null;
+            case "click":
+                if (pressedAt is null || PointerInput.TryGet(ScriptPointerId, out var pointer) && pointer.IsPressed)
+                    return false;
+                pressedAt = null;
+                return true;
+            case "type":
+                if (!typed)
+                    return false;
+                typed = false;
+                return true;
+            case "key":
+                return elapsed >= step.HoldSeconds && !KeyboardInput.GetKey(Enum.Parse<Key>(step.Argument, ignoreCase: true));
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -87,6 +139,17 @@ public sealed class ScriptRunner : IDisposable
                 Fail(step, "unknown step");
                 return true;
         }
+    }
+
+    /// <summary>The first active interface element of that name on a shown canvas.</summary>
+    private static RectTransform? FindVisible(string name)
+    {
+        foreach (var rect in EngineObject.FindObjectsByType<RectTransform>())
+        {
+            if (rect.GameObject.Name == name && rect.RootCanvas is { IsActiveAndEnabled: true } && rect.PixelRect.Width > 0f)
+                return rect;
+        }
+        return null;
     }
 
     private void Fail(ScriptStep step, string reason)

@@ -32,7 +32,8 @@ public sealed class NavMeshAgent : Component
     private PathRequest? pending;
     private bool hasPath;
     private int cornerIndex;
-    private int pathVersion;
+    private int checkedVersion;
+    private bool stale;
     private bool placed;
     private Vector3 destination;
 
@@ -81,8 +82,15 @@ public sealed class NavMeshAgent : Component
         }
     }
 
-    /// <summary>Carving changed the mesh since the path was found.</summary>
-    public bool IsPathStale => hasPath && NavMesh.Grid is { } grid && grid.Version != pathVersion;
+    /// <summary>Carving has closed part of the way still to walk since the path was found.</summary>
+    public bool IsPathStale
+    {
+        get
+        {
+            CheckPath();
+            return hasPath && stale;
+        }
+    }
 
     public Vector3 Destination
     {
@@ -186,7 +194,8 @@ public sealed class NavMeshAgent : Component
         if (autoRepath && IsPathStale && pending is null)
             pending = NavMesh.Request(NextPosition, destination, areaMask);
         var delta = Time.DeltaTime;
-        DesiredVelocity = IsStopped ? Vector3.Zero : Steer(delta) + Avoidance();
+        var steer = IsStopped ? Vector3.Zero : Steer(delta);
+        DesiredVelocity = IsStopped ? Vector3.Zero : steer + Avoidance(steer);
         Velocity = Vectors.MoveTowards(Velocity, DesiredVelocity, acceleration * delta);
         var step = Velocity * delta;
         if (hasPath && cornerIndex == path.Corners.Count - 1 && step.Length() > RemainingDistance)
@@ -219,9 +228,25 @@ public sealed class NavMeshAgent : Component
         path.Set([.. found.Corners], found.Status);
         hasPath = found.Status != NavMeshPathStatus.PathInvalid && found.Corners.Count > 0;
         cornerIndex = Math.Min(1, Math.Max(0, found.Corners.Count - 1));
-        pathVersion = NavMesh.Grid?.Version ?? 0;
+        checkedVersion = NavMesh.Grid?.Version ?? 0;
+        stale = false;
         if (hasPath)
             destination = found.Corners[^1];
+    }
+
+    /// <summary>After the mesh changed, walks the rest of the path again to see whether it is still open.</summary>
+    private void CheckPath()
+    {
+        if (!hasPath || NavMesh.Grid is not { } grid || grid.Version == checkedVersion)
+            return;
+        checkedVersion = grid.Version;
+        var corners = path.Corners;
+        var from = NextPosition;
+        for (var i = cornerIndex; i < corners.Count && !stale; i++)
+        {
+            stale = !grid.LineOfSight(from, corners[i], areaMask);
+            from = corners[i];
+        }
     }
 
     private Vector3 Steer(float delta)
@@ -244,11 +269,15 @@ public sealed class NavMeshAgent : Component
         return direction * target;
     }
 
-    /// <summary>Pushes away from agents that are as or more important and will be within reach in the prediction time.</summary>
-    private Vector3 Avoidance()
+    /// <summary>
+    /// Pushes away from agents that are as or more important and will be within reach in the prediction time,
+    /// and sidesteps to the right of one ahead, so two agents meeting head-on pass instead of stalling.
+    /// </summary>
+    private Vector3 Avoidance(Vector3 heading)
     {
         var push = Vector3.Zero;
         var look = speed * MathF.Min(NavMesh.AvoidancePredictionTime, 0.5f);
+        var right = Vector3.Cross(Vectors.Up, heading.NormalizedOrZero());
         foreach (var other in NavMesh.Agents)
         {
             if (other == this || other.avoidancePriority > avoidancePriority || !other.placed)
@@ -258,9 +287,12 @@ public sealed class NavMeshAgent : Component
             var distance = offset.Length();
             if (distance >= reach || distance < 1e-4f)
                 continue;
-            push += offset / distance * speed * (1f - distance / reach);
+            var closeness = 1f - distance / reach;
+            push += offset / distance * speed * closeness;
+            if (Vector3.Dot(-offset, heading) > 0f)
+                push += right * speed * closeness;
         }
-        return Vectors.ClampMagnitude(push, speed * 0.5f);
+        return Vectors.ClampMagnitude(push, speed * 0.75f);
     }
 
     /// <summary>Walks toward a point in steps under a cell, sliding along closed cells instead of crossing them.</summary>

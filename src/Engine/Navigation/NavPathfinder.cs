@@ -15,6 +15,8 @@ internal sealed class NavPathfinder(NavGrid grid)
         (1, 1, MathF.Sqrt(2f)), (1, -1, MathF.Sqrt(2f)), (-1, 1, MathF.Sqrt(2f)), (-1, -1, MathF.Sqrt(2f)),
     ];
 
+    private const float HeuristicWeight = 1.2f;
+
     private readonly float[] cost = new float[grid.Count];
     private readonly int[] parent = new int[grid.Count];
     private readonly int[] seen = new int[grid.Count];
@@ -103,7 +105,9 @@ internal sealed class NavPathfinder(NavGrid grid)
         cost[cell] = g;
         parent[cell] = from;
         var aim = goalCell >= 0 ? grid.Center(goalCell) : target;
-        open.Enqueue(cell, g + Octile(grid.Center(cell), aim) * NavAreas.MinimumCost);
+        // weighting the estimate a fifth over the true distance bounds the detour to a fifth (less once corners are pulled)
+        // and searches far fewer cells among city blocks
+        open.Enqueue(cell, g + Octile(grid.Center(cell), aim) * NavAreas.MinimumCost * HeuristicWeight);
     }
 
     private bool Finish(PathRequest request, Vector3[] corners, NavMeshPathStatus status)
@@ -115,25 +119,32 @@ internal sealed class NavPathfinder(NavGrid grid)
         return true;
     }
 
-    /// <summary>Walks back from the end cell, then keeps only the corners a straight walk cannot skip.</summary>
+    /// <summary>Walks back from the end cell, then keeps only the corners a straight walk cannot skip.
+    /// Only the cells where the cell path turns are tried as corners, which keeps the sight tests few.</summary>
     private Vector3[] Corners(int endCell, Vector3 end)
     {
         var cells = new List<int>();
         for (var c = endCell; c >= 0; c = parent[c])
             cells.Add(c);
         cells.Reverse();
+        var turns = new List<int>();
+        for (var i = 1; i < cells.Count - 1; i++)
+        {
+            if (cells[i] - cells[i - 1] != cells[i + 1] - cells[i])
+                turns.Add(cells[i]);
+        }
         var mask = active!.AreaMask;
         var corners = new List<Vector3> { startPoint };
         var anchor = startPoint;
-        var index = 0;
-        while (!grid.LineOfSight(anchor, end, mask) && index < cells.Count - 1)
+        var next = 0;
+        while (next < turns.Count && !grid.LineOfSight(anchor, end, mask))
         {
-            var furthest = index + 1;
-            while (furthest + 1 < cells.Count && grid.LineOfSight(anchor, grid.Center(cells[furthest + 1]), mask))
+            var furthest = next;
+            while (furthest + 1 < turns.Count && grid.LineOfSight(anchor, grid.Center(turns[furthest + 1]), mask))
                 furthest++;
-            anchor = grid.Center(cells[furthest]);
+            anchor = grid.Center(turns[furthest]);
             corners.Add(anchor);
-            index = furthest;
+            next = furthest + 1;
         }
         corners.Add(end);
         return corners.ToArray();

@@ -1,6 +1,6 @@
 namespace Hollowtown.Engine;
 
-/// <summary>A perspective view from its object's transform; the main camera is the first enabled one tagged "MainCamera".</summary>
+/// <summary>A perspective (or orthographic) view from its object's transform; the main camera is the first enabled one tagged "MainCamera".</summary>
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
@@ -9,6 +9,10 @@ public sealed class Camera : Component
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Draws without perspective, showing a view orthographicSize units high above and below the centre.</summary>
+    public bool orthographic;
+    public float orthographicSize = 5f;
 
     /// <summary>The layers this camera draws; zero draws nothing.</summary>
     public int cullingMask = Layers.AllMask;

@@ -5,10 +5,10 @@ public static class ParticlePresets
 {
     public static ParticleSystem MuzzleFlash(ParticleSystem system)
     {
-        Shape(system, looping: false, duration: 0.1f, rate: 0f, burst: 16);
-        Life(system, 0.05f, 0.12f, 2f, 7f, 12f);
-        system.startSize = 0.14f;
-        system.endSize = 0.03f;
+        Shape(system, looping: false, duration: 0.1f, rate: 0f, burst: 20);
+        Life(system, 0.06f, 0.12f, 1.5f, 5f, 14f);
+        system.startSize = 0.3f;
+        system.endSize = 0.05f;
         system.startColor = new Color(1f, 0.95f, 0.7f);
         system.endColor = new Color(1f, 0.45f, 0.05f, 0f);
         return system;

@@ -57,9 +57,11 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    /// <summary>Starts emitting from the beginning of the duration, with the burst first.</summary>
-    public void Play()
+    /// <summary>Starts emitting from the beginning of the duration, with the burst first; also the effects under it unless told not to.</summary>
+    public void Play(bool withChildren = true)
     {
+        if (withChildren)
+            ForChildren(static s => s.Play(false));
         IsPlaying = true;
         playTime = 0f;
         emitDebt = 0f;
@@ -68,14 +70,21 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Stops emitting; the particles already out live on unless cleared.</summary>
-    public void Stop(bool clear = false)
+    public void Stop(bool clear = false, bool withChildren = true)
     {
+        if (withChildren)
+            ForChildren(s => s.Stop(clear, false));
         IsPlaying = false;
         if (clear)
-            Clear();
+            particles.Clear();
     }
 
-    public void Clear() => particles.Clear();
+    public void Clear(bool withChildren = true)
+    {
+        if (withChildren)
+            ForChildren(static s => s.Clear(false));
+        particles.Clear();
+    }
 
     /// <summary>Emits particles now from the object, scaled by the quality level.</summary>
     public void Emit(int count) => Emit(count, Transform.Position);
@@ -96,7 +105,7 @@ public sealed class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         if (playOnAwake)
-            Play();
+            Play(withChildren: false);
     }
 
     protected override void OnDisable()
@@ -140,6 +149,15 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The size and colour of a particle at its age.</summary>
     public (float Size, Color Color) Look(in Particle particle) =>
         (Mathf.Lerp(startSize, endSize, particle.Life), Color.Lerp(startColor, endColor, particle.Life));
+
+    private void ForChildren(Action<ParticleSystem> call)
+    {
+        foreach (var child in GetComponentsInChildren<ParticleSystem>())
+        {
+            if (child != this)
+                call(child);
+        }
+    }
 
     private void Spawn(int count, Vector3 origin)
     {

@@ -7,11 +7,11 @@ public static class RenderRequests
 
     public static int Count => pending.Count;
 
-    /// <summary>Hands the waiting cameras to the host and forgets them.</summary>
+    /// <summary>Hands the waiting cameras to the host and forgets them; one whose scene is still being built waits until it is active.</summary>
     public static Camera[] Take()
     {
-        var taken = pending.ToArray();
-        pending.Clear();
+        var taken = pending.Where(static c => c.IsAlive && c.GameObject.ActiveInHierarchy).ToArray();
+        pending.RemoveAll(static c => !c.IsAlive || c.GameObject.ActiveInHierarchy);
         return taken;
     }
 

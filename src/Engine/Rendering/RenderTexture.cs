@@ -23,7 +23,7 @@ public sealed class RenderTexture
     public bool IsCreated { get; private set; }
 
     /// <summary>Counts the renders written into it, so a viewer knows when to refresh.</summary>
-    public int RenderCount { get; internal set; }
+    public int RenderCount { get; private set; }
 
     /// <summary>The textures the host should hold right now.</summary>
     public static IReadOnlyList<RenderTexture> Created => created;
@@ -42,6 +42,9 @@ public sealed class RenderTexture
         IsCreated = false;
         created.Remove(this);
     }
+
+    /// <summary>Called by the host after a camera rendered into the texture.</summary>
+    public void MarkRendered() => RenderCount++;
 
     internal static void Reset() => created.Clear();
 }

@@ -64,6 +64,48 @@ public sealed class NavMeshAgentTests : WorldTest
         Assert.True(agent.NextPosition.Z > 0.5f, "moved through the wall");
     }
 
+    [Theory]
+    [InlineData(-14f, true)]
+    [InlineData(14f, false)]
+    public void CarvingAcrossTheWay_MakesThePathStaleAndTheAgentGoesAround(float obstacleX, bool acrossTheWay)
+    {
+        var agent = Floor(new Vector3(-15f, 0f, -5f));
+        agent.autoRepath = false;
+        agent.SetDestination(new Vector3(-15f, 0f, 15f));
+        Tick();
+        var block = new GameObject("Block");
+        block.Transform.Position = new Vector3(obstacleX, 0f, 5f);
+        var obstacle = block.AddComponent<NavMeshObstacle>();
+        obstacle.shape = NavMeshObstacleShape.Box;
+        obstacle.size = new Vector3(10f, 2f, 1f);
+        obstacle.carving = true;
+        Tick();
+        Assert.Equal(acrossTheWay, agent.IsPathStale);
+        agent.autoRepath = true;
+        Tick(300, 0.05f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-15f, 0f, 15f)) < 0.3f, $"{agent.Transform.Position}");
+    }
+
+    [Fact]
+    public void TwoAgentsMeetingHeadOn_PassEachOtherAndArrive()
+    {
+        var west = Floor(new Vector3(-8f, 0f, 10f));
+        var eastObject = new GameObject("East");
+        eastObject.Transform.Position = new Vector3(8f, 0f, 10f);
+        var east = eastObject.AddComponent<NavMeshAgent>();
+        west.SetDestination(new Vector3(8f, 0f, 10f));
+        east.SetDestination(new Vector3(-8f, 0f, 10f));
+        var closest = float.MaxValue;
+        for (var i = 0; i < 200; i++)
+        {
+            Tick(1, 0.05f);
+            closest = MathF.Min(closest, Vector3.Distance(west.NextPosition, east.NextPosition));
+        }
+        Assert.True(closest > 0.5f, $"came within {closest}");
+        Assert.True(Vector3.Distance(west.NextPosition, new Vector3(8f, 0f, 10f)) < 0.5f, $"west at {west.NextPosition}");
+        Assert.True(Vector3.Distance(east.NextPosition, new Vector3(-8f, 0f, 10f)) < 0.5f, $"east at {east.NextPosition}");
+    }
+
     [Fact]
     public void SearchBudget_SpreadsManyRequestsOverFrames()
     {

@@ -90,6 +90,19 @@ public sealed class RenderingTests : WorldTest
         Assert.Throws<InvalidOperationException>(() => new GameObject("Plain").AddComponent<Camera>().Render());
     }
 
+    [Fact]
+    public void CameraRender_WaitsWhileItsObjectIsInactive()
+    {
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        var camera = holder.AddComponent<Camera>();
+        camera.targetTexture = new RenderTexture(64, 64);
+        camera.Render();
+        Assert.Empty(RenderRequests.Take());
+        holder.SetActive(true);
+        Assert.Equal([camera], RenderRequests.Take());
+    }
+
     [Theory]
     [InlineData(0, 100f, false)]
     [InlineData(2, 100f, true)]

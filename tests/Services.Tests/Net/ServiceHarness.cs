@@ -27,11 +27,11 @@ public sealed class ServiceHarness : IDisposable
     private readonly List<TestClient> clients = [];
     private readonly List<TestChat> chats = [];
 
-    public ServiceHarness(string kind)
+    public ServiceHarness(string kind, ITokenValidator? validator = null)
     {
         Transport = TestTransports.Create(kind);
         Host = new ServiceHost(Transport.Listen(0));
-        Service = new RealtimeService(new DevelopmentTokenValidator(Key), new RealtimeServiceSettings { Region = "test" }, Time);
+        Service = new RealtimeService(validator ?? new DevelopmentTokenValidator(Key), new RealtimeServiceSettings { Region = "test" }, Time);
         Host.Add(Service);
         Chat = new ChatService(new DevelopmentTokenValidator(Key), new ChatServiceSettings { HistoryLength = 3 });
         Host.Add(Chat);

@@ -22,6 +22,24 @@ public sealed class RealtimeConnectionTests
         Assert.True(ann.Events.Has("disconnected:ClientTimeout"));
     }
 
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void ReconnectAndRejoin_AfterADroppedConnection_ReturnsToTheSameSlot(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var ann = net.AddInRoom("ann", "R", new Hollowtown.Services.Realtime.RoomOptions { PlayerTtl = 60000 });
+        var clock = new ManualTime();
+        var bob = net.AddClient("bob", clientTime: clock);
+        bob.Client.JoinRoom("R");
+        net.PumpUntil(() => bob.Client.InRoom && ann.Events.Has("entered:2"));
+
+        clock.Advance(TimeSpan.FromSeconds(120));
+        net.PumpUntil(() => bob.Client.State == ClientState.Disconnected && ann.Events.Has("inactive:2"));
+        Assert.True(bob.Client.ReconnectAndRejoin());
+        net.PumpUntil(() => bob.Client.InRoom && ann.Events.Events.Count(e => e == "entered:2") == 2);
+        Assert.Equal(2, bob.Actor);
+        Assert.False(ann.Client.CurrentRoom!.GetPlayer(2)!.IsInactive);
+    }
+
     [Fact]
     public void TokenSource_SignsInWhenTheGameGivesOnlyAUserId()
     {

@@ -95,14 +95,32 @@ public sealed class RealtimeSafetyTests
     }
 
     [Fact]
+    public void ExpiredTokens_DisconnectWithTheirOwnCause()
+    {
+        using var net = new ServiceHarness("in-process", new ExpiredValidator());
+        var ann = net.AddClient("ann", connect: false);
+        ann.Client.ConnectUsingSettings();
+        net.PumpUntil(() => ann.Client.State == ClientState.Disconnected && ann.Client.DisconnectCause != DisconnectCause.None);
+        Assert.Equal(DisconnectCause.AuthenticationTicketExpired, ann.Client.DisconnectCause);
+    }
+
+    private sealed class ExpiredValidator : ITokenValidator
+    {
+        public TokenStatus Validate(string token, out string userId)
+        {
+            userId = "";
+            return TokenStatus.Expired;
+        }
+    }
+
+    [Fact]
     public void DevelopmentTokens_CarryTheUserIdAndNeedTheKey()
     {
         var validator = new DevelopmentTokenValidator("0123456789");
-        Assert.True(validator.TryValidate("0123456789:ann", out var id) && id == "ann");
-        Assert.False(validator.TryValidate("0123456780:ann", out _));
-        Assert.False(validator.TryValidate("ann", out _));
-        Assert.False(validator.TryValidate("0123456789:", out _));
-        Assert.False(validator.TryValidate("0123456789:a\nb", out _));
+        Assert.Equal(TokenStatus.Valid, validator.Validate("0123456789:ann", out var id));
+        Assert.Equal("ann", id);
+        foreach (var refused in new[] { "0123456780:ann", "ann", "0123456789:", "0123456789:a\nb", ":ann" })
+            Assert.Equal(TokenStatus.Invalid, validator.Validate(refused, out _));
         Assert.Throws<ArgumentException>(() => new DevelopmentTokenValidator("short"));
     }
 }

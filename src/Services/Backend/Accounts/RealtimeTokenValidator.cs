@@ -8,12 +8,12 @@ namespace Hollowtown.Services.Backend.Accounts;
 /// </summary>
 public sealed class RealtimeTokenValidator(ISessionTokenValidator sessions) : ITokenValidator
 {
-    public bool TryValidate(string token, out string userId)
+    public TokenStatus Validate(string token, out string userId)
     {
         userId = "";
         if (!sessions.TryValidate(token, out var identity))
-            return false;
+            return TokenStatus.Invalid;
         userId = identity.Nickname.Length > 0 ? identity.Nickname : identity.UserId;
-        return true;
+        return TokenStatus.Valid;
     }
 }

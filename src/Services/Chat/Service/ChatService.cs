@@ -65,7 +65,7 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
     {
         if (session.IsAuthenticated)
             return false;
-        if (validator.TryValidate(token, out var userId))
+        if (validator.Validate(token, out var userId) == TokenStatus.Valid)
         {
             session.UserId = userId;
             Log.Info("ChatService: {0} signed in on connection {1}", userId, session.Connection.Id);

@@ -15,12 +15,13 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private readonly NetWriter writer = new(256);
     private readonly CallbackTargets callbacks;
     private readonly RealtimeDispatcher dispatcher;
+    private readonly RegionSelector regions;
+    private readonly LevelSync level;
     private readonly TimeProvider time;
     private readonly long startTimestamp;
     private IMessageClient? connection;
     private ServerEndpoint? endpoint;
     private OfflineHost? offline;
-    private RegionPinger? pinger;
     private ClientState state;
     private long lastStreamMs;
     private long lastFlushMs;
@@ -37,6 +38,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         callbacks = new CallbackTargets(Statistics);
         Objects = new RoomObjects(this, callbacks, Types);
         dispatcher = new RealtimeDispatcher(this, callbacks);
+        regions = new RegionSelector(transport, settings, callbacks);
+        level = new LevelSync(callbacks);
     }
 
     public RealtimeClientSettings Settings { get; }
@@ -55,6 +58,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public bool IsConnected => state is not (ClientState.Disconnected or ClientState.Connecting or ClientState.Authenticating);
 
+    /// <summary>The state of the transport connection underneath.</summary>
+    public ClientConnectionState PeerState => connection?.State ?? ClientConnectionState.Disconnected;
+
     public bool IsConnectedAndReady => state is ClientState.ConnectedToMaster or ClientState.JoinedLobby or ClientState.Joined;
 
     public bool InLobby => state == ClientState.JoinedLobby;
@@ -69,9 +75,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public string CurrentRegion { get; internal set; } = "";
 
-    public IReadOnlyList<string> Regions => Settings.Servers.Select(s => s.Region).ToList();
+    public IReadOnlyList<string> Regions => regions.Regions;
 
-    public IReadOnlyList<RegionPing> RegionPings { get; private set; } = [];
+    public IReadOnlyList<RegionPing> RegionPings => regions.Pings;
 
     public int RoundTripMs => connection?.RoundTripMs ?? 0;
 
@@ -91,11 +97,15 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         set => Objects.Pool = value;
     }
 
-    public ILevelLoader? LevelLoader { get; set; }
+    public ILevelLoader? LevelLoader
+    {
+        get => level.Loader;
+        set => level.Loader = value;
+    }
 
-    public string LoadedLevel { get; internal set; } = "";
+    public string LoadedLevel => level.LoadedLevel;
 
-    public float LevelLoadingProgress => LevelLoader?.Progress ?? 1f;
+    public float LevelLoadingProgress => level.Progress;
 
     internal RoomObjects Objects { get; }
 
@@ -108,10 +118,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         if (offline is not null)
             return false;
-        var chosen = fixedRegion.Length > 0
-            ? Settings.Servers.FirstOrDefault(s => s.Region == fixedRegion)
-            : BestServer();
-        return chosen is not null && Open(chosen);
+        return regions.Choose(fixedRegion) is { } chosen && Open(chosen);
     }
 
     /// <summary>Connects again to the server used last.</summary>
@@ -183,7 +190,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         if (InRoom && !IsMasterClient)
             return false;
-        StartLevelLoad(levelName);
+        level.Load(levelName);
         return !InRoom || Send(RealtimeOp.LoadLevelRequest, new TextMessage(levelName).Write);
     }
 
@@ -191,17 +198,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         IsConnectedAndReady && userIds.Count <= RealtimeLimits.MaxFriends
         && Send(RealtimeOp.FindFriendsRequest, new FindFriendsRequest(userIds.ToArray()).Write);
 
-    public bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done)
-    {
-        if (pinger is not null || Settings.Servers.Count == 0)
-            return false;
-        pinger = new RegionPinger(transport, Settings.Servers, Settings.PingTimeoutMs, pings =>
-        {
-            RegionPings = pings;
-            callbacks.Run(() => done(pings));
-        });
-        return true;
-    }
+    public bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done) => regions.PingAll(done);
 
     /// <summary>Sends what is queued now instead of at the next send tick.</summary>
     public void SendOutgoingNow() => connection?.Flush();
@@ -214,8 +211,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             offline?.Poll();
             connection?.Poll();
         }
-        if (pinger?.Poll() == true)
-            pinger = null;
+        regions.Poll();
         var now = (long)time.GetElapsedTime(startTimestamp).TotalMilliseconds;
         DropIfLeftInBackground(now);
         if (InRoom && now - lastStreamMs >= 1000 / Math.Max(1, Settings.SerializationRate))
@@ -299,22 +295,14 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     internal void OnJoined(Room room, string levelName)
     {
         rejoinRoomName = room.Name;
-        StartLevelLoad(levelName);
+        level.Load(levelName);
     }
 
-    internal void StartLevelLoad(string levelName)
-    {
-        if (levelName.Length == 0 || levelName == LoadedLevel)
-            return;
-        LoadedLevel = levelName;
-        callbacks.Raise(c => c.OnLevelLoadRequested(levelName));
-        if (LevelLoader is { } loader)
-            callbacks.Run(() => loader.LoadLevel(levelName));
-    }
+    internal void OnLevelNotice(string levelName) => level.Load(levelName);
 
-    internal void FailAuthentication()
+    internal void FailAuthentication(bool isExpired)
     {
-        DisconnectCause = DisconnectCause.InvalidAuthentication;
+        DisconnectCause = isExpired ? DisconnectCause.AuthenticationTicketExpired : DisconnectCause.InvalidAuthentication;
         connection?.Disconnect();
     }
 
@@ -325,12 +313,6 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         dispatcher.StateBeforeJoin = state;
         SetState(ClientState.Joining);
         return Send(RealtimeOp.EnterRoomRequest, new EnterRoomRequest(mode, roomName, options ?? new RoomOptions()).Write);
-    }
-
-    private ServerEndpoint? BestServer()
-    {
-        var best = RegionPings.Where(p => p.IsReachable).OrderBy(p => p.RoundTripMs).FirstOrDefault();
-        return Settings.Servers.FirstOrDefault(s => s.Region == best?.Region) ?? Settings.Servers.FirstOrDefault();
     }
 
     private bool Open(ServerEndpoint target)
@@ -376,8 +358,6 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
                 _ => DisconnectCause.DisconnectByServerLogic,
             };
         }
-        if (InRoom && DisconnectCause != DisconnectCause.DisconnectByClientLogic)
-            rejoinRoomName = CurrentRoom!.Name;
         dispatcher.ClearRoom();
         SetState(ClientState.Disconnected);
         var cause = DisconnectCause;

@@ -6,8 +6,6 @@ public sealed class RealtimeClientSettings
     /// <summary>The servers to choose from, one per region.</summary>
     public List<ServerEndpoint> Servers { get; init; } = [];
 
-    public string AppVersion { get; set; } = "1";
-
     /// <summary>Stream updates per second written by the owners of objects.</summary>
     public int SerializationRate { get; set; } = 10;
 

@@ -1,3 +1,4 @@
+using Hollowtown.Services.Net;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client.Auth;
 
@@ -24,7 +25,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.True(Harness.Service.SessionValidator.TryValidate(client.Client.Auth.SessionToken, out var identity));
         Assert.Equal(new SessionIdentity(user.UserId, "Guest42"), identity);
         Assert.False(Harness.Service.SessionValidator.TryValidate("not-a-token", out _));
-        Assert.True(new RealtimeTokenValidator(Harness.Service.SessionValidator).TryValidate(client.Client.Auth.SessionToken!, out var realtimeId));
+        Assert.Equal(TokenStatus.Valid, new RealtimeTokenValidator(Harness.Service.SessionValidator).Validate(client.Client.Auth.SessionToken!, out var realtimeId));
         Assert.Equal("Guest42", realtimeId);
 
         var replaced = client.Client.Auth.SessionToken;
