@@ -3,7 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Tests.Scenes;
 
 namespace Hollowtown.Game.Tests.Core;
 
@@ -14,12 +14,8 @@ public sealed class GameManagerTests : WorldTest
 
     public GameManagerTests()
     {
-        GameCannionScene.Register();
-        PlayerTemplate.Register();
-        SceneManager.LoadScene(GameCannionScene.Name);
-        Tick(90, 1f / 60f);
+        player = MapWorld.OpenWithLocalPlayer().GetComponent<PlayerController>()!;
         manager = GameManager.Instance!;
-        player = PlayerNetwork.LocalPlayerInstance!.GetComponent<PlayerController>()!;
     }
 
     [Fact]

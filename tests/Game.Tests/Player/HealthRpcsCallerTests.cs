@@ -1,7 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Tests.Scenes;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Tests.Player;
@@ -13,11 +13,7 @@ public sealed class HealthRpcsCallerTests : WorldTest
 
     public HealthRpcsCallerTests()
     {
-        GameCannionScene.Register();
-        PlayerTemplate.Register();
-        SceneManager.LoadScene(GameCannionScene.Name);
-        Tick(90, 1f / 60f);
-        health = PlayerNetwork.LocalPlayerInstance!.GetComponent<PlayerHealth>()!;
+        health = MapWorld.OpenWithLocalPlayer().GetComponent<PlayerHealth>()!;
     }
 
     [Fact]
