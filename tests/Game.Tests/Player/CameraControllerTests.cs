@@ -90,6 +90,23 @@ public sealed class CameraControllerTests : WorldTest
     }
 
     [Fact]
+    public void SwitchingToTheFollowViewKeepsTheTargetAndTrailsItsTurn()
+    {
+        var follow = rig.GameObject.AddComponent<FollowCameraBehavior>();
+        rig.cameraBehaviors.Add(follow);
+        var target = rig.Target!;
+        target.Rotation = Rotations.Euler(0f, 90f, 0f);
+        rig.ChangeBehaviors(CamType.Follow);
+        Assert.False(thirdPerson.Enabled);
+        Assert.Same(target, rig.Target);
+        Assert.Equal(follow.offsetToTarget, camera.LocalPosition);
+        Tick(20);
+        Assert.Equal(90f, rig.Transform.EulerAngles.Y, 1);
+        var lookPoint = lookPoints[^1];
+        Assert.Equal(lookPoint.X - camera.Position.X, follow.lookDistanceFar * camera.Forward.X, 1);
+    }
+
+    [Fact]
     public void AMissingBehaviourKindIsReported()
     {
         rig.ChangeBehaviors(CamType.Follow);
