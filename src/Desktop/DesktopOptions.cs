@@ -10,11 +10,13 @@ public sealed record DesktopOptions
     public string? Server { get; init; }
     public string? Script { get; init; }
     public string? Scene { get; init; }
+    /// <summary>A development switch: the district the first map opens with.</summary>
+    public string? District { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -52,6 +54,7 @@ public sealed record DesktopOptions
                 case "--server": options = options with { Server = value }; break;
                 case "--script": options = options with { Script = value }; break;
                 case "--scene": options = options with { Scene = value }; break;
+                case "--district": options = options with { District = value }; break;
                 default: return Fail(out error, $"unknown argument {flag}");
             }
         }

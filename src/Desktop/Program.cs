@@ -1,7 +1,9 @@
 using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Game;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
+using Hollowtown.Game.Scenes;
 
 namespace Hollowtown.Desktop;
 
@@ -31,6 +33,16 @@ public static class Program
         using var backend = GameBackend.Start(options.Server);
         GameEntry.Register();
         var firstScene = options.Scene ?? GameEntry.FirstScene;
+        if (options.District is not null)
+        {
+            if (!Enum.TryParse<SceneName>(options.District, out var district) || !GameCannionScene.IsDistrict(district))
+            {
+                Console.Error.WriteLine($"Hollowtown: no district is named {options.District}");
+                return ExitUsage;
+            }
+            GameCannionScene.StartDistrict = district;
+            firstScene = options.Scene ?? GameCannionScene.Name;
+        }
         if (!SceneManager.IsRegistered(firstScene))
         {
             Console.Error.WriteLine($"Hollowtown: no scene is named {firstScene}");

@@ -61,6 +61,12 @@ public static class WindowHost
         return exit ?? 0;
     }
 
+    private static void PollDevices()
+    {
+        UiHost.Poll();
+        MouseFeeder.Poll();
+    }
+
     private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, UiHost ui)
     {
         targets.RenderRequested(renderer);
@@ -76,12 +82,6 @@ public static class WindowHost
     {
         var text = $"{Raylib.GetFPS()} fps";
         Raylib.DrawTextEx(fonts.For(FontStyle.Bold), text, new Vector2(12, 10), 18, 1, new Raylib_cs.Color(255, 255, 255, 160));
-    }
-
-    private static void PollDevices()
-    {
-        UiHost.Poll();
-        MouseFeeder.Poll();
     }
 
     /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>

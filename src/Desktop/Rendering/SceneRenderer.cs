@@ -61,6 +61,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(RaylibConvert.Color(RenderSettings.Fog ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         SetSceneUniforms();
+        // fog is measured from the eye; raylib leaves this uniform to the caller
+        Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.VectorView], RaylibConvert.Point(camera.Transform.Position),
+            ShaderUniformDataType.Vec3);
         Raylib.BeginMode3D(ViewOf(camera));
         foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
         {

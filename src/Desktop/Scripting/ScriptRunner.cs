@@ -27,6 +27,7 @@ public sealed class ScriptRunner : IDisposable
     private readonly Func<float> clock;
     private int index;
     private float stepStarted;
+    private float stepStartedInFrames;
     private Vector2? pressedAt;
     private bool typed;
 
@@ -38,6 +39,7 @@ public sealed class ScriptRunner : IDisposable
         this.clock = clock ?? (() => Time.RealtimeSinceStartup);
         Log.MessageLogged += Remember;
         stepStarted = Seconds;
+        stepStartedInFrames = Time.RealtimeSinceStartup;
     }
 
     public ScriptState State { get; private set; } = ScriptState.Running;
@@ -64,6 +66,7 @@ public sealed class ScriptRunner : IDisposable
             }
             index++;
             stepStarted = Seconds;
+            stepStartedInFrames = Time.RealtimeSinceStartup;
         }
         return State;
     }
@@ -94,7 +97,7 @@ public sealed class ScriptRunner : IDisposable
                 typed = true;
                 break;
             case "hold":
-                var holding = Seconds - stepStarted < step.HoldSeconds;
+                var holding = HeldSeconds < step.HoldSeconds;
                 foreach (var key in Keys(step))
                     KeyboardInput.SetKey(key, holding);
                 break;
@@ -104,6 +107,9 @@ public sealed class ScriptRunner : IDisposable
     public void Dispose() => Log.MessageLogged -= Remember;
 
     private float Seconds => clock();
+
+    // Keys are held for the frame loop's seconds, so a walk covers the same ground however fast a headless run races.
+    private float HeldSeconds => Time.RealtimeSinceStartup - stepStartedInFrames;
 
     private bool TryRun(ScriptStep step, float elapsed)
     {
@@ -129,7 +135,7 @@ public sealed class ScriptRunner : IDisposable
                 typed = false;
                 return true;
             case "hold":
-                return elapsed >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey);
+                return HeldSeconds >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey);
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");

@@ -61,6 +61,8 @@ public sealed class GameManager : Component
 
     protected override void Start()
     {
+        if (instance != this)
+            return;
         if (!playerSpawner.Alive())
             Log.Error("GameManager: the player spawn point (playerSpawner) is not set");
         playerSpawnController?.Spawn();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -44,6 +45,9 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
     public void OnNetworkInstantiate(NetworkView attached)
     {
         view = attached;
+        // players are made in whichever district is active; they must outlive its unloading
+        if (GameSceneManager.HasInstance)
+            GameSceneManager.Instance.MoveObjectToLogicScene(GameObject);
         controller?.SetControl(attached.IsMine && attached.Owner is not null);
     }
 

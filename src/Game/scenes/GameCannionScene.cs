@@ -15,6 +15,11 @@ public static class GameCannionScene
 {
     public const string Name = SceneNamesConverter.GameCannionName;
 
+    /// <summary>A development switch: the district the map opens with instead of its default one.</summary>
+    public static SceneName? StartDistrict { get; set; }
+
+    public static bool IsDistrict(SceneName scene) => MapLayouts.Map(SceneName.GameCannion).districts.Contains(scene);
+
     public static void Register()
     {
         SceneManager.Register(Name, Build);
@@ -34,7 +39,8 @@ public static class GameCannionScene
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         var camera = CameraRig();
-        var first = MapLayouts.District(map.defaultScene);
+        var start = StartDistrict is { } chosen && IsDistrict(chosen) ? chosen : map.defaultScene;
+        var first = MapLayouts.District(start);
         DistrictAtmosphereListener.Apply(first.atmosphere, sun, camera);
 
         var root = new GameObject("GameManager");
@@ -42,9 +48,9 @@ public static class GameCannionScene
         atmosphere.sun = sun;
         atmosphere.sky = camera;
         var loader = root.AddComponent<DefaultGameSceneLoader>();
-        loader.defaultScene = map.defaultScene;
+        loader.defaultScene = start;
         var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
-        spawnPoint.Transform.Position = MapLayouts.ToVector(first.spawn);
+        spawnPoint.Transform.SetPositionAndRotation(MapLayouts.ToVector(first.spawn), Rotations.Euler(0f, first.spawnYaw, 0f));
         spawnPoint.templateName = PlayerTemplate.Name;
         spawnPoint.radius = map.spawnRadius;
         spawnPoint.delay = 0.3f;

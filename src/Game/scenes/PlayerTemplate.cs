@@ -13,8 +13,31 @@ public static class PlayerTemplate
     private static readonly Color jacket = new(0.62f, 0.36f, 0.16f);
     private static readonly Color skin = new(0.86f, 0.68f, 0.55f);
     private static readonly Color jeans = new(0.17f, 0.22f, 0.33f);
+    private static readonly Color hairColor = new(0.16f, 0.11f, 0.08f);
+    private static AudioClip[]? stepClips;
+
+    /// <summary>Three soft scuffs, made once and shared by every player.</summary>
+    private static AudioClip[] StepClips =>
+        stepClips ??= [.. Enumerable.Range(0, 3).Select(i => SynthesizedClips.NoiseBurst("Footstep" + i, 0.12f, 30f, 0.5f, i + 1))];
 
     public static void Register() => Templates.Register(Name, Build);
+
+    private static void Footsteps(GameObject root, PlayerAnimatorEvents events)
+    {
+        var steps = root.AddComponent<PlayerFootstepController>();
+        steps.playerAnimatorEvents = events;
+        steps.footstepsSounds = [.. StepClips];
+        foreach (var side in new[] { "FootRight", "FootLeft" })
+        {
+            var source = new GameObject(side, root.Transform).AddComponent<AudioSource>();
+            source.playOnAwake = false;
+            source.spatialBlend = 1f;
+            if (side == "FootRight")
+                steps.footstepRight = source;
+            else
+                steps.footstepLeft = source;
+        }
+    }
 
     private static void Build(GameObject root)
     {
@@ -27,6 +50,10 @@ public static class PlayerTemplate
 
         var model = new GameObject("Model", root.Transform);
         PrimitiveCharacter.Build(model, jacket, skin, jeans);
+        var head = model.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.GameObject.Name == CharacterBones.Head);
+        var hair = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "Hair", hairColor, head);
+        hair.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.2f, -0.02f);
+        hair.Transform.LocalScale = new System.Numerics.Vector3(0.28f, 0.16f, 0.29f);
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
@@ -38,7 +65,8 @@ public static class PlayerTemplate
         root.AddComponent<PlayerMovement>();
         var animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimatorAssets.Controller;
-        root.AddComponent<PlayerAnimatorEvents>();
+        var events = root.AddComponent<PlayerAnimatorEvents>();
+        Footsteps(root, events);
         var driver = root.AddComponent<PlayerAnimatorController>();
         driver.Enabled = false;
         var controller = root.AddComponent<PlayerController>();

@@ -15,6 +15,7 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void OwnerOnlyFilesAreReadableByTheUserAlone()
     {
         var path = Path.Combine(folder, "key");

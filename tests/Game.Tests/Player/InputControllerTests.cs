@@ -115,6 +115,28 @@ public sealed class InputControllerTests : WorldTest
     }
 
     [Fact]
+    public void TheMouseFiresAimsWhileHeldAndLooksUpWhenMovedUp()
+    {
+        hub.inputData = null;
+        var cams = new List<Vector2>();
+        hub.onCamInput += cams.Add;
+        MouseInput.SetButton(PointerButton.Left, true);
+        MouseInput.SetButton(PointerButton.Right, true);
+        MouseInput.AddDelta(new Vector2(0f, -5f));
+        Tick();
+        MouseInput.BeginFrame();
+        Tick();
+        MouseInput.BeginFrame();
+        MouseInput.SetButton(PointerButton.Right, false);
+        Tick();
+        MouseInput.BeginFrame();
+        MouseInput.SetButton(PointerButton.Left, false);
+        Tick();
+        Assert.Equal(["shoot", "zoom", "shoot", "shoot", "zoom", "idle"], events);
+        Assert.Equal(new Vector2(0f, -5f * UserGameSettings.Settings.camSensitivityReduction), cams[0]);
+    }
+
+    [Fact]
     public void TouchMoveWinsAndBothCamerasAdd()
     {
         var moves = new List<Vector2>();

@@ -12,12 +12,7 @@ public sealed class MapWalkTests : WorldTest
     public void WalkingNorthFromHomeCityCrossesIntoCityCenter()
     {
         KeyboardInput.Reset();
-        GameCannionScene.Register();
-        PlayerTemplate.Register();
-        SceneManager.LoadScene(GameCannionScene.Name);
-        Tick(90, 1f / 60f);
-        var player = PlayerNetwork.LocalPlayerInstance;
-        Assert.NotNull(player);
+        var player = MapWorld.OpenWithLocalPlayer();
         Assert.Equal("HomeCity", SceneManager.GetActiveScene().Name);
         var start = player.Transform.Position;
 

@@ -14,4 +14,6 @@ public sealed record DistrictLayoutData
     public List<GateLayoutData> gates = [];
     public List<GateLayoutData> nextCrossings = [];
     public required float[] spawn;
+    /// <summary>Which way a player entering here faces, in degrees about the vertical axis.</summary>
+    public float spawnYaw;
 }
