@@ -1,0 +1,82 @@
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.Core;
+
+/// <summary>Keeps only the active district's light rig on, and can black out the whole view.</summary>
+public sealed class LightManager : Component
+{
+    public const float DisabledAmbientLightIntensity = -10f;
+
+    public readonly List<(SceneName Scene, GameSceneLightController Rig)> LightControllers = [];
+
+    private Camera? mainCamera;
+    private int defaultMainCameraCullingMask;
+    private float defaultAmbientIntensity;
+    private Color defaultAmbientLightColor;
+    private IActiveGameSceneNotice? gameScenes;
+
+    public static LightManager? Instance { get; private set; }
+
+    public void AddGameSceneLights(GameSceneLightController rig)
+    {
+        LightControllers.Add((SceneNamesConverter.GetSceneName(rig.GameObject.Scene.Name), rig));
+        ActivateGameSceneLights(MapServices.ActiveScene);
+    }
+
+    public void RemoveGameSceneLights(GameSceneLightController rig) => LightControllers.RemoveAll(pair => pair.Rig == rig);
+
+    public void ActivateGameSceneLights(SceneName scene)
+    {
+        foreach (var (rigScene, rig) in LightControllers)
+            rig.SetLight(rigScene == scene);
+    }
+
+    public void DisableGameSceneLights()
+    {
+        foreach (var (_, rig) in LightControllers)
+            rig.SetLight(false);
+    }
+
+    public void SetLight(bool enable)
+    {
+        if (enable)
+        {
+            if (mainCamera.Alive())
+                mainCamera.cullingMask = defaultMainCameraCullingMask;
+            RenderSettings.AmbientIntensity = defaultAmbientIntensity;
+            RenderSettings.AmbientLight = defaultAmbientLightColor;
+            ActivateGameSceneLights(MapServices.ActiveScene);
+            return;
+        }
+        if (mainCamera.Alive())
+            mainCamera.cullingMask = 0;
+        RenderSettings.AmbientIntensity = DisabledAmbientLightIntensity;
+        RenderSettings.AmbientLight = Color.Black;
+        DisableGameSceneLights();
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        mainCamera = Camera.Main;
+        if (mainCamera is not null)
+            defaultMainCameraCullingMask = mainCamera.cullingMask;
+        defaultAmbientIntensity = RenderSettings.AmbientIntensity;
+        defaultAmbientLightColor = RenderSettings.AmbientLight;
+    }
+
+    protected override void Start()
+    {
+        gameScenes = MapServices.GameScenes;
+        if (gameScenes is not null)
+            gameScenes.OnActiveGameSceneChange += ActivateGameSceneLights;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gameScenes is not null)
+            gameScenes.OnActiveGameSceneChange -= ActivateGameSceneLights;
+        if (Instance == this)
+            Instance = null;
+    }
+}
