@@ -7,7 +7,7 @@ public sealed class LightManager : Component
 {
     public const float DisabledAmbientLightIntensity = -10f;
 
-    public readonly List<(SceneName Scene, GameSceneLightController Rig)> LightControllers = [];
+    public readonly DistrictRegistry<GameSceneLightController> LightControllers = new(SetRigLight);
 
     private Camera? mainCamera;
     private int defaultMainCameraCullingMask;
@@ -17,25 +17,13 @@ public sealed class LightManager : Component
 
     public static LightManager? Instance { get; private set; }
 
-    public void AddGameSceneLights(GameSceneLightController rig)
-    {
-        LightControllers.Add((SceneNamesConverter.GetSceneName(rig.GameObject.Scene.Name), rig));
-        ActivateGameSceneLights(MapServices.ActiveScene);
-    }
+    public void AddGameSceneLights(GameSceneLightController rig) => LightControllers.Add(rig);
 
-    public void RemoveGameSceneLights(GameSceneLightController rig) => LightControllers.RemoveAll(pair => pair.Rig == rig);
+    public void RemoveGameSceneLights(GameSceneLightController rig) => LightControllers.Remove(rig);
 
-    public void ActivateGameSceneLights(SceneName scene)
-    {
-        foreach (var (rigScene, rig) in LightControllers)
-            rig.SetLight(rigScene == scene);
-    }
+    public void ActivateGameSceneLights(SceneName scene) => LightControllers.Activate(scene);
 
-    public void DisableGameSceneLights()
-    {
-        foreach (var (_, rig) in LightControllers)
-            rig.SetLight(false);
-    }
+    public void DisableGameSceneLights() => LightControllers.SetAll(false);
 
     public void SetLight(bool enable)
     {
@@ -54,6 +42,8 @@ public sealed class LightManager : Component
         RenderSettings.AmbientLight = Color.Black;
         DisableGameSceneLights();
     }
+
+    private static void SetRigLight(GameSceneLightController rig, bool on) => rig.SetLight(on);
 
     protected override void Awake()
     {

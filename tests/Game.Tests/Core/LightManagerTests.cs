@@ -78,10 +78,10 @@ public sealed class LightManagerTests : MapTest
     public void AnUnloadedDistrictLeavesTheListAndTheManagerClearsOnDestroy()
     {
         OpenDistrictWithRig(DistrictWorld.A);
-        Assert.Single(manager.LightControllers);
+        Assert.Single(manager.LightControllers.Items);
         SceneManager.UnloadSceneAsync(DistrictWorld.A);
         Tick();
-        Assert.Empty(manager.LightControllers);
+        Assert.Empty(manager.LightControllers.Items);
         EngineObject.Destroy(manager.GameObject);
         Tick();
         Assert.Null(LightManager.Instance);
