@@ -182,8 +182,6 @@ public sealed class AdaptivePerformanceService : Component
     private IEnumerator FinishAfterTime()
     {
         yield return new WaitSeconds(timeToFinish);
-        if (!Enabled)
-            yield break;
         AdaptQuality();
         FinishAdaptiveQuality();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
@@ -94,5 +95,39 @@ public sealed class EventByQualityTests : MapTest
         Tick();
         Assert.Equal(0.5f, NavMesh.AvoidancePredictionTime);
         Assert.Equal(700, NavMesh.PathfindingIterationsPerFrame);
+    }
+}
+
+public sealed class UIQualityManagerTests : MapTest
+{
+    [Fact]
+    public void TheListShowsTheLevelsWithTheHighestChosenAndTheKeyOTogglesThePanel()
+    {
+        QualitySettings.Level = 0;
+        var panel = new GameObject("QualityPanel");
+        var canvas = panel.AddComponent<Canvas>();
+        var dropdown = new GameObject("Quality", panel.Transform).AddComponent<Dropdown>();
+        var manager = panel.AddComponent<UIQualityManager>();
+        manager.canvas = canvas;
+        manager.dpQuality = dropdown;
+        Tick();
+        Assert.Equal(QualitySettings.Names, dropdown.Options);
+        Assert.Equal(2, dropdown.Value);
+        Assert.Equal(0, QualitySettings.Level);
+        dropdown.Value = 1;
+        Assert.Equal(1, QualitySettings.Level);
+        PressO();
+        Assert.False(canvas.Enabled);
+        Tick();
+        PressO();
+        Assert.True(canvas.Enabled);
+    }
+
+    private static void PressO()
+    {
+        KeyboardInput.BeginFrame();
+        KeyboardInput.SetKey(Key.O, true);
+        Tick();
+        KeyboardInput.Reset();
     }
 }
