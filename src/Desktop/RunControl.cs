@@ -44,6 +44,7 @@ public sealed class RunControl(int? frameLimit, ScriptRunner? script) : IDisposa
         {
             PointerInput.BeginFrame();
             KeyboardInput.BeginFrame();
+            MouseInput.BeginFrame();
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Desktop.Audio;
+using Hollowtown.Desktop.Input;
 using Hollowtown.Desktop.Rendering;
 using Hollowtown.Desktop.Ui;
 using Hollowtown.Desktop.World;
@@ -47,7 +48,7 @@ public static class WindowHost
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-                control.InputStep(UiHost.Poll);
+                control.InputStep(PollDevices);
                 EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, ui));
                 audio.Sync();
                 exit = control.AfterFrame();
@@ -75,6 +76,12 @@ public static class WindowHost
     {
         var text = $"{Raylib.GetFPS()} fps";
         Raylib.DrawTextEx(fonts.For(FontStyle.Bold), text, new Vector2(12, 10), 18, 1, new Raylib_cs.Color(255, 255, 255, 160));
+    }
+
+    private static void PollDevices()
+    {
+        UiHost.Poll();
+        MouseFeeder.Poll();
     }
 
     /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>

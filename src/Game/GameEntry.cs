@@ -13,5 +13,7 @@ public static class GameEntry
         EngineShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
+        GameCannionScene.Register();
+        PlayerTemplate.Register();
     }
 }

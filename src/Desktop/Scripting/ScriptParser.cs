@@ -5,14 +5,14 @@ namespace Hollowtown.Desktop.Scripting;
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
 /// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
-/// key KEY SECONDS (held for that long), screenshot FILE, quit.
+/// hold KEY[+KEY] SECONDS (held down together for that long), screenshot FILE, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "key", "screenshot", "quit"];
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "screenshot", "quit"];
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -63,12 +63,12 @@ public static class ScriptParser
             rest = parts.Length > 1 ? parts[1].Trim() : "";
         }
         var hold = 0f;
-        if (verb == "key")
+        if (verb == "hold")
         {
-            if (!Enum.TryParse<Hollowtown.Engine.Key>(argument, ignoreCase: true, out _)
+            if (!argument.Split('+').All(IsKey)
                 || !float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || hold <= 0f)
             {
-                error = $"line {number}: 'key' needs a key name and the seconds to hold it";
+                error = $"line {number}: 'hold' needs key names joined by '+' and the seconds to hold them";
                 return false;
             }
             rest = "";
@@ -92,4 +92,6 @@ public static class ScriptParser
         step = new ScriptStep(number, verb, argument, timeout, hold);
         return true;
     }
+
+    private static bool IsKey(string name) => Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
 }

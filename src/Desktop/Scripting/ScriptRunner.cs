@@ -70,6 +70,7 @@ public sealed class ScriptRunner : IDisposable
     {
         PointerInput.BeginFrame();
         KeyboardInput.BeginFrame();
+        MouseInput.BeginFrame();
         if (State != ScriptState.Running || index >= steps.Count)
             return;
         var step = steps[index];
@@ -89,9 +90,10 @@ public sealed class ScriptRunner : IDisposable
                 KeyboardInput.AddText(step.Argument);
                 typed = true;
                 break;
-            case "key":
-                var key = Enum.Parse<Key>(step.Argument, ignoreCase: true);
-                KeyboardInput.SetKey(key, Time.RealtimeSinceStartup - stepStarted < step.HoldSeconds);
+            case "hold":
+                var holding = Time.RealtimeSinceStartup - stepStarted < step.HoldSeconds;
+                foreach (var key in Keys(step))
+                    KeyboardInput.SetKey(key, holding);
                 break;
         }
     }
@@ -121,8 +123,8 @@ public sealed class ScriptRunner : IDisposable
                     return false;
                 typed = false;
                 return true;
-            case "key":
-                return elapsed >= step.HoldSeconds && !KeyboardInput.GetKey(Enum.Parse<Key>(step.Argument, ignoreCase: true));
+            case "hold":
+                return elapsed >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey);
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -135,6 +137,8 @@ public sealed class ScriptRunner : IDisposable
                 return true;
         }
     }
+
+    private static IEnumerable<Key> Keys(ScriptStep step) => step.Argument.Split('+').Select(k => Enum.Parse<Key>(k, ignoreCase: true));
 
     /// <summary>The first active interface element of that name on a shown canvas.</summary>
     private static RectTransform? FindVisible(string name)

@@ -29,8 +29,9 @@ public sealed class ScriptParserTests
     [InlineData("wait soon", "bad number")]
     [InlineData("wait-scene Menu -1", "bad timeout")]
     [InlineData("expect-log \"open", "unclosed quote")]
-    [InlineData("key W", "key name and the seconds")]
-    [InlineData("key Nope 2", "key name and the seconds")]
+    [InlineData("hold W", "key names joined by '+'")]
+    [InlineData("hold Jump 2", "key names joined by '+'")]
+    [InlineData("hold W+ 2", "key names joined by '+'")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -93,14 +94,14 @@ public sealed class ScriptRunnerTests : WorldTest
     }
 
     [Fact]
-    public void HoldsAKeyForItsTime()
+    public void HoldsKeysTogetherForTheirTime()
     {
-        using var runner = Runner("key W 0.3");
+        using var runner = Runner("hold LeftShift+W 0.3");
         var heldFrames = 0;
         for (var i = 0; i < 20 && runner.State == ScriptState.Running; i++)
         {
             runner.ApplyInput();
-            if (KeyboardInput.GetKey(Key.W))
+            if (KeyboardInput.GetKey(Key.W) && KeyboardInput.GetKey(Key.LeftShift))
                 heldFrames++;
             EngineLoop.Tick(0.1f);
             runner.Update();
