@@ -8,7 +8,7 @@ public sealed class AdaptivePerformanceHandler : Component
     public AdaptivePerformanceService? adaptivePerformanceService;
     public IVisibilityNotice? mainMenu;
 
-    private IQualityChangeNotice? gameRoot;
+    private GameManager? gameRoot;
 
     public void OnMainViewChange(bool visible)
     {
@@ -32,7 +32,7 @@ public sealed class AdaptivePerformanceHandler : Component
     {
         if (mainMenu is not null)
             mainMenu.OnVisibilityChange += OnMainViewChange;
-        gameRoot = MapServices.GameRoot;
+        gameRoot = GameManager.Instance;
         if (gameRoot is not null)
             gameRoot.OnQualityChanged += OnManualQualityChange;
     }
@@ -43,7 +43,7 @@ public sealed class AdaptivePerformanceHandler : Component
     {
         if (mainMenu is not null)
             mainMenu.OnVisibilityChange -= OnMainViewChange;
-        if (gameRoot is not null)
+        if (gameRoot.Alive())
             gameRoot.OnQualityChanged -= OnManualQualityChange;
         gameRoot = null;
     }

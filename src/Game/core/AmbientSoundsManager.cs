@@ -7,7 +7,7 @@ public sealed class AmbientSoundsManager : Component
 {
     public readonly DistrictRegistry<AmbientMusicController> AmbientController = new(SetMusic);
 
-    private IActiveGameSceneNotice? gameScenes;
+    private GameSceneManager? gameScenes;
 
     public static AmbientSoundsManager? Instance { get; private set; }
 
@@ -23,14 +23,13 @@ public sealed class AmbientSoundsManager : Component
 
     protected override void Start()
     {
-        gameScenes = MapServices.GameScenes;
-        if (gameScenes is not null)
-            gameScenes.OnActiveGameSceneChange += ActiveGameSceneAmbient;
+        gameScenes = GameSceneManager.Instance;
+        gameScenes.OnActiveGameSceneChange += ActiveGameSceneAmbient;
     }
 
     protected override void OnDestroy()
     {
-        if (gameScenes is not null)
+        if (gameScenes.Alive())
             gameScenes.OnActiveGameSceneChange -= ActiveGameSceneAmbient;
         if (Instance == this)
             Instance = null;

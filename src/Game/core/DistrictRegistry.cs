@@ -16,7 +16,7 @@ public sealed class DistrictRegistry<T> where T : Component
     public void Add(T item)
     {
         items.Add((SceneNamesConverter.GetSceneName(item.GameObject.Scene.Name), item));
-        Activate(MapServices.ActiveScene);
+        Activate(GameSceneManager.Instance.ActiveScene);
     }
 
     public void Remove(T item) => items.RemoveAll(pair => pair.Item == item);

@@ -10,7 +10,7 @@ public sealed class EventByQuality : Component
     public readonly SceneEvent OnSufficientQuality = new();
     public readonly SceneEvent OnLowerQuality = new();
 
-    private IQualityChangeNotice? gameRoot;
+    private GameManager? gameRoot;
 
     public void StartEvent(int qualityLevel)
     {
@@ -22,7 +22,7 @@ public sealed class EventByQuality : Component
 
     protected override void Start()
     {
-        gameRoot = MapServices.GameRoot;
+        gameRoot = GameManager.Instance;
         if (gameRoot is not null)
             gameRoot.OnQualityChanged += StartEvent;
         if (runOnStart)
@@ -31,7 +31,7 @@ public sealed class EventByQuality : Component
 
     protected override void OnDestroy()
     {
-        if (gameRoot is not null)
+        if (gameRoot.Alive())
             gameRoot.OnQualityChanged -= StartEvent;
     }
 }

@@ -7,7 +7,7 @@ public sealed class FogSetByQuality : Component
 {
     public List<FogDistance> setedValues = [];
 
-    private IActiveGameSceneNotice? gameScenes;
+    private GameSceneManager? gameScenes;
 
     public void SetupFog()
     {
@@ -21,14 +21,13 @@ public sealed class FogSetByQuality : Component
 
     protected override void Start()
     {
-        gameScenes = MapServices.GameScenes;
-        if (gameScenes is not null)
-            gameScenes.OnActiveGameSceneChange += OnActiveGameSceneChange;
+        gameScenes = GameSceneManager.Instance;
+        gameScenes.OnActiveGameSceneChange += OnActiveGameSceneChange;
     }
 
     protected override void OnDestroy()
     {
-        if (gameScenes is not null)
+        if (gameScenes.Alive())
             gameScenes.OnActiveGameSceneChange -= OnActiveGameSceneChange;
     }
 

@@ -13,7 +13,7 @@ public sealed class LightManager : Component
     private int defaultMainCameraCullingMask;
     private float defaultAmbientIntensity;
     private Color defaultAmbientLightColor;
-    private IActiveGameSceneNotice? gameScenes;
+    private GameSceneManager? gameScenes;
 
     public static LightManager? Instance { get; private set; }
 
@@ -33,7 +33,7 @@ public sealed class LightManager : Component
                 mainCamera.cullingMask = defaultMainCameraCullingMask;
             RenderSettings.AmbientIntensity = defaultAmbientIntensity;
             RenderSettings.AmbientLight = defaultAmbientLightColor;
-            ActivateGameSceneLights(MapServices.ActiveScene);
+            ActivateGameSceneLights(GameSceneManager.Instance.ActiveScene);
             return;
         }
         if (mainCamera.Alive())
@@ -57,14 +57,13 @@ public sealed class LightManager : Component
 
     protected override void Start()
     {
-        gameScenes = MapServices.GameScenes;
-        if (gameScenes is not null)
-            gameScenes.OnActiveGameSceneChange += ActivateGameSceneLights;
+        gameScenes = GameSceneManager.Instance;
+        gameScenes.OnActiveGameSceneChange += ActivateGameSceneLights;
     }
 
     protected override void OnDestroy()
     {
-        if (gameScenes is not null)
+        if (gameScenes.Alive())
             gameScenes.OnActiveGameSceneChange -= ActivateGameSceneLights;
         if (Instance == this)
             Instance = null;

@@ -1,21 +1,13 @@
 using System.Numerics;
-using Hollowtown.Engine;
 
 namespace Hollowtown.Game.Core;
 
 /// <summary>
-/// What the quality, light and audio components reach in the running map. The district manager, the game scene
-/// root and the HUD effects register themselves while they live; each is none outside a map.
+/// What the quality components reach in the running map: the HUD's quality warning registers itself while it
+/// lives, the host installs the analytics.
 /// </summary>
 public static class MapServices
 {
-    public static IActiveGameSceneNotice? GameScenes { get; set; }
-
-    /// <summary>The engine's active scene as a scene name.</summary>
-    public static SceneName ActiveScene => SceneNamesConverter.GetSceneName(SceneManager.GetActiveScene().Name);
-
-    public static IQualityChangeNotice? GameRoot { get; set; }
-
     public static IQualityChangeWarning? QualityWarning { get; set; }
 
     /// <summary>The local player's position, or none while there is no local player.</summary>

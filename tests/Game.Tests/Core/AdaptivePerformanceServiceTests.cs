@@ -8,8 +8,11 @@ public sealed class AdaptivePerformanceServiceTests : MapTest
     private AdaptivePerformanceService service = null!;
     private AdaptivePerformanceHandler handler = null!;
 
+    private GameManager root = null!;
+
     private void StartSearch(float timeToFinish = 600f)
     {
+        root = StartGameRoot();
         var map = new GameObject("Map");
         map.SetActive(false);
         service = map.AddComponent<AdaptivePerformanceService>();
@@ -136,13 +139,15 @@ public sealed class AdaptivePerformanceServiceTests : MapTest
         UserGameSettings.Settings.fpsLimited = true;
         StartSearch(timeToFinish: 20f);
         Notices.ShowMainView(false);
-        Notices.PickQuality(0);
+        root.SendQualityChanged(0);
         Play(60f, 25f);
         Assert.False(service.Enabled);
         Assert.False(GamePrefs.DevicePerformanceTested);
         Assert.Equal(0, Analytics.benchmarks);
         Assert.True(UserGameSettings.Settings.fpsLimited);
-        Assert.Equal(0, Notices.Listeners);
+        service.Enabled = true;
+        root.SendQualityChanged(1);
+        Assert.True(service.Enabled);
     }
 
     [Fact]

@@ -99,15 +99,21 @@ public sealed class FogTests : MapTest
     public void FogByQualityFollowsTheActiveDistrictChange()
     {
         QualitySettings.Level = 0;
-        var fog = new GameObject("Fog").AddComponent<FogSetByQuality>();
-        fog.setedValues = [new FogDistance { quality = 0, min = 3f, max = 20f }];
-        Tick();
+        FogSetByQuality fog = null!;
+        DistrictWorld.OpenLogic(_ =>
+        {
+            fog = new GameObject("Fog").AddComponent<FogSetByQuality>();
+            fog.setedValues = [new FogDistance { quality = 0, min = 3f, max = 20f }];
+        });
+        DistrictWorld.OpenDistrict(DistrictWorld.B, _ => { });
         RenderSettings.FogEndDistance = 500f;
-        Notices.ChangeActiveScene(SceneName.Slums_GS);
+        DistrictWorld.MakeActive(DistrictWorld.B);
         Assert.Equal(20f, RenderSettings.FogEndDistance);
         EngineObject.Destroy(fog.GameObject);
         Tick();
-        Assert.Equal(0, Notices.Listeners);
+        RenderSettings.FogEndDistance = 500f;
+        DistrictWorld.MakeActive(DistrictWorld.Logic);
+        Assert.Equal(500f, RenderSettings.FogEndDistance);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Core;
 
-/// <summary>A map's logic scene with districts loaded beside it; the fake notices play the district manager.</summary>
+/// <summary>A map's logic scene, with its district manager, and districts loaded beside it.</summary>
 public static class DistrictWorld
 {
     public const string Logic = SceneNamesConverter.GameCannionName;
@@ -13,7 +13,11 @@ public static class DistrictWorld
 
     public static void OpenLogic(Action<Scene> build)
     {
-        SceneManager.Register(Logic, build);
+        SceneManager.Register(Logic, scene =>
+        {
+            new GameObject("GameSceneManager").AddComponent<GameSceneManager>();
+            build(scene);
+        });
         SceneManager.LoadScene(Logic);
         EngineLoop.Tick(0.02f);
     }
@@ -26,9 +30,5 @@ public static class DistrictWorld
         EngineLoop.Tick(0.02f);
     }
 
-    public static void MakeActive(FakeMapNotices notices, string name)
-    {
-        SceneManager.SetActiveScene(SceneManager.GetSceneByName(name)!);
-        notices.ChangeActiveScene(SceneNamesConverter.GetSceneName(name));
-    }
+    public static void MakeActive(string name) => GameSceneManager.Instance.SetSceneActive(SceneNamesConverter.GetSceneName(name));
 }

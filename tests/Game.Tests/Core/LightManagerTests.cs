@@ -37,9 +37,9 @@ public sealed class LightManagerTests : MapTest
     {
         var a = OpenDistrictWithRig(DistrictWorld.A);
         var b = OpenDistrictWithRig(DistrictWorld.B);
-        DistrictWorld.MakeActive(Notices, DistrictWorld.B);
+        DistrictWorld.MakeActive(DistrictWorld.B);
         Assert.Equal((false, true), (a.ActiveSelf, b.ActiveSelf));
-        DistrictWorld.MakeActive(Notices, DistrictWorld.A);
+        DistrictWorld.MakeActive(DistrictWorld.A);
         Assert.Equal((true, false), (a.ActiveSelf, b.ActiveSelf));
     }
 
@@ -49,7 +49,7 @@ public sealed class LightManagerTests : MapTest
         SceneManager.Register(DistrictWorld.A, _ => { });
         SceneManager.LoadSceneAsync(DistrictWorld.A, LoadSceneMode.Additive);
         Tick(2, 0.02f);
-        DistrictWorld.MakeActive(Notices, DistrictWorld.A);
+        DistrictWorld.MakeActive(DistrictWorld.A);
         var lights = new GameObject("Lights");
         lights.SetActive(false);
         new GameObject("Rig").AddComponent<GameSceneLightController>().environmentLight = lights;
@@ -61,7 +61,7 @@ public sealed class LightManagerTests : MapTest
     public void BlackingOutAndBackRestoresTheCapturedValuesExactly()
     {
         var a = OpenDistrictWithRig(DistrictWorld.A);
-        DistrictWorld.MakeActive(Notices, DistrictWorld.A);
+        DistrictWorld.MakeActive(DistrictWorld.A);
         manager.SetLight(false);
         Assert.Equal(0, camera.cullingMask);
         Assert.Equal(LightManager.DisabledAmbientLightIntensity, RenderSettings.AmbientIntensity);
@@ -85,6 +85,5 @@ public sealed class LightManagerTests : MapTest
         EngineObject.Destroy(manager.GameObject);
         Tick();
         Assert.Null(LightManager.Instance);
-        Assert.Equal(0, Notices.Listeners);
     }
 }

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.World;
 
 namespace Hollowtown.Game.Tests.Core;
 
@@ -10,20 +11,27 @@ public abstract class MapTest : DeviceTest
     {
         UserGameSettings.Settings = new UserGameSettingsData();
         QualitySettings.Level = 2;
-        MapServices.GameScenes = Notices;
-        MapServices.GameRoot = Notices;
         MapServices.QualityWarning = Notices;
         MapServices.Install(Analytics);
     }
 
     protected FakeMapNotices Notices { get; } = new();
 
+    /// <summary>The game scene root that relays the quality the player picks.</summary>
+    protected static GameManager StartGameRoot()
+    {
+        var root = new GameObject("GameManager");
+        root.SetActive(false);
+        var manager = root.AddComponent<GameManager>();
+        manager.playerSpawner = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
+        root.SetActive(true);
+        return manager;
+    }
+
     protected RecordingPerformanceAnalytics Analytics { get; } = new();
 
     public override void Dispose()
     {
-        MapServices.GameScenes = null;
-        MapServices.GameRoot = null;
         MapServices.QualityWarning = null;
         MapServices.LocalPlayerPosition = () => null;
         MapServices.Install(new NoPerformanceAnalytics());

@@ -83,9 +83,9 @@ public sealed class AmbientMusicTests : MapTest
     {
         var a = OpenDistrictWithMusic(DistrictWorld.A);
         var b = OpenDistrictWithMusic(DistrictWorld.B);
-        DistrictWorld.MakeActive(Notices, DistrictWorld.A);
+        DistrictWorld.MakeActive(DistrictWorld.A);
         Tick(20, 0.1f);
-        DistrictWorld.MakeActive(Notices, DistrictWorld.B);
+        DistrictWorld.MakeActive(DistrictWorld.B);
         Assert.False(a.GameObject.ActiveSelf);
         Assert.True(b.GameObject.ActiveSelf);
         Assert.Equal(0f, b.musicToFade!.volume);

@@ -69,6 +69,7 @@ public sealed class EventByQualityTests : MapTest
     public void TheEventFollowsTheStoredLevelAtStartAndEachPickedLevel(int minimum, int level, string expected)
     {
         UserGameSettings.Settings.qualityLevel = level;
+        var root = StartGameRoot();
         var events = new List<string>();
         var holder = new GameObject("Trees");
         holder.SetActive(false);
@@ -79,11 +80,12 @@ public sealed class EventByQualityTests : MapTest
         byQuality.OnSufficientQuality.AddListener(() => events.Add("sufficient"));
         holder.SetActive(true);
         Tick();
-        Notices.PickQuality(level);
+        root.SendQualityChanged(level);
         Assert.Equal([expected, expected], events);
         EngineObject.Destroy(holder);
         Tick();
-        Assert.Equal(0, Notices.Listeners);
+        root.SendQualityChanged(level);
+        Assert.Equal(2, events.Count);
     }
 
     [Fact]
