@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.Core;
 
@@ -29,13 +30,13 @@ public sealed class PerformanceCheckersController : Component
             performanceCheckerLowFps.OnAverageFpsCalculated -= SendLowFps;
     }
 
-    private void SendAverageFps(float average) => MapServices.Analytics.PerformanceAvarageFps(average);
+    private void SendAverageFps(float average) => PerformanceServices.Analytics.PerformanceAvarageFps(average);
 
     private void SendLowFps(float average)
     {
         if (average > minFpsToSendLowFpsAnalytics || Time.GameTime - lowFpsSendTime <= timeToSendLowFpsAnalyticsFull)
             return;
         lowFpsSendTime = Time.GameTime;
-        MapServices.Analytics.PerformanceLowFps(average, MapServices.LocalPlayerPosition());
+        PerformanceServices.Analytics.PerformanceLowFps(average, PlayerNetwork.LocalPlayerInstance?.Transform.Position);
     }
 }

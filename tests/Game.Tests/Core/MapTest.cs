@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Player;
 using Hollowtown.Game.World;
 
 namespace Hollowtown.Game.Tests.Core;
@@ -11,8 +12,8 @@ public abstract class MapTest : DeviceTest
     {
         UserGameSettings.Settings = new UserGameSettingsData();
         QualitySettings.Level = 2;
-        MapServices.QualityWarning = Notices;
-        MapServices.Install(Analytics);
+        PerformanceServices.QualityWarning = Notices;
+        PerformanceServices.Install(Analytics);
     }
 
     protected FakeMapNotices Notices { get; } = new();
@@ -32,9 +33,9 @@ public abstract class MapTest : DeviceTest
 
     public override void Dispose()
     {
-        MapServices.QualityWarning = null;
-        MapServices.LocalPlayerPosition = () => null;
-        MapServices.Install(new NoPerformanceAnalytics());
+        PerformanceServices.QualityWarning = null;
+        PlayerNetwork.LocalPlayerInstance = null;
+        PerformanceServices.Install(new NoPerformanceAnalytics());
         QualitySettings.Level = 2;
         base.Dispose();
     }

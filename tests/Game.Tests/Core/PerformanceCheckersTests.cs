@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.Tests.Core;
 
@@ -35,13 +36,17 @@ public sealed class PerformanceCheckersTests : MapTest
     [Fact]
     public void LowFrameRateReportsWaitForFourteenSecondsAndStayFifteenSecondsApart()
     {
+        var player = new GameObject("LocalPlayer");
+        player.Transform.Position = new Vector3(12f, 0f, 34f);
+        PlayerNetwork.LocalPlayerInstance = player;
         var times = new List<float>();
-        MapServices.LocalPlayerPosition = () =>
+        for (var i = 0; i < 500; i++)
         {
-            times.Add(Time.GameTime);
-            return new Vector3(12f, 0f, 34f);
-        };
-        Tick(500, 0.1f);
+            var sent = Analytics.lowFps.Count;
+            Tick(1, 0.1f);
+            if (Analytics.lowFps.Count > sent)
+                times.Add(Time.GameTime);
+        }
         Assert.NotEmpty(times);
         Assert.True(times[0] > 14f);
         Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First > 15f));
