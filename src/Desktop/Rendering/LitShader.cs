@@ -1,6 +1,6 @@
 namespace Hollowtown.Desktop.Rendering;
 
-/// <summary>The sources of the one shader that lights meshes with a directional light and ambient colour, and fogs them.</summary>
+/// <summary>The sources of the one shader that lights meshes with a directional light, a few point lights and ambient colour, and fogs them.</summary>
 internal static class LitShader
 {
     public const string Vertex = """
@@ -20,8 +20,11 @@ internal static class LitShader
         }
         """;
 
+    public const int MaxPointLights = 4;
+
     public const string Fragment = """
         #version 330
+        #define MAX_POINT_LIGHTS 4
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
@@ -35,12 +38,23 @@ internal static class LitShader
         uniform float fogEnd;
         uniform float fogDensity;
         uniform int fogMode;
+        uniform vec3 pointPositions[MAX_POINT_LIGHTS];
+        uniform vec3 pointColors[MAX_POINT_LIGHTS];
+        uniform float pointRanges[MAX_POINT_LIGHTS];
+        uniform int pointCount;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 color = colDiffuse.rgb * (ambientColor + lightColor * diffuse) + emission;
+            vec3 light = ambientColor + lightColor * diffuse;
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPositions[i] - fragPosition;
+                float reach = max(1.0 - length(toLight) / max(pointRanges[i], 0.001), 0.0);
+                light += pointColors[i] * max(dot(n, normalize(toLight)), 0.0) * reach * reach;
+            }
+            vec3 color = colDiffuse.rgb * light + emission;
             float distance = length(viewPos - fragPosition);
             float visibility = 1.0;
             if (fogMode == 1)

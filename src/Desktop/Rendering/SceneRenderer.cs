@@ -8,7 +8,7 @@ using Material = Raylib_cs.Material;
 
 namespace Hollowtown.Desktop.Rendering;
 
-/// <summary>Draws the loaded scenes' mesh renderers through the main camera, lit by the first directional light and fogged.</summary>
+/// <summary>Draws the loaded scenes' mesh renderers through the main camera, lit by the first directional light and the nearest point lights, and fogged.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly Shader shader;
@@ -23,6 +23,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly int fogEnd;
     private readonly int fogDensity;
     private readonly int fogMode;
+    private readonly int pointPositions;
+    private readonly int pointColors;
+    private readonly int pointRanges;
+    private readonly int pointCount;
+    private readonly List<Light> pointLights = [];
+    private readonly Vector3[] pointPositionValues = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] pointColorValues = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] pointRangeValues = new float[LitShader.MaxPointLights];
+    private readonly Comparison<Light> nearerToEye;
+    private Vector3 sortEye;
 
     public SceneRenderer()
     {
@@ -39,6 +49,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         fogMode = Raylib.GetShaderLocation(shader, "fogMode");
+        pointPositions = Raylib.GetShaderLocation(shader, "pointPositions");
+        pointColors = Raylib.GetShaderLocation(shader, "pointColors");
+        pointRanges = Raylib.GetShaderLocation(shader, "pointRanges");
+        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        nearerToEye = (a, b) => Vector3.DistanceSquared(a.Transform.Position, sortEye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, sortEye));
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -64,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // fog is measured from the eye; raylib leaves this uniform to the caller
         Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.VectorView], RaylibConvert.Point(camera.Transform.Position),
             ShaderUniformDataType.Vec3);
+        SetPointLights(camera.Transform.Position);
         Raylib.BeginMode3D(ViewOf(camera));
         foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
         {
@@ -117,5 +133,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(shader, fogDensity, RenderSettings.FogDensity, ShaderUniformDataType.Float);
         var mode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode == FogMode.Linear ? 1 : 2;
         Raylib.SetShaderValue(shader, fogMode, mode, ShaderUniformDataType.Int);
+    }
+
+    private void SetPointLights(Vector3 from)
+    {
+        sortEye = from;
+        pointLights.Clear();
+        foreach (var light in EngineObject.FindObjectsByType<Light>())
+        {
+            if (light.Enabled && light.type == LightType.Point && light.intensity > 0f)
+                pointLights.Add(light);
+        }
+        pointLights.Sort(nearerToEye);
+        var count = Math.Min(pointLights.Count, LitShader.MaxPointLights);
+        for (var i = 0; i < count; i++)
+        {
+            var light = pointLights[i];
+            pointPositionValues[i] = RaylibConvert.Point(light.Transform.Position);
+            pointColorValues[i] = RaylibConvert.Rgb(light.color) * light.intensity;
+            pointRangeValues[i] = light.range;
+        }
+        Raylib.SetShaderValue(shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
+        Raylib.SetShaderValueV(shader, pointPositions, pointPositionValues, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(shader, pointColors, pointColorValues, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(shader, pointRanges, pointRangeValues, ShaderUniformDataType.Float, count);
     }
 }

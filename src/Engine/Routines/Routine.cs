@@ -48,6 +48,9 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // the step may have stopped its own routine
+            if (IsDone)
+                return;
             if (!moved)
             {
                 steps.Pop();

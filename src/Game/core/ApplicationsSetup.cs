@@ -71,6 +71,17 @@ public sealed class ApplicationsSetup : Component
             settings.resolutionPercentage = MathF.Max(raised, MinResolutionPercentage);
     }
 
+    /// <summary>Applies the stored music and sound switches to the mixer.</summary>
+    public static void SetVolume()
+    {
+        var mixer = MixerController.Instance;
+        if (!mixer.Alive())
+            return;
+        mixer.SetInitialVolumes();
+        mixer.EnableMusic(UserGameSettings.Settings.enableMusic);
+        mixer.EnableSounds(UserGameSettings.Settings.enableSounds);
+    }
+
     public void SetGlobalSettings()
     {
         if (applicationSettings is null)
@@ -104,6 +115,7 @@ public sealed class ApplicationsSetup : Component
             GamePrefs.MaxPrefferedQuality = quality;
         }
         QualitySettings.Level = UserGameSettings.Settings.qualityLevel;
+        SetVolume();
     }
 
     private static ScreenResolution Native => screenResolution ?? new ScreenResolution(Screen.Width, Screen.Height, Screen.RefreshRate);

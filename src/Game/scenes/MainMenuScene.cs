@@ -15,6 +15,7 @@ public static class MainMenuScene
     private static void Build(Scene scene)
     {
         UiBuilder.EventSystem();
+        GameAudioBuilder.MenuMusic();
         var canvas = UiBuilder.Canvas("MenuCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
         var title = UiBuilder.Element("Title", canvas.Transform, new Vector2(0.5f, 0.3f), new Vector2(900f, 120f));

@@ -22,6 +22,8 @@ public static class SplashScene
         // The set-up wakes first, so the language is in place before any label or loading screen looks up a text.
         var setupObject = new GameObject("ApplicationSetup");
         new GameObject("GameTimeController").AddComponent<GameTimeController>();
+        if (!MixerController.HasInstance)
+            GameAudioBuilder.Mixer();
         UiBuilder.EventSystem();
         var canvas = UiBuilder.Canvas("SplashCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);

@@ -1,0 +1,7 @@
+namespace Hollowtown.Game.Core;
+
+public enum SoundType
+{
+    Music = 0,
+    Sound = 1,
+}

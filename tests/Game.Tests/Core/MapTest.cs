@@ -1,0 +1,42 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.World;
+
+namespace Hollowtown.Game.Tests.Core;
+
+/// <summary>A fresh device inside a running map: the map's notices and analytics are fakes.</summary>
+public abstract class MapTest : DeviceTest
+{
+    protected MapTest()
+    {
+        UserGameSettings.Settings = new UserGameSettingsData();
+        QualitySettings.Level = 2;
+        PerformanceServices.QualityWarning = Notices;
+        PerformanceServices.Install(Analytics);
+    }
+
+    protected FakeMapNotices Notices { get; } = new();
+
+    /// <summary>The game scene root that relays the quality the player picks.</summary>
+    protected static GameManager StartGameRoot()
+    {
+        var root = new GameObject("GameManager");
+        root.SetActive(false);
+        var manager = root.AddComponent<GameManager>();
+        manager.playerSpawner = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
+        root.SetActive(true);
+        return manager;
+    }
+
+    protected RecordingPerformanceAnalytics Analytics { get; } = new();
+
+    public override void Dispose()
+    {
+        PerformanceServices.QualityWarning = null;
+        PlayerNetwork.LocalPlayerInstance = null;
+        PerformanceServices.Install(new NoPerformanceAnalytics());
+        QualitySettings.Level = 2;
+        base.Dispose();
+    }
+}
