@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hollowtown.Desktop.Audio;
 using Hollowtown.Desktop.Rendering;
 using Hollowtown.Desktop.Ui;
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Raylib_cs;
@@ -35,6 +37,8 @@ public static class WindowHost
         int? exit = null;
         using (var renderer = new SceneRenderer())
         using (var ui = new UiHost())
+        using (var targets = new RenderTargets())
+        using (var audio = new RaylibAudioPlayer())
         {
             while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
@@ -44,7 +48,8 @@ public static class WindowHost
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
                 control.InputStep(UiHost.Poll);
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui));
+                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, ui));
+                audio.Sync();
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
@@ -55,8 +60,9 @@ public static class WindowHost
         return exit ?? 0;
     }
 
-    private static void DrawFrame(SceneRenderer renderer, UiHost ui)
+    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, UiHost ui)
     {
+        targets.RenderRequested(renderer);
         Raylib.BeginDrawing();
         renderer.Draw();
         ui.Draw();
