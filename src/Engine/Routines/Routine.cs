@@ -48,6 +48,9 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // A step may stop its own routine, for example by deactivating the object that runs it.
+            if (IsDone)
+                return;
             if (!moved)
             {
                 steps.Pop();
