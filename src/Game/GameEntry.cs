@@ -13,5 +13,6 @@ public static class GameEntry
         SplashScene.Register();
         MainMenuScene.Register();
         EngineShowcaseScene.Register();
+        WeaponRangeScene.Register();
     }
 }

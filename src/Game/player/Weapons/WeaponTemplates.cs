@@ -42,10 +42,12 @@ public static class WeaponTemplates
         var muzzle = new GameObject("FirePoint", root.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, length);
 
-        var flashObject = new GameObject("MuzzleFlash", muzzle.Transform);
-        var flash = flashObject.AddComponent<ParticleSystem>();
+        var flash = muzzle.AddComponent<ParticleSystem>();
         ParticlePresets.MuzzleFlash(flash);
         flash.playOnAwake = false;
+        var flashMesh = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "MuzzleFlash", new Color(1f, 0.85f, 0.4f), muzzle.Transform);
+        flashMesh.Transform.LocalScale = new Vector3(0.12f, 0.12f, 0.2f);
+        flashMesh.GameObject.SetActive(false);
         var light = muzzle.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.8f, 0.4f);
@@ -53,7 +55,7 @@ public static class WeaponTemplates
         light.Enabled = false;
         var pulse = muzzle.AddComponent<MuzzleFlashEffect>();
         pulse.muzzleLight = light;
-        pulse.muzzleFlash = flashObject.Transform;
+        pulse.muzzleFlash = flashMesh.Transform;
 
         var shotSound = Sound(root, WeaponSounds.ShotOf(stats.itemType));
         var weapon = root.AddComponent<FirearmBehavior>();
