@@ -15,5 +15,6 @@ public static class GameEntry
         MainMenuScene.Register();
         GameCannionScene.Register();
         PlayerTemplate.Register();
+        WeaponRangeScene.Register();
     }
 }

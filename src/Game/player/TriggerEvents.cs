@@ -10,30 +10,34 @@ public class TriggerEvents : Component
     public readonly SceneEvent onEnterEvent = new();
     public readonly SceneEvent onExitEvent = new();
 
-    protected virtual void OnEnterHandler(Collider other)
-    {
-        OnEnter?.Invoke(other);
-        onEnterEvent.Invoke();
-    }
-
-    protected virtual void OnExitHandler(Collider other)
-    {
-        OnExit?.Invoke(other);
-        onExitEvent.Invoke();
-    }
-
     /// <summary>Whether a collider counts for this relay; every collider does here.</summary>
     protected virtual bool Passes(Collider other) => true;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (Passes(other))
-            OnEnterHandler(other);
+            Enter(other);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (Passes(other))
-            OnExitHandler(other);
+            Exit(other);
+    }
+
+    protected virtual void Enter(Collider other) => RaiseEnter(other);
+
+    protected virtual void Exit(Collider other) => RaiseExit(other);
+
+    protected void RaiseEnter(Collider other)
+    {
+        OnEnter?.Invoke(other);
+        onEnterEvent.Invoke();
+    }
+
+    protected void RaiseExit(Collider other)
+    {
+        OnExit?.Invoke(other);
+        onExitEvent.Invoke();
     }
 }

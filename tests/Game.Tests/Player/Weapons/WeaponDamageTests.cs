@@ -1,0 +1,98 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.Progression;
+using Hollowtown.Game.Tests.Fakes;
+
+namespace Hollowtown.Game.Tests.Player.Weapons;
+
+public sealed class WeaponDamageTests : ProgressWorld
+{
+    // Growth factors of the fixture's pattern: rank 1 climbs 70 % of the way to rank 2's 1.5 over its 10 levels.
+    public static TheoryData<string, int, int, int, float, float, int> Records => new()
+    {
+        { "rank 1, level 1, nothing else", 1, 1, 10, 0f, 1f, 10 },
+        { "rank 1, level 5: factor 1.14", 1, 5, 20, 0f, 1f, 23 },
+        { "last rank: factor 1.5", 2, 1, 10, 0f, 1f, 15 },
+        { "training 0.1 adds to the bracket", 1, 1, 10, 0.1f, 1f, 11 },
+        { "a damage bonus and training are summed", 2, 1, 10, 0.1f, 1.5f, 24 },
+    };
+
+    [Theory, MemberData(nameof(Records))]
+    public void Createdamage_BuildsFromGrowthBonusAndTraining(string why, int rank, int level, int baseDamage, float training,
+        float bonus, int expected)
+    {
+        var save = NewSave();
+        save.TrainingLevels = [1, 0, 0];
+        Bonuses.Multipliers[BonusType.Damage] = bonus;
+        var gun = Trained(training);
+        gun.stats.baseDamage = baseDamage;
+        save.WeaponUnlock(gun.ItemId, 10);
+        Tick();
+        save.GetWeaponUnlockedById(gun.ItemId)!.Rank = rank;
+        save.GetWeaponUnlockedById(gun.ItemId)!.Lvl = level;
+        var record = gun.Createdamage(DamageType.Range, Vector3.One);
+        Assert.True(expected == record.damage, $"{why}: {record.damage}");
+        Assert.Equal((1.25f, gun.ItemId, false, Vector3.One), (record.headshotMultiplayer, record.byItemId, record.headshot, record.hitPosition));
+    }
+
+    [Theory]
+    [InlineData(0f, 12)]
+    [InlineData(0.1f, 14)]
+    public void HalvesRoundToTheEvenNeighbour(float training, int expected)
+    {
+        var save = NewSave();
+        save.TrainingLevels = [1, 0, 0];
+        var gun = Trained(training);
+        Tick();
+        gun.additionalDamage = 1.25f;
+        Assert.Equal(expected, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+    }
+
+    [Fact]
+    public void AHeadshotMultipliesTheRecordOnTheTargetsSide()
+    {
+        NewSave();
+        var gun = Trained(0f);
+        var dummy = WeaponFixtures.Dummy(new Vector3(0f, 0f, 5f));
+        dummy.headZone = true;
+        Tick();
+        gun.additionalDamage = 1.25f;
+        dummy.GiveDamage(gun.Createdamage(DamageType.Range, dummy.Transform.Position));
+        Assert.Equal(100 - 15, dummy.Hp);
+    }
+
+    [Fact]
+    public void AnUnownedWeaponDealsNothingUntilItIsUnlocked()
+    {
+        var save = NewSave();
+        var gun = WeaponFixtures.Firearm(id: 33);
+        gun.additionalDamage = 0f;
+        Tick();
+        Assert.Equal(0, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+        save.WeaponUnlock(33, 0);
+        Assert.Equal(10, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+    }
+
+    [Fact]
+    public void TheWeaponLayerMaskLeavesOutThePlayerLayer()
+    {
+        var gun = WeaponFixtures.Firearm();
+        Tick();
+        Assert.False(Layers.Contains(gun.damageIgnoreMask, (int)LayerType.Player));
+        Assert.True(Layers.Contains(gun.damageIgnoreMask, (int)LayerType.Enemy));
+    }
+
+    private static FirearmBehavior Trained(float training)
+    {
+        var gun = WeaponFixtures.Firearm();
+        var controller = gun.GameObject.AddComponent<DamageController>();
+        controller.trainingData = [0f, training];
+        controller.categories = [TrainingCategory.strength];
+        gun.damageController = controller;
+        return gun;
+    }
+}
