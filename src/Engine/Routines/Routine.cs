@@ -48,6 +48,9 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // The step may have stopped its own routine, for example by deactivating its object.
+            if (IsDone)
+                return;
             if (!moved)
             {
                 steps.Pop();
