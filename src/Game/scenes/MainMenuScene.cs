@@ -81,12 +81,9 @@ public static class MainMenuScene
     {
         var showcase = new GameObject("Showcase", root);
         RectTransform.Of(showcase).Stretch(0f, TopBarHeight, 0f, 0f);
-        var glow = UiBuilder.Panel("Glow", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(480f, 480f), new Color(0.4f, 0.07f, 0.05f, 0.22f));
-        glow.type = ImageType.Filled;
-        glow.fillMethod = FillMethod.Radial360;
-        glow.raycastTarget = false;
         characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(240f, 460f));
         var silhouette = new Color(0.03f, 0.03f, 0.04f);
+        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(480f, 480f), Vector2.Zero, new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
         Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(230f, 36f), new Vector2(0f, -14f), new Color(0f, 0f, 0f, 0.5f), round: true);
         Part(characterContainer.Transform, "Head", new Vector2(0.5f, 0f), new Vector2(74f, 74f), new Vector2(0f, 44f), silhouette, round: true);
         Part(characterContainer.Transform, "Body", new Vector2(0.5f, 0.42f), new Vector2(120f, 180f), Vector2.Zero, silhouette);
