@@ -38,8 +38,6 @@ public sealed class MainMenuManager : PanelControllerBase
 
     public GameObject? CurrentPanel => currentPanel;
 
-    public bool FirstPanelOpened => firstPanelOpened;
-
     public void ShowFirstPanel()
     {
         if (firstPanelOpened)

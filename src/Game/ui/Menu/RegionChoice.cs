@@ -4,7 +4,7 @@ using Hollowtown.Services.Realtime.Client;
 namespace Hollowtown.Game.UI.Menu;
 
 /// <summary>The rules of the region dropdown: which regions are offered, how they read, which is selected and stored.</summary>
-public static class RegionChoice
+internal static class RegionChoice
 {
     public const string NoRegionEntry = "----";
 
