@@ -2,25 +2,208 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.UI;
+using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>The main menu's scene; for now a title and a note that the menu is on its way.</summary>
+/// <summary>
+/// The main menu: the navigator with its main panel, the top bar, the settings panel, and the screens and windows it
+/// opens. Screens whose features are still to come stand as placeholders so that every entry leads somewhere.
+/// </summary>
 public static class MainMenuScene
 {
     public const string Name = SceneNamesConverter.MainMenuName;
+    public const float TopBarHeight = 72f;
+
+    private static readonly Color topBarColor = new(0.09f, 0.1f, 0.11f, 0.97f);
+    private static readonly Color gold = new(0.95f, 0.75f, 0.2f);
+    private static readonly Color gem = new(0.3f, 0.8f, 0.85f);
 
     public static void Register() => SceneManager.Register(Name, Build);
 
     private static void Build(Scene scene)
     {
+        if (LocalizationController.Instance.CurrentLanguage is null)
+            SetUpDirectStart();
         UiBuilder.EventSystem();
         GameAudioBuilder.MenuMusic();
         var canvas = UiBuilder.Canvas("MenuCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
-        var title = UiBuilder.Element("Title", canvas.Transform, new Vector2(0.5f, 0.3f), new Vector2(900f, 120f));
-        UiBuilder.LocalizedLabel("Text", title.Transform, "MainMenu_Title", 84f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold);
-        var note = UiBuilder.Element("Note", canvas.Transform, new Vector2(0.5f, 0.55f), new Vector2(900f, 60f));
-        UiBuilder.LocalizedLabel("Text", note.Transform, "MainMenu_Placeholder", 30f, TextAnchor.MiddleCenter, UiBuilder.Pale);
+        var menu = new GameObject("MainMenu", canvas.Transform);
+        RectTransform.Of(menu).Stretch();
+        var root = menu.Transform;
+
+        var showcase = Showcase(root, out var characterContainer);
+        var main = MainPanel(root);
+        var lobby = LobbyPanel(root, out var startPanel, out var play);
+        var navigator = menu.AddComponent<MainMenuManager>();
+        navigator.mainPanel = main.GameObject;
+        navigator.showcase = showcase;
+        navigator.characterContainer = characterContainer;
+        navigator.lobbyPanel = lobby;
+        navigator.lobbyStartPanel = startPanel;
+        navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
+        navigator.weaponTrainingPanel = MenuWidgets.PlaceholderPanel("WeaponTrainingPanel", root, "Menu_Training", main.GameObject);
+        navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
+        var settings = MenuSettingsPanelBuilder.Build(root);
+        settings.onBack.AddListener(navigator.GoToMainPanel);
+        navigator.settingsPanel = settings.GameObject;
+        var settingsBack = settings.GameObject.AddComponent<GoBackInMenu>();
+        settingsBack.prevPanel = main.GameObject;
+
+        var topBar = TopBar(root);
+        topBar.showSettingsPanel.AddListener(navigator.GoToSettings);
+        navigator.topBar = topBar;
+
+        main.shop.OnClick += navigator.GoToCustomizePanel;
+        main.training.OnClick += navigator.GoToWeaponTrainingPanel;
+        play.OnClick += navigator.GoToMapSelection;
+        Opens(main.inventory, MenuWidgets.PlaceholderWindow("InventoryWindow", root, "Menu_Inventory", main.GameObject));
+        Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
+        Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
+        navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
+        navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
+        navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
+        navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
+    }
+
+    /// <summary>Started without the splash scene (a developer's direct start): the application is set up here.</summary>
+    private static void SetUpDirectStart()
+    {
+        var setup = new GameObject("ApplicationSetup").AddComponent<ApplicationsSetup>();
+        setup.applicationSettings = ApplicationSettingsContent.Load();
+        setup.localizationSettings = LocalizationContent.Settings;
+    }
+
+    private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);
+
+    private static GameObject Showcase(Transform root, out GameObject characterContainer)
+    {
+        var showcase = new GameObject("Showcase", root);
+        RectTransform.Of(showcase).Stretch(0f, TopBarHeight, 0f, 0f);
+        characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(240f, 460f));
+        var silhouette = new Color(0.03f, 0.03f, 0.04f);
+        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(480f, 480f), Vector2.Zero, new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
+        Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(230f, 36f), new Vector2(0f, -14f), new Color(0f, 0f, 0f, 0.5f), round: true);
+        Part(characterContainer.Transform, "Head", new Vector2(0.5f, 0f), new Vector2(74f, 74f), new Vector2(0f, 44f), silhouette, round: true);
+        Part(characterContainer.Transform, "Body", new Vector2(0.5f, 0.42f), new Vector2(120f, 180f), Vector2.Zero, silhouette);
+        Part(characterContainer.Transform, "LeftArm", new Vector2(0.5f, 0.42f), new Vector2(34f, 170f), new Vector2(-80f, 6f), silhouette);
+        Part(characterContainer.Transform, "RightArm", new Vector2(0.5f, 0.42f), new Vector2(34f, 170f), new Vector2(80f, 6f), silhouette);
+        Part(characterContainer.Transform, "LeftLeg", new Vector2(0.5f, 1f), new Vector2(44f, 180f), new Vector2(-30f, -104f), silhouette);
+        Part(characterContainer.Transform, "RightLeg", new Vector2(0.5f, 1f), new Vector2(44f, 180f), new Vector2(30f, -104f), silhouette);
+        showcase.SetActive(false);
+        return showcase;
+    }
+
+    private static void Part(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, bool round = false)
+    {
+        var part = UiBuilder.Panel(name, parent, anchor, size, color, offset);
+        part.raycastTarget = false;
+        if (!round)
+            return;
+        part.type = ImageType.Filled;
+        part.fillMethod = FillMethod.Radial360;
+    }
+
+    private static (GameObject GameObject, Button shop, Button inventory, Button training, Button quests, Button friends) MainPanel(Transform root)
+    {
+        var (panel, area) = MenuWidgets.MainArea("MainPanel", root);
+        panel.AddComponent<MainPanelController>();
+        panel.AddComponent<MainViewController>();
+        var title = UiBuilder.Element("Title", area, Vector2.Zero, new Vector2(700f, 90f), new Vector2(60f, 36f));
+        RectTransform.Of(title).Pivot = Vector2.Zero;
+        UiBuilder.LocalizedLabel("Text", title.Transform, "MainMenu_Title", 72f, TextAnchor.MiddleLeft, UiBuilder.Blood, FontStyle.Bold);
+        var subtitle = UiBuilder.Element("Subtitle", area, Vector2.Zero, new Vector2(700f, 40f), new Vector2(64f, 126f));
+        RectTransform.Of(subtitle).Pivot = Vector2.Zero;
+        UiBuilder.LocalizedLabel("Text", subtitle.Transform, "Menu_Subtitle", 24f, TextAnchor.MiddleLeft, MenuWidgets.Muted);
+
+        var buttons = new[] { "Menu_Shop", "Menu_Inventory", "Menu_Training", "Menu_Quests", "Menu_Friends" }
+            .Select((key, i) => MenuButton(area, key.Replace("Menu_", "", StringComparison.Ordinal) + "Button", key, i))
+            .ToArray();
+        panel.SetActive(false);
+        return (panel, buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
+    }
+
+    private static Button MenuButton(Transform area, string name, string key, int index)
+    {
+        var button = UiBuilder.Button(name, area, Vector2.Zero, new Vector2(360f, 60f), new Vector2(60f, 200f + index * 74f), key, MenuWidgets.ButtonColor);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.Pivot = Vector2.Zero;
+        var label = button.GetComponentInChildren<RichText>(includeInactive: true)!;
+        label.alignment = TextAnchor.MiddleLeft;
+        RectTransform.Of(label.GameObject).Stretch(28f, 0f, 20f, 0f);
+        var accent = UiBuilder.Panel("Accent", button.Transform, new Vector2(0f, 0.5f), new Vector2(6f, 60f), UiBuilder.Blood, new Vector2(3f, 0f));
+        accent.raycastTarget = false;
+        MenuWidgets.Badge(button.Transform);
+        return button;
+    }
+
+    private static GameObject LobbyPanel(Transform root, out GameObject startPanel, out Button play)
+    {
+        var lobby = new GameObject("LobbyPanel", root);
+        RectTransform.Of(lobby).Stretch(0f, TopBarHeight, 0f, 0f);
+        startPanel = new GameObject("StartPanel", lobby.Transform);
+        RectTransform.Of(startPanel).Stretch();
+        play = UiBuilder.Button("PlayButton", startPanel.Transform, Vector2.One, new Vector2(340f, 104f), new Vector2(-60f, -50f), "Menu_Play", UiBuilder.Blood);
+        RectTransform.Of(play.GameObject).Pivot = Vector2.One;
+        play.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 44f;
+        lobby.SetActive(false);
+        return lobby;
+    }
+
+    private static TopBarController TopBar(Transform root)
+    {
+        var bar = new GameObject("TopBar", root).AddComponent<Image>();
+        var rect = RectTransform.Of(bar.GameObject);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(0f, TopBarHeight);
+        bar.color = topBarColor;
+        var line = UiBuilder.Panel("Line", bar.Transform, new Vector2(0.5f, 1f), new Vector2(4000f, 3f), UiBuilder.Blood, new Vector2(0f, -1f));
+        line.raycastTarget = false;
+        var topBar = bar.GameObject.AddComponent<TopBarController>();
+
+        var profile = UiBuilder.Button("ProfileButton", bar.Transform, new Vector2(0f, 0.5f), new Vector2(230f, 52f), new Vector2(131f, 0f), "Menu_Profile", MenuWidgets.ButtonColor);
+        var avatar = UiBuilder.Panel("Avatar", profile.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 40f), UiBuilder.Blood, new Vector2(26f, 0f));
+        avatar.raycastTarget = false;
+        RectTransform.Of(profile.GetComponentInChildren<RichText>(includeInactive: true)!.GameObject).Stretch(54f, 0f, 0f, 0f);
+        profile.OnClick += topBar.ShowPlayerProfile;
+
+        var centre = UiBuilder.Element("CentralPanel", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(640f, 52f));
+        topBar.centralPanelObjectsHolder = centre;
+        topBar.basicCurrencyBalance = Balance(centre.Transform, "Gold", -200f, gold, round: true, topBar.ShowBasicCurrencyPanel);
+        topBar.premiumCurrencyBalance = Balance(centre.Transform, "Gems", 40f, gem, round: false, topBar.ShowPremiumCurrencyPanel);
+        var loot = UiBuilder.Button("LootBoxButton", centre.Transform, new Vector2(0.5f, 0.5f), new Vector2(170f, 44f), new Vector2(240f, 0f), "Menu_LootBoxes", new Color(0.35f, 0.24f, 0.14f));
+        loot.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
+        loot.OnClick += topBar.ShowLootBoxPanel;
+
+        var settings = UiBuilder.Button("SettingsButton", bar.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 52f), new Vector2(-111f, 0f), "Settings_Title", MenuWidgets.ButtonColor);
+        settings.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 22f;
+        settings.OnClick += topBar.ShowSettingsPanel;
+        return topBar;
+    }
+
+    private static RichText Balance(Transform centre, string name, float x, Color iconColor, bool round, Action buy)
+    {
+        var pill = UiBuilder.Panel(name, centre, new Vector2(0.5f, 0.5f), new Vector2(220f, 44f), MenuWidgets.FieldColor, new Vector2(x, 0f));
+        var icon = UiBuilder.Panel("Icon", pill.Transform, new Vector2(0f, 0.5f), new Vector2(26f, 26f), iconColor, new Vector2(24f, 0f));
+        icon.raycastTarget = false;
+        if (round)
+        {
+            icon.type = ImageType.Filled;
+            icon.fillMethod = FillMethod.Radial360;
+        }
+        else
+        {
+            icon.rotation = 45f;
+        }
+        var balance = UiBuilder.Label("Balance", pill.Transform, 24f, TextAnchor.MiddleLeft, Color.White, FontStyle.Bold);
+        RectTransform.Of(balance.GameObject).Stretch(50f, 0f, 50f, 0f);
+        var plus = UiBuilder.Panel("BuyButton", pill.Transform, new Vector2(1f, 0.5f), new Vector2(38f, 38f), UiBuilder.Blood, new Vector2(-22f, 0f));
+        UiBuilder.Label("Plus", plus.Transform, 28f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold).Text = "+";
+        plus.GameObject.AddComponent<Button>().OnClick += buy;
+        return balance;
     }
 }

@@ -115,6 +115,22 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Fact]
+    public void ARoutineMayDeactivateItsOwnObjectAsItsLastStep()
+    {
+        var routine = host.StartRoutine(CloseHost());
+        Tick(2);
+        Assert.True(routine.IsDone);
+        Assert.False(host.GameObject.ActiveSelf);
+        Assert.Empty(Logs.Errors);
+    }
+
+    private IEnumerator CloseHost()
+    {
+        yield return null;
+        host.GameObject.SetActive(false);
+    }
+
+    [Fact]
     public void DelayedCallsRunOnceOrRepeatUntilCancelled()
     {
         host.Invoke(nameof(Recorder.Ping), 0.25f);

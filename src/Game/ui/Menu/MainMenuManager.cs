@@ -1,0 +1,135 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.UI.Menu;
+
+/// <summary>
+/// The menu's navigator: decides what the menu shows when it opens, shows one main panel at a time under the top
+/// bar, and opens the windows that stand over the panels.
+/// </summary>
+public sealed class MainMenuManager : PanelControllerBase
+{
+    public GameObject? mainPanel;
+    public GameObject? settingsPanel;
+    public GameObject? customizePanel;
+    public GameObject? weaponTrainingPanel;
+    public GameObject? notEnoughEnergyPanel;
+    public GameObject? buyCurrencyPanel;
+    public GameObject? dailyRewardsPanel;
+    public GameObject? lobbyPanel;
+    /// <summary>The start panel inside the lobby panel, shown only with the main panel.</summary>
+    public GameObject? lobbyStartPanel;
+    public GameObject? mapSelectionWindow;
+    public GameObject? playerProfileWindow;
+    public TopBarController? topBar;
+    /// <summary>The character showcase and the container of its character.</summary>
+    public GameObject? showcase;
+    public GameObject? characterContainer;
+    public bool showDailyRewardsWindow = true;
+
+    /// <summary>
+    /// Raised at wake when the account has no nickname yet; the nickname window answers with
+    /// <see cref="ShowFirstPanel"/> or <see cref="OnAccountCreated"/>. With nothing wired the first panel opens at once.
+    /// </summary>
+    public readonly SceneEvent onNicknameMissing = new();
+
+    private GameObject? currentPanel;
+    private bool firstPanelOpened;
+
+    public GameObject? CurrentPanel => currentPanel;
+
+    public void ShowFirstPanel()
+    {
+        if (firstPanelOpened)
+            return;
+        showcase?.SetActive(true);
+        lobbyPanel?.SetActive(true);
+        GoToMainPanel();
+        dailyRewardsPanel?.SetActive(showDailyRewardsWindow);
+        firstPanelOpened = true;
+    }
+
+    /// <summary>A new account goes straight on to the first map; the menu keeps its panels closed.</summary>
+    public void OnAccountCreated()
+    {
+        dailyRewardsPanel?.SetActive(false);
+        lobbyPanel?.SetActive(true);
+    }
+
+    public void OnUserNameChanged(string nickname) => ShowFirstPanel();
+
+    public void ChangePanel(GameObject? nextPanel)
+    {
+        if (topBar.Alive())
+            topBar.ShowCenterPanel(nextPanel != customizePanel);
+        if (!nextPanel.Alive() || nextPanel == currentPanel)
+            return;
+        currentPanel ??= nextPanel;
+        characterContainer?.SetActive(nextPanel == mainPanel);
+        if (currentPanel == mainPanel)
+            lobbyStartPanel?.SetActive(false);
+        if (nextPanel == mainPanel)
+            lobbyStartPanel?.SetActive(true);
+        currentPanel.SetActive(false);
+        currentPanel = nextPanel;
+        nextPanel.SetActive(true);
+    }
+
+    public void GoToMainPanel()
+    {
+        settingsPanel?.SetActive(false);
+        ShowTopBar();
+        ChangePanel(mainPanel);
+    }
+
+    public void GoToWeaponTrainingPanel()
+    {
+        settingsPanel?.SetActive(false);
+        ShowTopBar();
+        ChangePanel(weaponTrainingPanel);
+    }
+
+    public void GoToMapSelection() => ChangePanel(mapSelectionWindow);
+
+    public void GoToSettings() => ChangePanel(settingsPanel);
+
+    public void GoToCustomizePanel()
+    {
+        ShowTopBar();
+        ChangePanel(customizePanel);
+    }
+
+    public void GoToBasicCurrencyPanel() => buyCurrencyPanel?.SetActive(true);
+
+    public void GoToPremiumCurrencyPanel() => buyCurrencyPanel?.SetActive(true);
+
+    public void GoToLootBoxPanel() => buyCurrencyPanel?.SetActive(true);
+
+    public void GoToNotEnoughEnergyPanel() => notEnoughEnergyPanel?.SetActive(true);
+
+    public void ShowPlayerProfileWindow() => playerProfileWindow?.SetActive(true);
+
+    public void EnableMainPanel(bool enable)
+    {
+        mainPanel?.SetActive(enable);
+        topBar?.GameObject.SetActive(enable);
+    }
+
+    public void PrepareForSceneChange()
+    {
+        lobbyPanel?.SetActive(false);
+        currentPanel?.SetActive(false);
+    }
+
+    public void OnSceneChangeFail() => currentPanel?.SetActive(true);
+
+    protected override void Awake()
+    {
+        if (ProgressServices.Account.UserName.Length == 0 && onNicknameMissing.ListenerCount > 0)
+            onNicknameMissing.Invoke();
+        else
+            ShowFirstPanel();
+    }
+
+    private void ShowTopBar() => topBar?.GameObject.SetActive(true);
+}

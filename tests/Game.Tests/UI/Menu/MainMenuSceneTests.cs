@@ -1,0 +1,128 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Scenes;
+using Hollowtown.Game.UI;
+using Hollowtown.Game.UI.Menu;
+
+namespace Hollowtown.Game.Tests.UI.Menu;
+
+/// <summary>The menu scene played headless with the pointer and the back key: every entry leads somewhere and back.</summary>
+public sealed class MainMenuSceneTests : WorldTest
+{
+    private readonly MainMenuManager navigator;
+
+    public MainMenuSceneTests()
+    {
+        Screen.Attach(1280, 720, 60, null);
+        PointerInput.Reset();
+        KeyboardInput.Reset();
+        var localization = new LocalizationController();
+        localization.SetLocalizationSettings(LocalizationContent.Settings);
+        localization.ChangeLanguage(GameLanguage.English);
+        UserGameSettings.Load();
+        MainMenuScene.Register();
+        SceneManager.LoadScene(MainMenuScene.Name);
+        Frame();
+        Frame();
+        navigator = EngineObject.FindFirstObjectByType<MainMenuManager>()!;
+    }
+
+    public override void Dispose()
+    {
+        PointerInput.Reset();
+        KeyboardInput.Reset();
+        ApplicationsSetup.screenResolution = null;
+        base.Dispose();
+    }
+
+    private static void Frame(Action? input = null)
+    {
+        PointerInput.BeginFrame();
+        KeyboardInput.BeginFrame();
+        input?.Invoke();
+        EngineLoop.Tick(1f / 30f);
+    }
+
+    private static void Click(string name)
+    {
+        var target = GameObject.Find(name);
+        Assert.True(target is not null, $"{name} is not shown");
+        var centre = RectTransform.Of(target).PixelRect.Center;
+        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, true));
+        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, false));
+        Frame();
+    }
+
+    private static void PressBack()
+    {
+        Frame(() => KeyboardInput.SetKey(Key.Escape, true));
+        Frame(() => KeyboardInput.SetKey(Key.Escape, false));
+    }
+
+    private static bool Shown(string name) => GameObject.Find(name) is not null;
+
+    [Fact]
+    public void TheMenuOpensOnTheMainPanelWithTheDailyRewardsWindowOverIt()
+    {
+        Assert.Equal(navigator.mainPanel, navigator.CurrentPanel);
+        Assert.True(Shown("MainPanel") && Shown("TopBar") && Shown("PlayButton") && Shown("CharacterContainer"));
+        Assert.True(Shown("DailyRewardsWindow"));
+        Assert.Equal("Hollowtown", GameObject.Find("Title")!.GetComponentInChildren<RichText>()!.Text);
+        Click("CloseButton");
+        Assert.False(Shown("DailyRewardsWindow"));
+        Assert.Equal("0", GameObject.Find("Gold")!.GetComponentInChildren<RichText>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("ShopButton", "CustomizePanel")]
+    [InlineData("TrainingButton", "WeaponTrainingPanel")]
+    [InlineData("PlayButton", "MapSelectionWindow")]
+    public void EachPanelOfTheMainPanelOpensAndItsBackButtonReturns(string button, string panel)
+    {
+        PressBack();
+        Click(button);
+        Assert.True(Shown(panel));
+        Assert.False(Shown("MainPanel"));
+        Assert.Equal(panel != "CustomizePanel", Shown("CentralPanel"));
+        Click("BackButton");
+        Assert.True(Shown("MainPanel") && Shown("CentralPanel"));
+        Assert.False(Shown(panel));
+        Assert.Equal(navigator.mainPanel, navigator.CurrentPanel);
+    }
+
+    [Theory]
+    [InlineData("InventoryButton", "InventoryWindow")]
+    [InlineData("QuestsButton", "QuestsWindow")]
+    [InlineData("FriendsButton", "FriendsWindow")]
+    [InlineData("ProfileButton", "ProfileWindow")]
+    [InlineData("BuyButton", "StoreWindow")]
+    [InlineData("LootBoxButton", "StoreWindow")]
+    public void EachWindowOpensOverTheMainPanelAndTheBackKeyClosesIt(string button, string window)
+    {
+        PressBack();
+        Assert.False(Shown("DailyRewardsWindow"));
+        Click(button);
+        Assert.True(Shown(window) && Shown("MainPanel"));
+        PressBack();
+        Assert.False(Shown(window));
+        Assert.True(Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void TheSettingsOpenFromTheTopBarAndTheirBackButtonStoresAndReturns()
+    {
+        PressBack();
+        Click("SettingsButton");
+        Assert.True(Shown("SettingsPanel"));
+        Assert.Equal(navigator.settingsPanel, navigator.CurrentPanel);
+        navigator.settingsPanel!.GetComponent<SettingsValueChanger>()!.muteMusic!.IsOn = false;
+        Click("BackButton");
+        Frame();
+        Assert.False(Shown("SettingsPanel"));
+        Assert.True(Shown("MainPanel"));
+        Assert.Equal(navigator.mainPanel, navigator.CurrentPanel);
+        Assert.Equal(0f, new PreferenceStore(Path.Combine(DataFolder, Preferences.FileName)).GetFloat("MusicVolumeLevel", -1f));
+    }
+}
