@@ -74,6 +74,8 @@ public static class GameCannionScene
         camera.farClipPlane = 400f;
         var thirdPerson = rig.AddComponent<TPPCameraBehavior>();
         thirdPerson.layerMask = Physics.DefaultRaycastLayers & ~(1 << (int)LayerType.Player);
+        // a desktop screen is seen from further away than a phone's, so the camera stands a little further back
+        thirdPerson.offsetToTarget = new Vector3(0.55f, 0.05f, -2.4f);
         var zoom = rig.AddComponent<PlayerCameraAnimationController>();
         zoom.cameraBehavior = thirdPerson;
         var controller = rig.AddComponent<CameraController>();

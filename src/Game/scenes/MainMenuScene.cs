@@ -46,6 +46,9 @@ public static class MainMenuScene
         navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
         navigator.weaponTrainingPanel = MenuWidgets.PlaceholderPanel("WeaponTrainingPanel", root, "Menu_Training", main.GameObject);
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
+        var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),
+            new Vector2(0f, -200f), "Menu_FirstMap", UiBuilder.Blood);
+        firstMap.OnClick += PlayFirstMap;
         var settings = MenuSettingsPanelBuilder.Build(root);
         settings.onBack.AddListener(navigator.GoToMainPanel);
         navigator.settingsPanel = settings.GameObject;
@@ -206,4 +209,7 @@ public static class MainMenuScene
         plus.GameObject.AddComponent<Button>().OnClick += buy;
         return balance;
     }
+
+    /// <summary>Until the lobby exists, the first map is played alone in the offline room.</summary>
+    private static void PlayFirstMap() => SceneManager.LoadSceneAsync(GameCannionScene.Name);
 }
