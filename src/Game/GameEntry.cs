@@ -12,5 +12,6 @@ public static class GameEntry
         ShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
+        EngineShowcaseScene.Register();
     }
 }

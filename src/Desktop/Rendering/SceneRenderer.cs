@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Desktop.World;
 using Raylib_cs;
 using Camera = Hollowtown.Engine.Camera;
 using Light = Hollowtown.Engine.Light;
@@ -51,24 +52,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
+        Draw(camera);
+    }
+
+    /// <summary>Draws the world through one camera into the current target (the screen or a render texture).</summary>
+    public void Draw(Camera camera)
+    {
         Raylib.ClearBackground(RaylibConvert.Color(RenderSettings.Fog ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         SetSceneUniforms();
+        Raylib.BeginMode3D(ViewOf(camera));
+        foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
+        {
+            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
+                && RenderQuality.IsWithinDrawDistance(camera, renderer.Bounds))
+                DrawRenderer(renderer);
+        }
+        Raylib.EndMode3D();
+        ParticleDrawer.Draw(camera);
+    }
 
+    public static Camera3D ViewOf(Camera camera)
+    {
         var eye = camera.Transform.Position;
-        var view = new Camera3D(
+        return new Camera3D(
             RaylibConvert.Point(eye),
             RaylibConvert.Point(eye + camera.Transform.Forward),
             RaylibConvert.Point(camera.Transform.Up),
             camera.fieldOfView,
             CameraProjection.Perspective);
-        Raylib.BeginMode3D(view);
-        foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
-        {
-            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer))
-                DrawRenderer(renderer);
-        }
-        Raylib.EndMode3D();
     }
 
     public void Dispose()

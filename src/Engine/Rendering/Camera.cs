@@ -13,13 +13,25 @@ public sealed class Camera : Component
     /// <summary>The layers this camera draws; zero draws nothing.</summary>
     public int cullingMask = Layers.AllMask;
 
+    /// <summary>Where the camera renders instead of the screen; set with the camera disabled to render only when asked.</summary>
+    public RenderTexture? targetTexture;
+
+    /// <summary>Renders once into the target texture before the next frame is shown.</summary>
+    public void Render()
+    {
+        if (targetTexture is null)
+            throw new InvalidOperationException("Render needs a target texture.");
+        targetTexture.Create();
+        RenderRequests.Add(this);
+    }
+
     public static Camera? Main
     {
         get
         {
             foreach (var camera in FindObjectsByType<Camera>())
             {
-                if (camera.Enabled && camera.CompareTag(MainCameraTag))
+                if (camera.Enabled && camera.targetTexture is null && camera.CompareTag(MainCameraTag))
                     return camera;
             }
             return null;
