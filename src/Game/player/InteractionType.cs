@@ -1,0 +1,7 @@
+namespace Hollowtown.Game.Player;
+
+public enum InteractionType
+{
+    None = 0,
+    PickUp = 1,
+}
