@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Hollowtown.Game.Items;
 
 namespace Hollowtown.Game.World.Enemies;
@@ -7,13 +8,15 @@ public sealed class Drop
 {
     public const int LevelCount = 100;
 
-    public required DropType dropType;
+    public DropType dropType;
     /// <summary>The weight per enemy level from 0; levels past the list read its last entry.</summary>
     public float[] dropChances = [];
     public float dropExpMultiplier = 1f;
 
+    [JsonIgnore]
     public DropType DropType => dropType;
 
+    [JsonIgnore]
     public float DropExpMultiplier => dropExpMultiplier;
 
     public float GetDropChance(int level) =>

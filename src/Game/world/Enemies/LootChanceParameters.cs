@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 namespace Hollowtown.Game.World.Enemies;
 
 /// <summary>An enemy kind's loot table: the chance of one drop for a full share and the rarities in their order.</summary>
@@ -9,7 +10,9 @@ public sealed class LootChanceParameters
     /// <summary>Listed in rarity order: the position of a drop is its rarity.</summary>
     public List<Drop> drops = [];
 
+    [JsonIgnore]
     public float DropChance => dropChance;
 
+    [JsonIgnore]
     public IReadOnlyList<Drop> Drops => drops;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Player;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
@@ -70,6 +71,33 @@ public abstract class EnemyWorld : ProgressWorld
         return setup;
     }
 
+    /// <summary>A 100 m floor with its navigation mesh, the shipped enemy kinds in the room pool and the registry.</summary>
+    protected MultiplayerSetup SetupDistrict(params (string Template, int Amount)[] pool)
+    {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().size = new Vector3(100f, 1f, 100f);
+        NavMesh.Build();
+        EnemyTemplates.Register(EnemyCatalogue.Shared);
+        new GameObject("Registry").AddComponent<ZombieManager>();
+        var root = new GameObject(MultiplayerSetup.ObjectName);
+        root.SetActive(false);
+        var setup = root.AddComponent<MultiplayerSetup>();
+        foreach (var (template, amount) in pool)
+            setup.templateAmounts.Add(new TemplateAmount { template = template, amount = amount });
+        setup.templateAmounts.Add(new TemplateAmount { template = TestPlayer, amount = 2 });
+        root.SetActive(true);
+        return setup;
+    }
+
+    /// <summary>A room enemy of a shipped kind with its creation data, set up as the service would.</summary>
+    protected static Enemy SpawnKind(string kind, Vector3 position, int level = 1, float leash = 30f, Vector3? centre = null)
+    {
+        var data = EnemyInstantationDataController.CreateInstantationData(level, centre ?? position, leash, EnemyInstantationDataController.NoQuest);
+        var view = RealtimeNetwork.InstantiateRoomObject(kind, position, Quaternion.Identity, 0, data)!;
+        return ((NetworkObject)view.Object!).GetComponent<Enemy>()!;
+    }
+
     protected EnemyStats SpawnEnemy(int level = 0, Vector3 position = default)
     {
         var view = RealtimeNetwork.InstantiateRoomObject(TestEnemy, position, Quaternion.Identity)!;
@@ -87,13 +115,13 @@ public abstract class EnemyWorld : ProgressWorld
     }
 
     protected static void Hit(EnemyStats enemy, int damage, Transform? from, bool headshot = false) =>
-        enemy.GiveDamage(new Hollowtown.Game.Player.DamageInfo
+        enemy.GiveDamage(new DamageInfo
         {
             damage = damage,
             from = from,
             byItemId = 5,
             headshotMultiplayer = 1.25f,
-            damageType = Hollowtown.Game.Player.DamageType.Range,
+            damageType = DamageType.Range,
             headshot = headshot,
         });
 
@@ -111,6 +139,8 @@ public abstract class EnemyWorld : ProgressWorld
     {
         root.Tag = TagConverter.GetTag(GameTags.Player);
         root.AddComponent<NetworkObject>();
+        root.AddComponent<TestPlayerHealth>();
+        root.AddComponent<NetworkHealthRpcsCaller>();
     }
 
     public override void Dispose()

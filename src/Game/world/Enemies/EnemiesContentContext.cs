@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.World.Enemies;
+
+[JsonSerializable(typeof(EnemyCatalogueData))]
+internal sealed partial class EnemiesContentContext : JsonSerializerContext
+{
+    public static EnemiesContentContext Strict { get; } = new(ContentLoader.CreateOptions());
+}
