@@ -68,11 +68,7 @@ public sealed class BossAggroController : AggroController
         if (zombieMovementStateManager is not null)
             zombieMovementStateManager.OnMovementEnter -= OnAggroAnimationEnd;
         isAggroAnimationPlaying = false;
-        if (remainingTargets.Count == 0)
-            return;
-        currentTarget = remainingTargets[0];
-        enemy.AggroEnemy(currentTarget.Transform);
-        OnAggroTargetChanged?.Invoke(currentTarget.Transform);
+        FightFirstTarget(enrage: false);
     }
 
     public void OnAgonyAnimationEnd()
@@ -80,11 +76,17 @@ public sealed class BossAggroController : AggroController
         if (zombieMovementStateManager is not null)
             zombieMovementStateManager.OnMovementEnter -= OnAgonyAnimationEnd;
         isAgonyAnimationPlaying = false;
+        FightFirstTarget(enrage: true);
+    }
+
+    private void FightFirstTarget(bool enrage)
+    {
         if (remainingTargets.Count == 0)
             return;
         currentTarget = remainingTargets[0];
         enemy.AggroEnemy(currentTarget.Transform);
-        enemy.EnrageEnemy();
+        if (enrage)
+            enemy.EnrageEnemy();
         OnAggroTargetChanged?.Invoke(currentTarget.Transform);
     }
 
