@@ -16,6 +16,9 @@ public static class HeadlessHost
         while (exit is null && !Application.IsQuitRequested)
         {
             EngineLoop.Tick(FrameSeconds);
+            // a script presses keys after a frame, so this frame's edges clear before it can
+            KeyboardInput.BeginFrame();
+            MouseInput.BeginFrame();
             frames++;
             exit = control.AfterFrame();
         }

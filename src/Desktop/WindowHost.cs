@@ -1,11 +1,7 @@
 using System.Numerics;
-using Hollowtown.Desktop.Audio;
+using Hollowtown.Desktop.Input;
 using Hollowtown.Desktop.Rendering;
-<<<<<<< HEAD
 using Hollowtown.Desktop.Ui;
-=======
-using Hollowtown.Desktop.World;
->>>>>>> enginesim
 using Hollowtown.Engine;
 using Raylib_cs;
 
@@ -39,25 +35,16 @@ public static class WindowHost
         int? exit = null;
         using (var fonts = FontSet.Load([]))
         using (var renderer = new SceneRenderer())
-<<<<<<< HEAD
         using (var ui = new UiHost())
-=======
-        using (var targets = new RenderTargets())
-        using (var audio = new RaylibAudioPlayer())
->>>>>>> enginesim
         {
             while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-<<<<<<< HEAD
                 UiHost.Poll();
+                MouseFeeder.Poll();
                 EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui, fonts));
-=======
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, fonts));
-                audio.Sync();
->>>>>>> enginesim
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
@@ -68,13 +55,8 @@ public static class WindowHost
         return exit ?? 0;
     }
 
-<<<<<<< HEAD
     private static void DrawFrame(SceneRenderer renderer, UiHost ui, FontSet fonts)
-=======
-    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, FontSet fonts)
->>>>>>> enginesim
     {
-        targets.RenderRequested(renderer);
         Raylib.BeginDrawing();
         renderer.Draw();
         ui.Draw();

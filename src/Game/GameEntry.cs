@@ -13,5 +13,7 @@ public static class GameEntry
         SplashScene.Register();
         MainMenuScene.Register();
         EngineShowcaseScene.Register();
+        GameCannionScene.Register();
+        PlayerTemplate.Register();
     }
 }

@@ -4,13 +4,13 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, quit.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", screenshot FILE, hold KEY[+KEY] SECONDS, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
-    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "screenshot", "quit"];
+    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "screenshot", "hold", "quit"];
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -43,6 +43,8 @@ public static class ScriptParser
         }
         var timeout = DefaultTimeoutSeconds;
         string argument;
+        if (verb == "hold")
+            return TryParseHold(number, rest, out step, out error);
         if (rest.StartsWith('"'))
         {
             var close = rest.IndexOf('"', 1);
@@ -78,4 +80,22 @@ public static class ScriptParser
         step = new ScriptStep(number, verb, argument, timeout);
         return true;
     }
+
+    /// <summary>"hold KEY[+KEY] SECONDS": the keys are held down together for that long; the step ends when they are released.</summary>
+    private static bool TryParseHold(int number, string rest, out ScriptStep step, out string? error)
+    {
+        step = null!;
+        error = null;
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2 || !parts[0].Split('+').All(IsKey)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f)
+        {
+            error = $"line {number}: 'hold' needs a key name and a number of seconds";
+            return false;
+        }
+        step = new ScriptStep(number, "hold", parts[0], seconds + DefaultTimeoutSeconds) { HoldSeconds = seconds };
+        return true;
+    }
+
+    private static bool IsKey(string name) => Enum.TryParse<Engine.Key>(name, ignoreCase: false, out var key) && key != Engine.Key.None;
 }

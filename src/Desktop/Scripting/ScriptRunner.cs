@@ -75,6 +75,11 @@ public sealed class ScriptRunner : IDisposable
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
                 return true;
+            case "hold":
+                var holding = elapsed < step.HoldSeconds;
+                foreach (var key in step.Argument.Split('+'))
+                    KeyboardInput.SetKey(Enum.Parse<Key>(key), holding);
+                return !holding;
             case "quit":
                 State = ScriptState.Passed;
                 return true;

@@ -27,12 +27,13 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     public int expectedHierarchyCap;
     private readonly Dictionary<string, GameObject> poolParentsInHierarchy = [];
     private readonly List<Health> playerHealths = [];
+    private readonly List<PlayerController> playerControllers = [];
     private GameObject? poolParentObj;
-    private Transform? localPlayer;
+    private PlayerController? localPlayerController;
 
     public static event Action? OnLocalPlayerInstantiatedEvent;
     public static event Action<GameObject>? OnPlayerDestroyed;
-    public static event Action<Transform>? OnLocalPlayerChange;
+    public static event Action<PlayerController>? OnLocalControllerChange;
 
     public static MultiplayerSetup Instance
     {
@@ -54,8 +55,19 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
 
     public static IReadOnlyDictionary<Transform, int> NetworkIdByPlayer => networkIdByPlayer;
 
-    /// <summary>The local player's object; none until it exists.</summary>
-    public static Transform? LocalPlayer => HasInstance ? instance!.localPlayer : null;
+    /// <summary>The local player's controller; none until the local player object exists.</summary>
+    public PlayerController? LocalPlayerController
+    {
+        get => localPlayerController;
+        set
+        {
+            localPlayerController = value;
+            if (value is not null)
+                OnLocalControllerChange?.Invoke(value);
+        }
+    }
+
+    public IReadOnlyList<PlayerController> PlayerControllers => playerControllers;
 
     public Dictionary<string, List<GameObject>> TemplatesDictionary { get; private set; } = [];
 
@@ -101,6 +113,8 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
             playerPositions.Add(taken.Transform);
             if (taken.GetComponent<Health>() is { } health)
                 playerHealths.Add(health);
+            if (taken.GetComponent<PlayerController>() is { } controller)
+                playerControllers.Add(controller);
         }
         return taken.GetComponent<NetworkObject>()
             ?? throw new InvalidOperationException($"Network template {templateName} carries no NetworkObject");
@@ -118,8 +132,12 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
             return;
         if (target.GetComponent<Health>() is { } health)
             playerHealths.Remove(health);
-        if (player == localPlayer)
-            localPlayer = null;
+        if (target.GetComponent<PlayerController>() is { } controller)
+        {
+            playerControllers.Remove(controller);
+            if (controller == localPlayerController)
+                localPlayerController = null;
+        }
         OnPlayerDestroyed?.Invoke(target.GameObject);
         playersByNetworkId.Remove(viewId);
         networkIdByPlayer.Remove(player);
@@ -147,8 +165,8 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         if (player.GetComponent<NetworkObject>() is not { IsMine: true })
             return;
         OnLocalPlayerInstantiatedEvent?.Invoke();
-        localPlayer = player;
-        OnLocalPlayerChange?.Invoke(player);
+        if (player.GetComponent<PlayerController>() is { } local)
+            LocalPlayerController = local;
     }
 
     /// <summary>The first player object whose owner has that actor number, or none.</summary>

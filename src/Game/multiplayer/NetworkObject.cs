@@ -5,14 +5,15 @@ using Hollowtown.Services.Realtime.Client;
 namespace Hollowtown.Game.Multiplayer;
 
 /// <summary>
-/// The network identity of a pooled object: the service attaches its view here, remote calls reach every component
-/// of the object, and the listed components are streamed in their order.
+/// The network identity of an object: the service attaches its view here, remote calls reach every component of
+/// the object, and the observed components (the listed ones, else every stream observer) are streamed in order.
 /// </summary>
 public sealed class NetworkObject : Component, INetworkObject
 {
-    /// <summary>The streamed components, in stream order; fixed by the template.</summary>
+    /// <summary>The streamed components in stream order, fixed by the template; empty takes every observer of the object.</summary>
     public readonly List<IStreamObserver> observed = [];
-    private object[] receivers = [];
+    private readonly List<object> receivers = [];
+    private readonly List<IStreamObserver> streamed = [];
 
     public NetworkView? View { get; private set; }
 
@@ -25,15 +26,18 @@ public sealed class NetworkObject : Component, INetworkObject
 
     public IReadOnlyList<object> RpcReceivers => receivers;
 
-    public IReadOnlyList<IStreamObserver> ObservedComponents => observed;
+    public IReadOnlyList<IStreamObserver> ObservedComponents => streamed;
 
     public void OnNetworkInstantiate(NetworkView view)
     {
         View = view;
-        receivers = [.. GameObject.Components];
+        receivers.Clear();
+        receivers.AddRange(GetComponentsInChildren<Component>(includeInactive: true));
+        streamed.Clear();
+        streamed.AddRange(observed.Count > 0 ? observed : GetComponentsInChildren<IStreamObserver>(includeInactive: true));
         GameObject.SetActive(true);
-        foreach (var handler in GameObject.GetComponents<INetworkCreationHandler>())
-            handler.OnNetworkInstantiate(view);
+        foreach (var behaviour in GetComponentsInChildren<INetworkBehaviour>(includeInactive: true))
+            behaviour.OnNetworkInstantiate(view);
     }
 
     /// <summary>Called when the service hands the object back to the pool.</summary>

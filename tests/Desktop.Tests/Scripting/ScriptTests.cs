@@ -26,6 +26,9 @@ public sealed class ScriptParserTests
     [InlineData("wait soon", "bad number")]
     [InlineData("wait-scene Menu -1", "bad timeout")]
     [InlineData("expect-log \"open", "unclosed quote")]
+    [InlineData("hold W", "key name and a number")]
+    [InlineData("hold Jump 2", "key name and a number")]
+    [InlineData("hold W+ 2", "key name and a number")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -37,6 +40,24 @@ public sealed class ScriptParserTests
 
 public sealed class ScriptRunnerTests : WorldTest
 {
+    [Fact]
+    public void HoldKeepsTheKeyDownForItsTimeThenReleasesIt()
+    {
+        KeyboardInput.Reset();
+        using var runner = Runner("hold LeftShift+W 0.3");
+        runner.Update();
+        Assert.True(KeyboardInput.GetKey(Key.W) && KeyboardInput.GetKey(Key.LeftShift));
+        var held = 0;
+        while (runner.State == ScriptState.Running && held < 50)
+        {
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+            held++;
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.False(KeyboardInput.GetKey(Key.W) || KeyboardInput.GetKey(Key.LeftShift));
+    }
+
     private static ScriptRunner Runner(string script) =>
         new(ScriptParser.Parse(script, out _), _ => false);
 

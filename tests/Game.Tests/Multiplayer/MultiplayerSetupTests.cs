@@ -29,28 +29,32 @@ public sealed class MultiplayerSetupTests : EnemyWorld
     public void Players_AreRegisteredByViewId_AndForgottenWhenReturned()
     {
         Setup();
-        var changes = new List<Transform>();
-        MultiplayerSetup.OnLocalPlayerChange += changes.Add;
+        var instantiated = 0;
+        var destroyed = new List<GameObject>();
+        MultiplayerSetup.OnLocalPlayerInstantiatedEvent += Count;
+        MultiplayerSetup.OnPlayerDestroyed += destroyed.Add;
         try
         {
             var player = SpawnLocalPlayer();
             var id = MultiplayerSetup.GetIdByPlayer(player);
 
-            Assert.Equal([player], changes);
-            Assert.Same(player, MultiplayerSetup.LocalPlayer);
+            Assert.Equal(1, instantiated);
             Assert.Same(player, MultiplayerSetup.GetPlayerByNetworkId(id));
             Assert.Equal([player], MultiplayerSetup.PlayerPositions);
 
             RealtimeNetwork.Destroy(player.GetComponent<NetworkObject>()!.View!);
 
+            Assert.Equal([player.GameObject], destroyed);
             Assert.Empty(MultiplayerSetup.PlayerPositions);
-            Assert.Null(MultiplayerSetup.LocalPlayer);
             Assert.False(MultiplayerSetup.PlayersByNetworkId.ContainsKey(id));
         }
         finally
         {
-            MultiplayerSetup.OnLocalPlayerChange -= changes.Add;
+            MultiplayerSetup.OnLocalPlayerInstantiatedEvent -= Count;
+            MultiplayerSetup.OnPlayerDestroyed -= destroyed.Add;
         }
+
+        void Count() => instantiated++;
     }
 
     [Fact]

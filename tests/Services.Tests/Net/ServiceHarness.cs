@@ -45,10 +45,10 @@ public sealed class ServiceHarness : IDisposable
     public RealtimeService Service { get; }
     public ServerEndpoint Endpoint => new("test", TestTransports.Loopback, Host.Server.Port);
 
-    public TestClient AddClient(string userId, bool connect = true)
+    public TestClient AddClient(string userId, bool connect = true, TimeProvider? clientTime = null)
     {
         var settings = new RealtimeClientSettings { Servers = [Endpoint], SerializationRate = 1000 };
-        var client = new RealtimeClient(Transport, settings)
+        var client = new RealtimeClient(Transport, settings, clientTime)
         {
             NickName = userId,
             Pool = new TestPool(),

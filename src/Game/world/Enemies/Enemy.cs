@@ -11,7 +11,7 @@ namespace Hollowtown.Game.World.Enemies;
 /// The hub of a networked enemy: its behaviour state and leash area. Every client runs its frame step; the master
 /// decides aggro and navigation and streams behaviour and target to the others.
 /// </summary>
-public sealed class Enemy : Component, IStreamObserver, INetworkCreationHandler
+public sealed class Enemy : Component, IStreamObserver, INetworkBehaviour
 {
     public enum Behaviour : byte
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
-using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -25,15 +25,15 @@ public sealed class EnemyRenderersController : Component
         renderers = GetComponentsInChildren<Renderer>(true);
         distanceToEnableSquared = distanceToEnable * distanceToEnable;
         distanceToDisableSquared = distanceToDisable * distanceToDisable;
-        MultiplayerSetup.OnLocalPlayerChange += SetTarget;
+        PlayerNetwork.onLocalPlayerInstanceChange += SetTarget;
     }
 
-    protected override void OnDestroy() => MultiplayerSetup.OnLocalPlayerChange -= SetTarget;
+    protected override void OnDestroy() => PlayerNetwork.onLocalPlayerInstanceChange -= SetTarget;
 
     // an enemy made after the local player exists takes him at once, not only at the next change
-    protected override void OnEnable() => target ??= MultiplayerSetup.LocalPlayer;
+    protected override void OnEnable() => SetTarget();
 
-    public void SetTarget(Transform localPlayer) => target = localPlayer;
+    public void SetTarget() => target = PlayerNetwork.LocalPlayerInstance?.Transform;
 
     protected override void Update()
     {

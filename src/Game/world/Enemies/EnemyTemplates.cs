@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -45,7 +46,7 @@ public static class EnemyTemplates
         stats.attackRange = kind.attackRange;
         stats.regenerateHp = kind.stats.regeneratesHp;
         stats.head = root.Transform.Find(CharacterBones.Hips)?.Find(CharacterBones.Spine)?.Find(CharacterBones.Head);
-        root.AddComponent<NetworkHealthRpcsCaller>();
+        root.AddComponent<HealthRpcsCaller>();
         root.AddComponent<HealthRegenController>().healthPercToRegenPerSecondAfterLoseAggro = kind.healthPercToRegenPerSecondAfterLoseAggro;
         root.AddComponent<EnemyLootController>().lootChanceParameters = loot;
         root.AddComponent<KillRewardsGiver>();

@@ -35,7 +35,7 @@ public sealed class KillRewardsGiver : Component
 
     public void AddLocalDamage(DamageInfo damageInfo)
     {
-        var local = MultiplayerSetup.LocalPlayer;
+        var local = PlayerNetwork.LocalPlayerInstance?.Transform;
         if (local.Alive() && damageInfo.from == local)
             damageFromLocalPlayer += damageInfo.damage;
     }

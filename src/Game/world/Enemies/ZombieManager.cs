@@ -1,6 +1,7 @@
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -50,7 +51,7 @@ public sealed class ZombieManager : SceneSingleton<ZombieManager>
     /// <summary>Counts a kill made by the local player; a weapon the catalogue does not know counts with item type -1.</summary>
     public static void UpdatePlayerStatsOnZombieDeath(ZombieHitInfo deathInfo)
     {
-        var local = MultiplayerSetup.LocalPlayer;
+        var local = PlayerNetwork.LocalPlayerInstance?.Transform;
         if (deathInfo.damageInfo.from is not { } from || from != local || PlayerSave.Instance is not { } save)
             return;
         var weaponId = deathInfo.damageInfo.byItemId;

@@ -7,9 +7,11 @@ namespace Hollowtown.Services.Chat.Client;
 
 /// <summary>
 /// The game's chat client. It signs in with the backend's token; <see cref="Service"/>, called once per frame on the
-/// main thread, takes in what arrived and calls the listener.
+/// main thread, takes in what arrived and calls the listener. Without a token in the authentication values it asks
+/// the token source, which the host installs.
 /// </summary>
-public sealed class ChatClient(IChatClientListener listener, ITransport transport, ServerEndpoint endpoint) : IDisposable
+public sealed class ChatClient(IChatClientListener listener, ITransport transport, ServerEndpoint endpoint,
+    Func<string, string>? tokenSource = null) : IDisposable
 {
     private readonly NetWriter writer = new(256);
     private readonly Dictionary<string, ChatChannel> channels = new(StringComparer.Ordinal);
@@ -38,7 +40,7 @@ public sealed class ChatClient(IChatClientListener listener, ITransport transpor
             return false;
         AppId = appId;
         AppVersion = appVersion;
-        token = auth.Token;
+        token = auth.Token.Length == 0 && tokenSource is not null ? tokenSource(auth.UserId) : auth.Token;
         connection?.Dispose();
         var opened = transport.CreateClient(endpoint.Host, endpoint.Port);
         connection = opened;

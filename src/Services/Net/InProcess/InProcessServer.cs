@@ -10,7 +10,7 @@ public sealed class InProcessServer : IMessageServer
     private readonly AutoResetEvent arrived = new(false);
     private readonly Dictionary<int, InProcessConnection> connections = [];
     private int nextConnectionId;
-    private bool isDisposed;
+    private volatile bool isDisposed;
 
     internal InProcessServer(InProcessTransport transport, int port)
     {
@@ -43,18 +43,21 @@ public sealed class InProcessServer : IMessageServer
             WaitHandle.WaitAny([arrived, cancellation.WaitHandle], timeout);
     }
 
-    internal void Accept(InProcessClient client) => Enqueue(() =>
+    internal void Accept(InProcessClient client)
     {
         if (isDisposed)
         {
             client.Enqueue(() => client.OnClosed(NetDisconnectReason.ConnectFailed));
             return;
         }
-        var connection = new InProcessConnection(this, client, ++nextConnectionId);
-        connections.Add(connection.Id, connection);
-        Connected?.Invoke(connection);
-        client.Enqueue(() => client.OnAccepted(connection));
-    });
+        Enqueue(() =>
+        {
+            var connection = new InProcessConnection(this, client, ++nextConnectionId);
+            connections.Add(connection.Id, connection);
+            Connected?.Invoke(connection);
+            client.Enqueue(() => client.OnAccepted(connection));
+        });
+    }
 
     internal void Receive(InProcessConnection connection, byte[] frame, Delivery delivery) => Enqueue(() =>
     {
@@ -72,6 +75,8 @@ public sealed class InProcessServer : IMessageServer
 
     private void Enqueue(Action work)
     {
+        if (isDisposed)
+            return;
         inbox.Enqueue(work);
         arrived.Set();
     }

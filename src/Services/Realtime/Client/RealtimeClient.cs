@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Services.Net;
@@ -16,7 +15,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private readonly NetWriter writer = new(256);
     private readonly CallbackTargets callbacks;
     private readonly RealtimeDispatcher dispatcher;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly TimeProvider time;
+    private readonly long startTimestamp;
     private IMessageClient? connection;
     private ServerEndpoint? endpoint;
     private OfflineHost? offline;
@@ -24,12 +24,15 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private ClientState state;
     private long lastStreamMs;
     private long lastFlushMs;
+    private long lastServiceMs = -1;
     private string rejoinRoomName = "";
     private bool isRejoinPending;
 
-    public RealtimeClient(ITransport transport, RealtimeClientSettings settings)
+    public RealtimeClient(ITransport transport, RealtimeClientSettings settings, TimeProvider? time = null)
     {
         this.transport = transport;
+        this.time = time ?? TimeProvider.System;
+        startTimestamp = this.time.GetTimestamp();
         Settings = settings;
         callbacks = new CallbackTargets(Statistics);
         Objects = new RoomObjects(this, callbacks, Types);
@@ -213,7 +216,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         }
         if (pinger?.Poll() == true)
             pinger = null;
-        var now = clock.ElapsedMilliseconds;
+        var now = (long)time.GetElapsedTime(startTimestamp).TotalMilliseconds;
+        DropIfLeftInBackground(now);
         if (InRoom && now - lastStreamMs >= 1000 / Math.Max(1, Settings.SerializationRate))
         {
             lastStreamMs = now;
@@ -230,6 +234,22 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         connection?.Dispose();
         offline?.Dispose();
+    }
+
+    /// <summary>
+    /// The transport keeps a connection alive on its own threads even while the game stops servicing it (a paused
+    /// app); past the keep-alive the client drops it, so the game reconnects and rejoins instead of acting on stale state.
+    /// </summary>
+    private void DropIfLeftInBackground(long now)
+    {
+        var idle = lastServiceMs < 0 ? 0 : now - lastServiceMs;
+        lastServiceMs = now;
+        if (idle <= Settings.KeepAliveInBackgroundSeconds * 1000L || connection is null || state is ClientState.Disconnected or ClientState.Disconnecting)
+            return;
+        Log.Info("RealtimeClient: not serviced for {0} s, dropping the connection", idle / 1000);
+        DisconnectCause = DisconnectCause.ClientTimeout;
+        SetState(ClientState.Disconnecting);
+        connection.Disconnect();
     }
 
     internal bool PublishProperties(int actor, IReadOnlyDictionary<string, object?> changes)
@@ -336,7 +356,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             return;
         SetState(ClientState.Authenticating);
         callbacks.Raise(c => c.OnConnected());
-        var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline") ?? AuthValues.Token;
+        var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline")
+            ?? (AuthValues.Token.Length == 0 && Settings.TokenSource is { } source ? source(AuthValues.UserId) : AuthValues.Token);
         Send(RealtimeOp.AuthRequest, new AuthRequest(token, NickName).Write);
     }
 

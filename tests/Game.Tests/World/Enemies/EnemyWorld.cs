@@ -22,6 +22,8 @@ public abstract class EnemyWorld : ProgressWorld
     public const string TestPlayer = "TestPlayer";
 
     private readonly RealtimeClient client = new(new InProcessTransport(), new RealtimeClientSettings());
+    // the process's client keeps the record types registered once, so it comes back after the test
+    private readonly IRealtimeClient previous = RealtimeNetwork.Instance;
 
     protected EnemyWorld()
     {
@@ -111,7 +113,9 @@ public abstract class EnemyWorld : ProgressWorld
     {
         var view = RealtimeNetwork.Instantiate(TestPlayer, position, Quaternion.Identity)!;
         MultiplayerSetup.Instance.OnPlayerInstantiate(view.ViewId);
-        return ((NetworkObject)view.Object!).Transform;
+        var player = ((NetworkObject)view.Object!).Transform;
+        PlayerNetwork.LocalPlayerInstance = player.GameObject;
+        return player;
     }
 
     protected static void Hit(EnemyStats enemy, int damage, Transform? from, bool headshot = false) =>
@@ -130,7 +134,7 @@ public abstract class EnemyWorld : ProgressWorld
         root.Tag = TagConverter.GetTag(GameTags.Zombie);
         root.AddComponent<NetworkObject>();
         root.AddComponent<EnemyStats>().scalableEnemyStats = Asset;
-        root.AddComponent<NetworkHealthRpcsCaller>();
+        root.AddComponent<HealthRpcsCaller>();
         root.AddComponent<EnemyLootController>().lootChanceParameters = Loot;
         root.AddComponent<KillRewardsGiver>();
     }
@@ -140,7 +144,7 @@ public abstract class EnemyWorld : ProgressWorld
         root.Tag = TagConverter.GetTag(GameTags.Player);
         root.AddComponent<NetworkObject>();
         root.AddComponent<TestPlayerHealth>();
-        root.AddComponent<NetworkHealthRpcsCaller>();
+        root.AddComponent<HealthRpcsCaller>();
     }
 
     public override void Dispose()
@@ -148,9 +152,10 @@ public abstract class EnemyWorld : ProgressWorld
         client.Disconnect();
         client.Service();
         client.Dispose();
-        RealtimeNetwork.Install(new RealtimeClient(new InProcessTransport(), new RealtimeClientSettings()));
+        RealtimeNetwork.Install(previous);
         PlayerCustomPropertiesController.Reset();
         ItemPieceTrigger.ClearPickups();
+        PlayerNetwork.LocalPlayerInstance = null;
         base.Dispose();
     }
 }
