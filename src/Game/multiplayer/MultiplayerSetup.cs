@@ -110,6 +110,8 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         taken.SetActive(false);
         if (taken.CompareTag(TagConverter.GetTag(GameTags.Player)))
         {
+            // a player stands at the root, where the local-player volumes look for him
+            taken.Transform.SetParent(null);
             playerPositions.Add(taken.Transform);
             if (taken.GetComponent<Health>() is { } health)
                 playerHealths.Add(health);
@@ -130,6 +132,11 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         var player = target.Transform;
         if (!playerPositions.Remove(player))
             return;
+        foreach (var (key, copies) in TemplatesDictionary)
+        {
+            if (copies.Contains(target.GameObject) && poolParentsInHierarchy.TryGetValue(key, out var holder) && holder.Alive())
+                player.SetParent(holder.Transform);
+        }
         if (target.GetComponent<Health>() is { } health)
             playerHealths.Remove(health);
         if (target.GetComponent<PlayerController>() is { } controller)

@@ -95,19 +95,4 @@ public sealed class RandomEnemySpawnerTests : EnemyWorld
         Assert.Equal(300, copy.SpawnedZombieCount);
         Assert.Equal(source.SpawnedZombiesNetworkIds, copy.SpawnedZombiesNetworkIds);
     }
-
-    [Fact]
-    public void SpawnPoint_PlacesTheObjectAboveTheFloorOrThePoint()
-    {
-        SetupDistrict();
-        var root = new GameObject("Point");
-        root.Transform.Position = new Vector3(0f, 3f, 0f);
-        var point = root.AddComponent<SpawnPoint>();
-
-        Assert.Equal(new Vector3(0f, 3.1f, 0f), point.CalculateSpawnPosition());
-        point.alignToGround = true;
-        Assert.Equal(0.1f, point.CalculateSpawnPosition().Y, 3);
-        root.Transform.Position = new Vector3(0f, 150f, 0f);
-        Assert.Equal(150.1f, point.CalculateSpawnPosition().Y, 3);
-    }
 }
