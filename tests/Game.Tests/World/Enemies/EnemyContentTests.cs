@@ -16,6 +16,15 @@ public sealed class EnemyContentTests
     }
 
     [Fact]
+    public void ShippedSpawners_CoverEveryDistrictOfTheFirstMap()
+    {
+        var areas = DistrictEnemies.Load();
+
+        Assert.Equal(["CityCenter_GS", "HomeCity", "Slums_GS"], areas.areas.Select(a => a.district).Distinct().Order());
+        Assert.Contains(areas.areas, a => a.kinds.Any(k => k.template == "BossPrisoner"));
+    }
+
+    [Fact]
     public void BrokenReferences_FailOnceNamingEveryProblem()
     {
         var data = new EnemyCatalogueData
