@@ -76,8 +76,31 @@ public static class EnemyTemplates
         root.AddComponent<EnemySerialization>();
         root.AddComponent<SpawnElement>();
         root.AddComponent<EnemyRenderersController>();
+        AddPresentation(root, stats, kind);
         network.observed.Add(enemy);
         network.observed.Add(agentController);
+    }
+
+    private static void AddPresentation(GameObject root, EnemyStats stats, EnemyKindData kind)
+    {
+        var dissolve = root.AddComponent<DissolveControl>();
+        stats.OnEnemyDeath += dissolve.StartDissolve;
+        var looks = root.AddComponent<EnemyTexturesChanger>();
+        foreach (var shade in (float[])[0.8f, 1f, 1.2f])
+            looks.materials.Add(new Material(ToColor([.. kind.clothes.Select(c => Math.Clamp(c * shade, 0f, 1f))])));
+        var blood = new GameObject("Blood", root.Transform).AddComponent<ParticleSystem>();
+        blood.Transform.LocalPosition = new System.Numerics.Vector3(0f, 1.3f, 0f);
+        blood.playOnAwake = false;
+        blood.looping = false;
+        blood.emissionRate = 0f;
+        blood.startColor = new Color(0.5f, 0.02f, 0.02f);
+        blood.endColor = new Color(0.3f, 0f, 0f, 0f);
+        blood.startLifetimeMin = 0.3f;
+        blood.startLifetimeMax = 0.6f;
+        blood.gravityModifier = 1f;
+        var particles = root.AddComponent<ZombieParticlesController>();
+        particles.hitParticles = blood;
+        particles.amountOfLittleParticlesOnHit = 25;
     }
 
     private static void AddAttack(GameObject root, EnemyKindData kind)
