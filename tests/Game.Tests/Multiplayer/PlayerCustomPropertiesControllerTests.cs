@@ -34,4 +34,27 @@ public sealed class PlayerCustomPropertiesControllerTests : EnemyWorld
         Assert.False(PlayerCustomPropertiesController.GetPlayerOpenedMenu(RealtimeNetwork.LocalPlayer));
         Assert.Equal(4, PlayerCustomPropertiesController.GetLevel(RealtimeNetwork.LocalPlayer));
     }
+
+    [Theory]
+    [InlineData(new[] { 2, 8 }, 4)]
+    [InlineData(new[] { 1, 35 }, 5)]
+    [InlineData(new[] { 1, 2, 3 }, 1)]
+    public void RoomLevel_IsTheTruncatedGeometricMean(int[] levels, int room) =>
+        Assert.Equal(room, RoomCustomPropertiesUpdater.RoomLevel(levels));
+
+    [Fact]
+    public void Updater_PublishesEveryLevelUp_AndTheMasterRaisesTheRoomLevel()
+    {
+        var save = NewSave();
+        new Engine.GameObject("Updater").AddComponent<PlayerCustomPropertiesUpdater>();
+        new Engine.GameObject("Room").AddComponent<RoomCustomPropertiesUpdater>();
+
+        save.Experience += 200;
+        Client.Service();
+        Client.Service();
+
+        Assert.Equal(save.Level, PlayerCustomPropertiesController.GetLevel(RealtimeNetwork.LocalPlayer));
+        Assert.True(save.Level > 1);
+        Assert.Equal(save.Level, RealtimeNetwork.CurrentRoom!.CustomProperties[PlayerCustomPropertiesController.PropertyLevelName]);
+    }
 }
