@@ -113,4 +113,50 @@ public sealed class EnemyBehaviourTests : EnemyWorld
         Assert.Same(first, ZombieManager.Instance);
         Assert.False(second.GameObject.IsAlive);
     }
+
+    [Fact]
+    public void StreamReader_LooksUpANewTarget_AndClearsItWhenNotAggroed()
+    {
+        SetupDistrict(("ZombieWalker", 2));
+        var player = SpawnLocalPlayer(new Vector3(30f, 0f, 0f));
+        var id = Hollowtown.Game.Multiplayer.MultiplayerSetup.GetIdByPlayer(player);
+        var enemy = SpawnKind("ZombieWalker", Vector3.Zero);
+
+        Read(enemy, Enemy.Behaviour.aggroCalm, id);
+        Assert.Equal((Enemy.Behaviour.aggroCalm, player, id), (enemy.EnemyBehaviour, enemy.TargetPlayer, enemy.PlayerTargetNetworkId));
+
+        Read(enemy, Enemy.Behaviour.passivePatrol, id + 1);
+        Assert.Equal((Enemy.Behaviour.passivePatrol, (Transform?)null, 0), (enemy.EnemyBehaviour, enemy.TargetPlayer, enemy.PlayerTargetNetworkId));
+
+        Read(enemy, (Enemy.Behaviour)9, id);
+        Assert.Equal(Enemy.Behaviour.passivePatrol, enemy.EnemyBehaviour);
+    }
+
+    [Fact]
+    public void Renderers_HideBeyond30m_AndShowWithin25m()
+    {
+        SetupDistrict(("ZombieWalker", 2));
+        var player = SpawnLocalPlayer(new Vector3(40f, 0f, 0f));
+        var enemy = SpawnKind("ZombieWalker", Vector3.Zero);
+        enemy.AgentController.Agent.speed = 0f;
+        enemy.AggroController!.aggroOnSight = false;
+        var cutOff = enemy.GetComponent<EnemyRenderersController>()!;
+
+        Tick(4, 0.02f);
+        Assert.False(cutOff.AreRenderersEnabled);
+        player.Position = new Vector3(28f, 0f, 0f);
+        Tick(4, 0.02f);
+        Assert.False(cutOff.AreRenderersEnabled);
+        player.Position = new Vector3(20f, 0f, 0f);
+        Tick(4, 0.02f);
+        Assert.True(cutOff.AreRenderersEnabled);
+    }
+
+    private void Read(Enemy enemy, Enemy.Behaviour behaviour, int targetId)
+    {
+        var writer = new Hollowtown.Services.Realtime.Client.ObjectStreamWriter(Client.Types);
+        writer.Write((byte)behaviour);
+        writer.Write(targetId);
+        enemy.ReadStream(new Hollowtown.Services.Realtime.Client.ObjectStreamReader(writer.Take()), default);
+    }
 }
