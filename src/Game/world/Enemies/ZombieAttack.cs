@@ -67,5 +67,5 @@ public abstract class ZombieAttack : Component
     }
 
     /// <summary>Only the target's own client sends damage, so a hit is dealt once however many clients watch it.</summary>
-    protected static bool OwnsTarget(Health? target) => target.Alive() && NetworkObject.Of(target.Transform) is { IsMine: true };
+    protected static bool OwnsTarget(Health? target) => target.Alive() && NetworkObject.Of(target.Transform) is not { IsMine: false };
 }

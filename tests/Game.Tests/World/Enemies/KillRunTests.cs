@@ -19,9 +19,12 @@ public sealed class KillRunTests : ProgressWorld
         GameCannionScene.Register();
         PlayerTemplate.Register();
         SceneManager.LoadScene(GameCannionScene.Name);
-        for (var i = 0; i < 600 && (PlayerNetwork.LocalPlayerInstance is null || ZombieManager.Instance?.Zombies.Count < 10); i++)
+        for (var i = 0; i < 300 && PlayerNetwork.LocalPlayerInstance is null; i++)
             EngineLoop.Tick(1f / 30f);
         var player = PlayerNetwork.LocalPlayerInstance!.Transform;
+        player.Position = new System.Numerics.Vector3(-45f, 0.1f, 70f);
+        for (var i = 0; i < 600 && ZombieManager.Instance!.Zombies.Count(z => z.EnemyStats.Hp > 0) < 10; i++)
+            EngineLoop.Tick(1f / 30f);
         var (level, experience, goldLow, goldHigh) = (save.Level, save.Experience, 0, 0);
 
         for (var kill = 0; kill < 10; kill++)

@@ -9,16 +9,19 @@ namespace Hollowtown.Game.Tests.World.Enemies;
 public sealed class MapEnemiesTests : WorldTest
 {
     [Fact]
-    public void HomeCity_FillsTheAreaThePlayerStandsIn_OnThePlayersMesh()
+    public void HomeCity_FillsAnAreaOnlyOnceThePlayerEntersIt()
     {
         KeyboardInput.Reset();
         GameCannionScene.Register();
         PlayerTemplate.Register();
         SceneManager.LoadScene(GameCannionScene.Name);
-
-        Tick(240, 1f / 30f);
-
+        Tick(60, 1f / 30f);
         Assert.NotNull(PlayerNetwork.LocalPlayerInstance);
+        Assert.Empty(ZombieManager.Instance!.Zombies);
+
+        PlayerNetwork.LocalPlayerInstance.Transform.Position = new System.Numerics.Vector3(-45f, 0.1f, 70f);
+        Tick(180, 1f / 30f);
+
         var zombies = ZombieManager.Instance!.Zombies;
         Assert.InRange(zombies.Count, 7, 24);
         Assert.All(zombies, z => Assert.True(z.AgentController.IsOnNavMesh()));
