@@ -159,4 +159,22 @@ public sealed class EnemyBehaviourTests : EnemyWorld
         writer.Write(targetId);
         enemy.ReadStream(new Hollowtown.Services.Realtime.Client.ObjectStreamReader(writer.Take()), default);
     }
+
+    [Fact]
+    public void KilledEnemy_ReturnsToThePool_AndComesBackWhole()
+    {
+        SetupDistrict(("ZombieWalker", 1));
+        var first = SpawnKind("ZombieWalker", Vector3.Zero, level: 1);
+        Hit(first.EnemyStats, 100_000, null);
+        Tick(15, 0.1f);
+
+        var again = SpawnKind("ZombieWalker", new Vector3(5f, 0f, 5f), level: 3);
+        Tick(2, 0.05f);
+
+        Assert.Same(first, again);
+        Assert.True(again.Enabled && again.AgentController.Agent.Enabled && again.EnemyAttack!.Enabled);
+        Assert.Equal((3, again.EnemyStats.MaxHp), (again.EnemyStats.DifficultyLevel, again.EnemyStats.Hp));
+        Assert.Equal(Enemy.Behaviour.passivePatrol, again.EnemyBehaviour);
+        Assert.Equal([again], ZombieManager.Instance!.Zombies);
+    }
 }
