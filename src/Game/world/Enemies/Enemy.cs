@@ -195,38 +195,7 @@ public sealed class Enemy : Component, IStreamObserver, INetworkBehaviour
         if (enemyBehaviour == Behaviour.inactive)
             ActivateEnemy();
         enemyBehaviour = behaviour;
-        switch (behaviour)
-        {
-            case Behaviour.aggroCalm:
-                if (TargetPlayer is not null)
-                    agentController.SetAutoChase(TargetPlayer);
-                agentController.Speed = enemyStats.WalkingSpeed;
-                SetAnimatorFlags(chasing: true, running: false);
-                break;
-            case Behaviour.aggroEnraged:
-                agentController.AssignBehaviour(AgentController.Behaviour.chasingPlayer);
-                if (TargetPlayer is not null)
-                    agentController.SetAutoChase(TargetPlayer);
-                agentController.Speed = enemyStats.RunningSpeed;
-                SetAnimatorFlags(chasing: true, running: true);
-                break;
-            case Behaviour.passivePatrol:
-                agentController.SetAutoPatrol(CentrePosition, Leash);
-                agentController.Speed = enemyStats.WalkingSpeed;
-                SetAnimatorFlags(chasing: false, running: false, patrolling: true);
-                break;
-            case Behaviour.externalControl:
-                if (animator is not null)
-                    animator.IsPatrolling = false;
-                break;
-            case Behaviour.flee:
-                agentController.AssignBehaviour(AgentController.Behaviour.manual);
-                agentController.ResetPath();
-                SetAnimatorFlags(chasing: false, running: false, steppingBack: true);
-                if (animator is not null)
-                    animator.IsMoving = true;
-                break;
-        }
+        EnemyBehaviourTable.Apply(this, behaviour);
     }
 
     public void ResetBehaviour() => SetBehaviour(defaultBehaviour);
@@ -451,16 +420,6 @@ public sealed class Enemy : Component, IStreamObserver, INetworkBehaviour
         SetBehaviour(Behaviour.passivePatrol);
         agentController.ResetPath();
         agentController.GoToSpawnPoint(SpawnPoint);
-    }
-
-    private void SetAnimatorFlags(bool chasing, bool running, bool patrolling = false, bool steppingBack = false)
-    {
-        if (animator is null)
-            return;
-        animator.IsSteppingBack = steppingBack;
-        animator.IsChasing = chasing;
-        animator.IsRunning = running;
-        animator.IsPatrolling = patrolling;
     }
 
     private void DrawTimeToNextMoan()
