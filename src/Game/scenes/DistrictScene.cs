@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.World.Enemies;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -34,6 +35,7 @@ public static class DistrictScene
             Gates(root, layout.gates);
         foreach (var crossing in layout.nextCrossings)
             CrossingToNext(root, crossing);
+        DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
     }
 
     private static void Gates(Transform root, List<GateLayoutData> gates)

@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Scenes.Layout;
 using Hollowtown.Game.World;
+using Hollowtown.Game.World.Enemies;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -61,6 +62,7 @@ public static class GameCannionScene
         manager.playerSpawnController = spawner;
         root.AddComponent<GameSceneManager>();
 
+        EnemyMapSetup.Build();
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }

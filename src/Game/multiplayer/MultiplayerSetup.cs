@@ -1,0 +1,251 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Player;
+using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
+
+namespace Hollowtown.Game.Multiplayer;
+
+/// <summary>
+/// Prepares the realtime service for a map's room: its rates, the pool of network objects made in advance from the
+/// templates, and the registry of player objects by view id.
+/// </summary>
+public sealed class MultiplayerSetup : Component, INetworkObjectPool
+{
+    public const string PoolRootName = "NetworkObjectsPool";
+    public const string ObjectName = "MultiplayerSetup";
+
+    private static readonly List<Transform> playerPositions = [];
+    private static readonly Dictionary<int, Transform> playersByNetworkId = [];
+    private static readonly Dictionary<Transform, int> networkIdByPlayer = [];
+    private static MultiplayerSetup? instance;
+
+    public int serializationRate = 10;
+    public int sendRate = 20;
+    public readonly List<TemplateAmount> templateAmounts = [];
+    public int expectedHierarchyCap;
+    private readonly Dictionary<string, GameObject> poolParentsInHierarchy = [];
+    private readonly List<Health> playerHealths = [];
+    private readonly List<PlayerController> playerControllers = [];
+    private GameObject? poolParentObj;
+    private PlayerController? localPlayerController;
+
+    public static event Action? OnLocalPlayerInstantiatedEvent;
+    public static event Action<GameObject>? OnPlayerDestroyed;
+    public static event Action<PlayerController>? OnLocalControllerChange;
+
+    public static MultiplayerSetup Instance
+    {
+        get
+        {
+            if (instance.Alive())
+                return instance;
+            instance = FindFirstObjectByType<MultiplayerSetup>() ?? new GameObject(ObjectName).AddComponent<MultiplayerSetup>();
+            return instance;
+        }
+    }
+
+    public static bool HasInstance => instance.Alive();
+
+    /// <summary>Transforms of the player objects handed out, in order.</summary>
+    public static IReadOnlyList<Transform> PlayerPositions => playerPositions;
+
+    public static IReadOnlyDictionary<int, Transform> PlayersByNetworkId => playersByNetworkId;
+
+    public static IReadOnlyDictionary<Transform, int> NetworkIdByPlayer => networkIdByPlayer;
+
+    /// <summary>The local player's controller; none until the local player object exists.</summary>
+    public PlayerController? LocalPlayerController
+    {
+        get => localPlayerController;
+        set
+        {
+            localPlayerController = value;
+            if (value is not null)
+                OnLocalControllerChange?.Invoke(value);
+        }
+    }
+
+    public IReadOnlyList<PlayerController> PlayerControllers => playerControllers;
+
+    public Dictionary<string, List<GameObject>> TemplatesDictionary { get; private set; } = [];
+
+    /// <summary>The health of every player object handed out, in order.</summary>
+    public IReadOnlyList<Health> PlayerHealths => playerHealths;
+
+    protected override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        playerPositions.Clear();
+        var client = RealtimeNetwork.Instance;
+        client.Settings.KeepAliveInBackgroundSeconds = 90;
+        client.Settings.SerializationRate = serializationRate;
+        client.Settings.SendRate = sendRate;
+        client.Pool = this;
+        RealtimeNetwork.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
+        BuildPool();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+            return;
+        instance = null;
+        if (RealtimeNetwork.Instance.Pool == this)
+            RealtimeNetwork.Instance.Pool = null;
+    }
+
+    protected override void OnApplicationQuit() => instance = null;
+
+    public INetworkObject Instantiate(string templateName, Vector3 position, Quaternion rotation)
+    {
+        var taken = TakeObject(templateName);
+        taken.Transform.SetPositionAndRotation(position, rotation);
+        taken.SetActive(false);
+        if (taken.CompareTag(TagConverter.GetTag(GameTags.Player)))
+        {
+            // a player stands at the root, where the local-player volumes look for him
+            taken.Transform.SetParent(null);
+            playerPositions.Add(taken.Transform);
+            if (taken.GetComponent<Health>() is { } health)
+                playerHealths.Add(health);
+            if (taken.GetComponent<PlayerController>() is { } controller)
+                playerControllers.Add(controller);
+        }
+        return taken.GetComponent<NetworkObject>()
+            ?? throw new InvalidOperationException($"Network template {templateName} carries no NetworkObject");
+    }
+
+    public void Destroy(INetworkObject networkObject)
+    {
+        if (networkObject is not NetworkObject { IsAlive: true } target)
+            return;
+        var viewId = target.ViewId;
+        target.GameObject.SetActive(false);
+        target.Release();
+        var player = target.Transform;
+        if (!playerPositions.Remove(player))
+            return;
+        foreach (var (key, copies) in TemplatesDictionary)
+        {
+            if (copies.Contains(target.GameObject) && poolParentsInHierarchy.TryGetValue(key, out var holder) && holder.Alive())
+                player.SetParent(holder.Transform);
+        }
+        if (target.GetComponent<Health>() is { } health)
+            playerHealths.Remove(health);
+        if (target.GetComponent<PlayerController>() is { } controller)
+        {
+            playerControllers.Remove(controller);
+            if (controller == localPlayerController)
+                localPlayerController = null;
+        }
+        OnPlayerDestroyed?.Invoke(target.GameObject);
+        playersByNetworkId.Remove(viewId);
+        networkIdByPlayer.Remove(player);
+    }
+
+    /// <summary>Registers a player object the service has just created.</summary>
+    public void OnPlayerInstantiate(int viewId)
+    {
+        Transform? player = null;
+        foreach (var candidate in playerPositions)
+        {
+            if (candidate.GetComponent<NetworkObject>() is { } network && network.ViewId == viewId)
+            {
+                player = candidate;
+                break;
+            }
+        }
+        if (player is null)
+            return;
+        // an entry left from an earlier room of this process gives way to the new object
+        if (playersByNetworkId.Remove(viewId, out var stale))
+            networkIdByPlayer.Remove(stale);
+        playersByNetworkId[viewId] = player;
+        networkIdByPlayer[player] = viewId;
+        if (player.GetComponent<NetworkObject>() is not { IsMine: true })
+            return;
+        OnLocalPlayerInstantiatedEvent?.Invoke();
+        if (player.GetComponent<PlayerController>() is { } local)
+            LocalPlayerController = local;
+    }
+
+    /// <summary>The first player object whose owner has that actor number, or none.</summary>
+    public static Transform? GetPlayerTransformByActorNumber(int actorNumber)
+    {
+        foreach (var player in playerPositions)
+        {
+            if (player.GetComponent<NetworkObject>()?.View?.OwnerActorNumber == actorNumber)
+                return player;
+        }
+        return null;
+    }
+
+    public static Transform? GetPlayerByNetworkId(int viewId)
+    {
+        if (playersByNetworkId.TryGetValue(viewId, out var player) && player.Alive())
+            return player;
+        if (NetworkObject.FindTransform(viewId) is { } found)
+            return found;
+        Log.Error("Can't aggri player with {0}, player couldn't be found!", viewId);
+        return null;
+    }
+
+    public static int GetIdByPlayer(Transform player) =>
+        networkIdByPlayer.TryGetValue(player, out var id) ? id : player.GetComponent<NetworkObject>()?.ViewId ?? 0;
+
+    public static string GetActorUserName(int actorNumber) =>
+        RealtimeNetwork.CurrentRoom?.GetPlayer(actorNumber)?.NickName ?? "";
+
+    private void BuildPool()
+    {
+        TemplatesDictionary = new Dictionary<string, List<GameObject>>(templateAmounts.Count);
+        poolParentObj = new GameObject(PoolRootName);
+        poolParentObj.Transform.EnsureChildCapacity(expectedHierarchyCap);
+        foreach (var entry in templateAmounts)
+        {
+            var key = entry.template;
+            if (TemplatesDictionary.ContainsKey(key))
+            {
+                Log.Error("MultiplayerSetup: pool object names must be unique, {0} is listed twice", key);
+                continue;
+            }
+            var copies = new List<GameObject>((int)(entry.amount * 1.2f));
+            TemplatesDictionary.Add(key, copies);
+            var holder = new GameObject($"Pool[{key}]", poolParentObj.Transform);
+            poolParentsInHierarchy[key] = holder;
+            for (var i = 0; i < entry.amount; i++)
+            {
+                var copy = GameObject.Instantiate(key, holder.Transform, active: false);
+                copy.Name = key + i;
+                copies.Add(copy);
+            }
+        }
+    }
+
+    private GameObject TakeObject(string templateName)
+    {
+        if (!TemplatesDictionary.TryGetValue(templateName, out var copies))
+        {
+            // a peer may name any template: answer with an inert object rather than fail the service loop
+            Log.Error("MultiplayerSetup: {0} is not a pooled network template", templateName);
+            var inert = new GameObject(templateName);
+            inert.SetActive(false);
+            inert.AddComponent<NetworkObject>();
+            return inert;
+        }
+        foreach (var copy in copies)
+        {
+            if (copy.IsAlive && !copy.ActiveSelf && copy.GetComponent<NetworkObject>() is { View: null })
+                return copy;
+        }
+        Log.Error("Creating additional instance of {0}", templateName);
+        return GameObject.Instantiate(templateName, active: false);
+    }
+}
