@@ -15,6 +15,7 @@ public static class HeadlessHost
         int? exit = null;
         while (exit is null && !Application.IsQuitRequested)
         {
+            control.InputStep(null);
             EngineLoop.Tick(FrameSeconds);
             frames++;
             exit = control.AfterFrame();

@@ -1,4 +1,5 @@
 using Hollowtown.Desktop.Scripting;
+using Hollowtown.Engine;
 
 namespace Hollowtown.Desktop;
 
@@ -27,6 +28,25 @@ public sealed class RunControl(int? frameLimit, ScriptRunner? script) : IDisposa
     }
 
     public bool IsLastFrameNext => frameLimit is not null && frames + 1 >= frameLimit;
+
+    /// <summary>The input step before each frame: a script owns the input while it runs, else the devices feed it.</summary>
+    public void InputStep(Action? pollDevices)
+    {
+        if (script is not null)
+        {
+            script.ApplyInput();
+        }
+        else if (pollDevices is not null)
+        {
+            pollDevices();
+        }
+        else
+        {
+            PointerInput.BeginFrame();
+            KeyboardInput.BeginFrame();
+            MouseInput.BeginFrame();
+        }
+    }
 
     public void Dispose() => script?.Dispose();
 }

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Hollowtown.Desktop.Audio;
+using Hollowtown.Desktop.Input;
 using Hollowtown.Desktop.Rendering;
 using Hollowtown.Desktop.Ui;
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Raylib_cs;
 
 namespace Hollowtown.Desktop;
@@ -32,17 +36,21 @@ public static class WindowHost
         Application.SetUrlOpener(Application.OpenWithDesktop);
 
         int? exit = null;
-        using (var fonts = FontSet.Load([]))
         using (var renderer = new SceneRenderer())
         using (var ui = new UiHost())
+        using (var targets = new RenderTargets())
+        using (var audio = new RaylibAudioPlayer())
         {
             while (exit is null && !Raylib.WindowShouldClose() && !Application.IsQuitRequested)
             {
+                if (HoldWhileMinimized())
+                    continue;
                 ApplyFrameCap();
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
-                UiHost.Poll();
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, ui, fonts));
+                control.InputStep(PollDevices);
+                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, ui));
+                audio.Sync();
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
@@ -53,19 +61,42 @@ public static class WindowHost
         return exit ?? 0;
     }
 
-    private static void DrawFrame(SceneRenderer renderer, UiHost ui, FontSet fonts)
+    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, UiHost ui)
     {
+        targets.RenderRequested(renderer);
         Raylib.BeginDrawing();
         renderer.Draw();
         ui.Draw();
-        DrawOverlay(fonts);
+        if (Application.IsDevelopmentBuild)
+            DrawFrameRate(ui.Fonts);
         Raylib.EndDrawing();
     }
 
-    private static void DrawOverlay(FontSet fonts)
+    private static void DrawFrameRate(UiFonts fonts)
     {
-        var text = $"Hollowtown {Application.Version} - {Raylib.GetFPS()} fps";
-        Raylib.DrawTextEx(fonts.Bold, text, new Vector2(12, 10), 20, 1, new Raylib_cs.Color(255, 255, 255, 220));
+        var text = $"{Raylib.GetFPS()} fps";
+        Raylib.DrawTextEx(fonts.For(FontStyle.Bold), text, new Vector2(12, 10), 18, 1, new Raylib_cs.Color(255, 255, 255, 160));
+    }
+
+    private static void PollDevices()
+    {
+        UiHost.Poll();
+        MouseFeeder.Poll();
+    }
+
+    /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>
+    private static bool HoldWhileMinimized()
+    {
+        var minimized = Raylib.IsWindowMinimized();
+        if (minimized != EngineLoop.IsPaused)
+            EngineLoop.SetPaused(minimized);
+        if (minimized)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            Raylib.WaitTime(0.05);
+        }
+        return minimized;
     }
 
     private static void ApplyFrameCap()

@@ -10,7 +10,10 @@ public static class GameEntry
     public static void Register()
     {
         ShowcaseScene.Register();
+        EngineShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
+        GameCannionScene.Register();
+        PlayerTemplate.Register();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine;
 using Raylib_cs;
 using Camera = Hollowtown.Engine.Camera;
@@ -51,24 +52,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
+        Draw(camera);
+    }
+
+    /// <summary>Draws the world through one camera into the current target (the screen or a render texture).</summary>
+    public void Draw(Camera camera)
+    {
         Raylib.ClearBackground(RaylibConvert.Color(RenderSettings.Fog ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         SetSceneUniforms();
-
-        var eye = camera.Transform.Position;
-        var view = new Camera3D(
-            RaylibConvert.Point(eye),
-            RaylibConvert.Point(eye + camera.Transform.Forward),
-            RaylibConvert.Point(camera.Transform.Up),
-            camera.fieldOfView,
-            CameraProjection.Perspective);
-        Raylib.BeginMode3D(view);
+        Raylib.BeginMode3D(ViewOf(camera));
         foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
         {
-            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer))
+            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
+                && RenderQuality.IsWithinDrawDistance(camera, renderer.Bounds))
                 DrawRenderer(renderer);
         }
         Raylib.EndMode3D();
+        ParticleDrawer.Draw(camera);
+    }
+
+    /// <summary>The raylib view of an engine camera, shared by every pass that draws through it.</summary>
+    public static Camera3D ViewOf(Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        return new Camera3D(
+            RaylibConvert.Point(eye),
+            RaylibConvert.Point(eye + camera.Transform.Forward),
+            RaylibConvert.Point(camera.Transform.Up),
+            camera.orthographic ? camera.orthographicSize * 2f : camera.fieldOfView,
+            camera.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
     public void Dispose()

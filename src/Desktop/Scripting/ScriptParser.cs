@@ -4,13 +4,15 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", click NAME, screenshot FILE, quit.
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
+/// hold KEY[+KEY] SECONDS (held down together for that long), screenshot FILE, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
-    private static readonly HashSet<string> verbs = ["wait-scene", "wait", "expect-log", "click", "screenshot", "quit"];
+    private static readonly HashSet<string> verbs =
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "screenshot", "quit"];
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -60,6 +62,18 @@ public static class ScriptParser
             argument = parts.Length > 0 ? parts[0] : "";
             rest = parts.Length > 1 ? parts[1].Trim() : "";
         }
+        var hold = 0f;
+        if (verb == "hold")
+        {
+            if (!argument.Split('+').All(IsKey)
+                || !float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || hold <= 0f)
+            {
+                error = $"line {number}: 'hold' needs key names joined by '+' and the seconds to hold them";
+                return false;
+            }
+            rest = "";
+            timeout = hold + DefaultTimeoutSeconds;
+        }
         if (rest.Length > 0 && (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out timeout) || timeout <= 0f))
         {
             error = $"line {number}: bad timeout '{rest}'";
@@ -75,7 +89,9 @@ public static class ScriptParser
             error = $"line {number}: bad number of seconds '{argument}'";
             return false;
         }
-        step = new ScriptStep(number, verb, argument, timeout);
+        step = new ScriptStep(number, verb, argument, timeout, hold);
         return true;
     }
+
+    private static bool IsKey(string name) => Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
 }

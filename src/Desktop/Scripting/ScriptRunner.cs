@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 
@@ -13,16 +14,21 @@ public enum ScriptState
 
 /// <summary>
 /// Plays a script one step at a time, checked after every frame; a wait that outlives its timeout fails the run.
-/// Time counts in real seconds of the frame loop, so a frozen game clock cannot hang a script, unless the host gives another clock.
+/// Time counts in real seconds of the frame loop (or the host's clock), so a frozen game clock cannot hang a script. While a script runs
+/// it owns the input: clicks come from a pointer of its own and keys from its steps, never from the devices.
 /// </summary>
 public sealed class ScriptRunner : IDisposable
 {
     private readonly IReadOnlyList<ScriptStep> steps;
     private readonly Func<string, bool> takeScreenshot;
     private readonly List<string> logLines = [];
-    private int index;
     private readonly Func<float> clock;
+    private const int ScriptPointerId = 1000;
+
+    private int index;
     private float stepStarted;
+    private Vector2? pressedAt;
+    private bool typed;
 
     /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
     public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
@@ -35,6 +41,8 @@ public sealed class ScriptRunner : IDisposable
     }
 
     public ScriptState State { get; private set; } = ScriptState.Running;
+
+    private float Seconds => clock();
 
     public string? Failure { get; private set; }
 
@@ -62,9 +70,40 @@ public sealed class ScriptRunner : IDisposable
         return State;
     }
 
-    public void Dispose() => Log.MessageLogged -= Remember;
+    /// <summary>The input step of a scripted frame, before the engine's frame: the script's clicks, keys and text.</summary>
+    public void ApplyInput()
+    {
+        PointerInput.BeginFrame();
+        KeyboardInput.BeginFrame();
+        MouseInput.BeginFrame();
+        if (State != ScriptState.Running || index >= steps.Count)
+            return;
+        var step = steps[index];
+        switch (step.Verb)
+        {
+            case "click" when pressedAt is null:
+                if (FindVisible(step.Argument) is { } target)
+                {
+                    pressedAt = target.PixelRect.Center;
+                    PointerInput.SetPointer(ScriptPointerId, pressedAt.Value, pressed: true);
+                }
+                break;
+            case "click":
+                PointerInput.SetPointer(ScriptPointerId, pressedAt!.Value, pressed: false);
+                break;
+            case "type" when !typed:
+                KeyboardInput.AddText(step.Argument);
+                typed = true;
+                break;
+            case "hold":
+                var holding = Seconds - stepStarted < step.HoldSeconds;
+                foreach (var key in Keys(step))
+                    KeyboardInput.SetKey(key, holding);
+                break;
+        }
+    }
 
-    private float Seconds => clock();
+    public void Dispose() => Log.MessageLogged -= Remember;
 
     private bool TryRun(ScriptStep step, float elapsed)
     {
@@ -77,8 +116,20 @@ public sealed class ScriptRunner : IDisposable
             case "expect-log":
                 lock (logLines)
                     return logLines.Any(l => l.Contains(step.Argument, StringComparison.Ordinal));
+            case "wait-visible":
+                return FindVisible(step.Argument) is not null;
             case "click":
-                return Click(step.Argument);
+                if (pressedAt is null || PointerInput.TryGet(ScriptPointerId, out var pointer) && pointer.IsPressed)
+                    return false;
+                pressedAt = null;
+                return true;
+            case "type":
+                if (!typed)
+                    return false;
+                typed = false;
+                return true;
+            case "hold":
+                return elapsed >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey);
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -92,11 +143,17 @@ public sealed class ScriptRunner : IDisposable
         }
     }
 
-    /// <summary>Clicks the active element of that name once it exists and takes clicks; until then the step waits.</summary>
-    private static bool Click(string name)
+    private static IEnumerable<Key> Keys(ScriptStep step) => step.Argument.Split('+').Select(k => Enum.Parse<Key>(k, ignoreCase: true));
+
+    /// <summary>The first active interface element of that name on a shown canvas.</summary>
+    private static RectTransform? FindVisible(string name)
     {
-        var target = GameObject.Find(name);
-        return target is not null && ExecuteEvents.Execute<IPointerClickHandler>(target, h => h.OnPointerClick(new PointerEventData(0)));
+        foreach (var rect in EngineObject.FindObjectsByType<RectTransform>())
+        {
+            if (rect.GameObject.Name == name && rect.RootCanvas is { IsActiveAndEnabled: true } && rect.PixelRect.Width > 0f)
+                return rect;
+        }
+        return null;
     }
 
     private void Fail(ScriptStep step, string reason)

@@ -15,6 +15,8 @@ internal sealed class UiHost : IDisposable
         renderer = new UiRenderer(fonts);
     }
 
+    public UiFonts Fonts => fonts;
+
     /// <summary>The input step, before the engine's frame.</summary>
     public static void Poll() => UiInput.Poll();
 

@@ -16,7 +16,6 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
 
     public void Draw()
     {
-        Canvas.ForceUpdateCanvases();
         CanvasTraversal.CollectAll(items);
         foreach (var item in items)
         {
@@ -89,7 +88,9 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
         foreach (var run in label.Layout.Runs)
         {
             var color = RaylibConvert.Color(Shade(label, run.Color ?? label.color, item.Alpha));
-            var position = new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + run.Y * item.Scale);
+            // Glyphs fill the font size; the rest of the line's height is spacing, shared above and below them.
+            var spacing = (FontMetrics.Current.LineHeight(run.Size) - run.Size) * 0.5f;
+            var position = new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + (run.Y + spacing) * item.Scale);
             Raylib.DrawTextEx(fonts.For(run.Style), run.Text, position, run.Size * item.Scale, 0f, color);
         }
     }

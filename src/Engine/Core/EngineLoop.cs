@@ -70,6 +70,11 @@ public static class EngineLoop
         Time.Reset();
         RenderSettings.Reset();
         Physics.Reset();
+        NavMesh.Reset();
+        AudioPlayback.Reset();
+        AudioListener.Reset();
+        RenderTexture.Reset();
+        RenderRequests.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;

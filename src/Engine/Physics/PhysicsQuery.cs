@@ -40,7 +40,7 @@ internal readonly struct PhysicsQuery
         var found = new List<Collider>();
         foreach (var collider in query.Candidates(shape.Bounds))
         {
-            if (ShapeMath.Overlaps(shape, collider.Shape) || ShapeMath.SignedDistance(collider.Shape, shape.Center) <= 0f)
+            if (ShapeMath.Overlaps(shape, collider.Shape))
                 found.Add(collider);
         }
         return found.ToArray();

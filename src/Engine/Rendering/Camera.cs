@@ -1,6 +1,6 @@
 namespace Hollowtown.Engine;
 
-/// <summary>A perspective view from its object's transform; the main camera is the first enabled one tagged "MainCamera".</summary>
+/// <summary>A perspective (or orthographic) view from its object's transform; the main camera is the first enabled one tagged "MainCamera".</summary>
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
@@ -10,8 +10,24 @@ public sealed class Camera : Component
     public float farClipPlane = 1000f;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Draws without perspective, showing a view orthographicSize units high above and below the centre.</summary>
+    public bool orthographic;
+    public float orthographicSize = 5f;
+
     /// <summary>The layers this camera draws; zero draws nothing.</summary>
     public int cullingMask = Layers.AllMask;
+
+    /// <summary>Where the camera renders instead of the screen; set with the camera disabled to render only when asked.</summary>
+    public RenderTexture? targetTexture;
+
+    /// <summary>Renders once into the target texture before the next frame is shown.</summary>
+    public void Render()
+    {
+        if (targetTexture is null)
+            throw new InvalidOperationException("Render needs a target texture.");
+        targetTexture.Create();
+        RenderRequests.Add(this);
+    }
 
     public static Camera? Main
     {
@@ -19,7 +35,7 @@ public sealed class Camera : Component
         {
             foreach (var camera in FindObjectsByType<Camera>())
             {
-                if (camera.Enabled && camera.CompareTag(MainCameraTag))
+                if (camera.Enabled && camera.targetTexture is null && camera.CompareTag(MainCameraTag))
                     return camera;
             }
             return null;

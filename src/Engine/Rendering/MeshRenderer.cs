@@ -1,11 +1,27 @@
+using System.Numerics;
+
 namespace Hollowtown.Engine;
 
 /// <summary>Draws a primitive mesh with a material at its object's transform.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Renderer
 {
     public PrimitiveMesh mesh = PrimitiveMesh.Box;
-    public Material material = new(Color.White);
     public bool castShadows = true;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var half = mesh switch
+            {
+                PrimitiveMesh.Capsule or PrimitiveMesh.Cylinder => new Vector3(0.5f, 1f, 0.5f),
+                PrimitiveMesh.Plane => new Vector3(5f, 0f, 5f),
+                _ => new Vector3(0.5f),
+            };
+            var t = Transform;
+            return Bounds.OfOrientedBox(t.Position, t.Rotation, half * Vector3.Abs(t.LossyScale));
+        }
+    }
 
     /// <summary>Creates an object carrying a renderer of the mesh.</summary>
     public static MeshRenderer CreatePrimitive(PrimitiveMesh mesh, string name, Color color, Transform? parent = null)

@@ -9,6 +9,8 @@ namespace Hollowtown.Engine.UI;
 public sealed class Canvas : Component
 {
     private static readonly List<Canvas> enabledCanvases = [];
+    private static readonly List<Canvas> drawOrder = [];
+    private static readonly Comparison<Canvas> bySortingOrder = static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder);
 
     public Vector2 referenceResolution = new(1280f, 720f);
     public float matchWidthOrHeight = 0.5f;
@@ -44,19 +46,30 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform { get; private set; } = null!;
 
-    /// <summary>Root canvases that are active and enabled, in drawing order.</summary>
+    /// <summary>Root canvases that are active and enabled, in drawing order (equal orders keep the order they were enabled in).</summary>
     public static IReadOnlyList<Canvas> InDrawOrder
     {
         get
         {
-            enabledCanvases.RemoveAll(static c => !c.IsActiveAndEnabled);
-            var ordered = enabledCanvases.Where(static c => c.Transform.Parent is null || c.RootCanvas == c)
-                .OrderBy(static c => c.sortingOrder).ToList();
-            return ordered;
+            drawOrder.Clear();
+            foreach (var canvas in enabledCanvases)
+            {
+                if (canvas.IsActiveAndEnabled && canvas.IsRoot)
+                    drawOrder.Add(canvas);
+            }
+            for (var i = 1; i < drawOrder.Count; i++)
+            {
+                var current = drawOrder[i];
+                var j = i - 1;
+                for (; j >= 0 && bySortingOrder(drawOrder[j], current) > 0; j--)
+                    drawOrder[j + 1] = drawOrder[j];
+                drawOrder[j + 1] = current;
+            }
+            return drawOrder;
         }
     }
 
-    private Canvas RootCanvas => RectTransform.RootCanvas ?? this;
+    private bool IsRoot => Transform.Parent is null || RectTransform.RootCanvas == this;
 
     /// <summary>Lays out every enabled canvas now, so sizes and positions are current before drawing or hit tests.</summary>
     public static void ForceUpdateCanvases()
@@ -78,7 +91,7 @@ public sealed class Canvas : Component
     // Laid out after every update, so what is drawn and hit next reflects this frame's changes.
     protected internal override void LateUpdate()
     {
-        if (Transform.Parent is null || RootCanvas == this)
+        if (IsRoot)
             LayoutRebuilder.Rebuild(RectTransform);
     }
 }

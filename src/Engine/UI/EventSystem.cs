@@ -23,12 +23,17 @@ public sealed class EventSystem : Component
     public GameObject? SelectedGameObject { get; private set; }
 
     /// <summary>Every graphic under a screen point that can take the pointer, nearest first.</summary>
-    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results, List<CanvasItem>? scratch = null)
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
-        results.Clear();
-        var items = scratch ?? [];
+        var items = new List<CanvasItem>();
         Canvas.ForceUpdateCanvases();
         CanvasTraversal.CollectAll(items);
+        Hit(items, screenPoint, results);
+    }
+
+    private static void Hit(List<CanvasItem> items, Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -51,13 +56,17 @@ public sealed class EventSystem : Component
     /// <summary>Handles this frame's pointers; runs in the update step.</summary>
     public void Process()
     {
+        if (PointerInput.Pointers.Count == 0)
+            return;
+        Canvas.ForceUpdateCanvases();
+        CanvasTraversal.CollectAll(items);
         foreach (var state in PointerInput.Pointers)
         {
             if (!pointers.TryGetValue(state.Id, out var data))
                 pointers[state.Id] = data = new PointerEventData(state.Id);
             data.Position = state.Position;
             data.Delta = state.Delta;
-            RaycastAll(state.Position, hits, items);
+            Hit(items, state.Position, hits);
             var top = hits.Count > 0 ? hits[0].GameObject : null;
             if (state.IsTouch || state.Id == PointerInput.MouseId)
                 MoveOver(data, top);

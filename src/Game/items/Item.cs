@@ -11,6 +11,9 @@ public class Item : IOnItemDisplayDisplayable, IValidatable
     /// <summary>Key of the tile and HUD icon.</summary>
     public string icon = "";
     public bool continuousUse;
+    /// <summary>The name of the growth rules in the catalogue; the loader resolves it to <see cref="upgradePattern"/>.</summary>
+    [JsonPropertyName("upgradePattern")]
+    public string upgradePatternName = "";
     [JsonIgnore]
     public UpgradePattern? upgradePattern;
     [JsonIgnore]

@@ -48,7 +48,7 @@ public sealed class WeaponRankUpgradePattern : UpgradePattern
         return new WeaponUpgradeData(factor, 0);
     }
 
-    // Nothing calls these two; they answer with the growth factor instead of reading past the table's end.
+    // Nothing calls these two yet; the growth factor is the answer that stays inside the tables.
     public override WeaponUpgradeData CalculateUpgrade(int rank) => CalculateTotalUpgradeBonus(rank, 1);
 
     public override WeaponUpgradeData CalculateLevelUp(int rank, int currentLvl) => CalculateTotalUpgradeBonus(rank, currentLvl);

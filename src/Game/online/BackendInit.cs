@@ -2,6 +2,8 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.UI;
+using Hollowtown.Services.Backend;
+using Hollowtown.Services.Backend.Client;
 
 namespace Hollowtown.Game.Online;
 
@@ -66,13 +68,12 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
         {
             ShowBackendFailed();
         }
-        // without a client there is no configuration at all, only the code's defaults
-        Log.Info("RemoteSettingsType: " + (BackendServices.Client is null ? RemoteConfigController.DefaultRemoteSettingsType : RemoteConfigController.GetRemoteSettingsType()));
+        Log.Info("RemoteSettingsType: " + RemoteConfigController.GetRemoteSettingsType());
     }
 
     public async Task InitBackendTask()
     {
-        var status = await BackendServices.CheckAndFixDependenciesAsync();
+        var status = await BackendApp.CheckDependenciesAsync();
         if (status == DependencyStatus.Available)
         {
             Log.Info("BackendInit: dependencies available");

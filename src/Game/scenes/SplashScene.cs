@@ -21,19 +21,23 @@ public static class SplashScene
     {
         // The set-up wakes first, so the language is in place before any label or loading screen looks up a text.
         var setupObject = new GameObject("ApplicationSetup");
+        new GameObject("GameTimeController").AddComponent<GameTimeController>();
         UiBuilder.EventSystem();
         var canvas = UiBuilder.Canvas("SplashCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
         var title = UiBuilder.Element("Title", canvas.Transform, new Vector2(0.5f, 0.14f), new Vector2(900f, 100f));
         UiBuilder.Label("Text", title.Transform, 72f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold).Text = "HOLLOWTOWN";
 
-        var connecting = UiBuilder.Element("Connecting", canvas.Transform, new Vector2(0.5f, 0.93f), new Vector2(600f, 40f));
-        var connectingLabel = UiBuilder.LocalizedLabel("Text", connecting.Transform, "Splash_Connecting", 24f, TextAnchor.MiddleCenter, UiBuilder.Pale);
-        connectingLabel.alignment = TextAnchor.MiddleLeft;
-        RectTransform.Of(connectingLabel.GameObject).Stretch(240f, 0f, 0f, 0f);
-        connecting.AddComponent<LoadingDotsInRichText>().textHolder = connectingLabel;
-
         var loading = LoadingScreenBuilder.Build(canvas);
+        // Drawn over the loading screen. The dots have a label of their own:
+        // the localised text arrives only after they have read their base text.
+        var connecting = UiBuilder.Element("Connecting", canvas.Transform, new Vector2(0.5f, 0.93f), new Vector2(600f, 40f));
+        var connectingLabel = UiBuilder.LocalizedLabel("Text", connecting.Transform, "Splash_Connecting", 24f, TextAnchor.MiddleRight, UiBuilder.Pale);
+        RectTransform.Of(connectingLabel.GameObject).Stretch(0f, 0f, 300f, 0f);
+        var dots = UiBuilder.Label("Dots", connecting.Transform, 24f, TextAnchor.MiddleLeft, UiBuilder.Pale);
+        RectTransform.Of(dots.GameObject).Stretch(300f, 0f, 0f, 0f);
+        connecting.AddComponent<LoadingDotsInRichText>().textHolder = dots;
+
         var policy = BuildPolicyPanel(canvas);
 
         var setup = setupObject.AddComponent<ApplicationsSetup>();

@@ -32,6 +32,9 @@ public sealed class LocalizationController
     {
         get
         {
+            // Without settings there is no table to make current; the fallback language is still the answer.
+            if (localizationSettings is null)
+                return GameLanguage.English;
             LoadDataByDeviceLanguage();
             return currentData?.language ?? localizationSettings?.DefaultLanguage ?? GameLanguage.English;
         }

@@ -14,14 +14,7 @@ public class LocalizedRichText : LocalizedBase<string>
 
     public virtual void LocalizeComponent()
     {
-        var value = GetLocalizedValue();
-        if (value.Length == 0)
-        {
-            Log.Warning("No localized value for this object.");
-            return;
-        }
-        if (textComponent.Alive())
-            textComponent.Text = value;
+        LocalizedLabel.Show(textComponent, GetLocalizedValue());
     }
 
     protected override void Awake()

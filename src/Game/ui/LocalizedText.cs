@@ -1,4 +1,3 @@
-using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Game.UI;
@@ -18,15 +17,5 @@ public sealed class LocalizedText : LocalizedBase<string>
         base.Awake();
     }
 
-    private void LocalizeComponent()
-    {
-        var value = GetLocalizedValue();
-        if (value.Length == 0)
-        {
-            Log.Warning("No localized value for this object.");
-            return;
-        }
-        if (textComponent.Alive())
-            textComponent.Text = value;
-    }
+    private void LocalizeComponent() => LocalizedLabel.Show(textComponent, GetLocalizedValue());
 }

@@ -25,20 +25,18 @@ public sealed class DevelopmentTokenValidator : ITokenValidator
 
     public static string CreateToken(string key, string userId) => key + ":" + userId;
 
-    public bool TryValidate(string token, out string userId)
+    public TokenStatus Validate(string token, out string userId)
     {
         userId = "";
         var separator = token.IndexOf(':');
         if (separator < 0)
-            return false;
+            return TokenStatus.Invalid;
         var given = Encoding.UTF8.GetBytes(token[..separator]);
-        if (!CryptographicOperations.FixedTimeEquals(given, key))
-            return false;
         var id = token[(separator + 1)..];
-        if (!IsValidUserId(id))
-            return false;
+        if (!CryptographicOperations.FixedTimeEquals(given, key) || !IsValidUserId(id))
+            return TokenStatus.Invalid;
         userId = id;
-        return true;
+        return TokenStatus.Valid;
     }
 
     /// <summary>User ids are shown to other players, so control characters and over-long ids are refused.</summary>

@@ -4,4 +4,3 @@ using System.Runtime.CompilerServices;
 [assembly: InternalsVisibleTo("Hollowtown.Server")]
 [assembly: InternalsVisibleTo("Hollowtown.Services.Tests")]
 [assembly: InternalsVisibleTo("Hollowtown.Game.Tests")]
-[assembly: InternalsVisibleTo("Realtime.Bench")]

@@ -6,6 +6,7 @@ namespace Hollowtown.Services.Net;
 public sealed class ServiceHost(IMessageServer server) : IDisposable
 {
     private readonly Dictionary<byte, IServiceEndpoint> endpoints = [];
+    private int routed;
 
     public IMessageServer Server { get; } = server;
 
@@ -24,19 +25,21 @@ public sealed class ServiceHost(IMessageServer server) : IDisposable
     /// <summary>Delivers what arrived and runs the services' timed work; call it from one thread only.</summary>
     public void Poll()
     {
+        routed = 0;
         Server.Poll();
         foreach (var endpoint in endpoints.Values)
             endpoint.Tick();
-        Server.Flush();
+        if (routed > 0)
+            Server.Flush();
     }
 
-    /// <summary>Polls until cancelled, for hosts that give the services their own thread.</summary>
-    public void Run(CancellationToken cancellation, int intervalMs = 1)
+    /// <summary>Serves until cancelled, for hosts that give the services their own thread; it sleeps while nothing arrives.</summary>
+    public void Run(CancellationToken cancellation, int tickIntervalMs = 50)
     {
         while (!cancellation.IsCancellationRequested)
         {
             Poll();
-            cancellation.WaitHandle.WaitOne(intervalMs);
+            Server.WaitForEvents(TimeSpan.FromMilliseconds(tickIntervalMs), cancellation);
         }
     }
 
@@ -60,6 +63,7 @@ public sealed class ServiceHost(IMessageServer server) : IDisposable
 
     private void Route(IConnection sender, byte channel, ReadOnlyMemory<byte> payload, Delivery delivery)
     {
+        routed++;
         if (endpoints.TryGetValue(channel, out var endpoint))
             endpoint.OnMessage(sender, payload, delivery);
         else

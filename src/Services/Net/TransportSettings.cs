@@ -7,7 +7,7 @@ public sealed record TransportSettings
     public int MaxMessageSize { get; init; } = 64 * 1024;
 
     /// <summary>Largest sequenced payload; it must fit one datagram because sequenced packets are never split.</summary>
-    public int MaxSequencedSize { get; init; } = 1024;
+    public int MaxSequencedSize { get; init; } = 1000;
 
     public int DisconnectTimeoutMs { get; init; } = 5000;
 

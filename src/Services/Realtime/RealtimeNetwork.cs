@@ -16,6 +16,7 @@ public static class RealtimeNetwork
     public static AuthenticationValues AuthValues { get => Instance.AuthValues; set => Instance.AuthValues = value; }
     public static ClientState State => Instance.State;
     public static bool IsConnected => Instance.IsConnected;
+    public static Hollowtown.Services.Net.ClientConnectionState PeerState => Instance.PeerState;
     public static bool IsConnectedAndReady => Instance.IsConnectedAndReady;
     public static bool InLobby => Instance.InLobby;
     public static bool InRoom => Instance.InRoom;
@@ -28,6 +29,11 @@ public static class RealtimeNetwork
     public static DisconnectCause DisconnectCause => Instance.DisconnectCause;
     public static TrafficStatistics Statistics => Instance.Statistics;
     public static float LevelLoadingProgress => Instance.LevelLoadingProgress;
+    public static int RoundTripMs => Instance.RoundTripMs;
+    public static IReadOnlyList<string> Regions => Instance.Regions;
+    public static RealtimeClientSettings Settings => Instance.Settings;
+    public static INetworkObjectPool? Pool { get => Instance.Pool; set => Instance.Pool = value; }
+    public static ILevelLoader? LevelLoader { get => Instance.LevelLoader; set => Instance.LevelLoader = value; }
 
     public static void AddCallbackTarget(IRealtimeCallbacks target) => Instance.AddCallbackTarget(target);
     public static void RemoveCallbackTarget(IRealtimeCallbacks target) => Instance.RemoveCallbackTarget(target);
@@ -38,6 +44,7 @@ public static class RealtimeNetwork
     public static bool ReconnectToMaster() => Instance.ReconnectToMaster();
     public static bool ReconnectAndRejoin() => Instance.ReconnectAndRejoin();
     public static void Disconnect() => Instance.Disconnect();
+    public static bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done) => Instance.PingAllRegions(done);
     public static bool JoinLobby() => Instance.JoinLobby();
     public static bool CreateRoom(string roomName, RoomOptions? options = null) => Instance.CreateRoom(roomName, options);
     public static bool JoinRoom(string roomName) => Instance.JoinRoom(roomName);
@@ -52,8 +59,12 @@ public static class RealtimeNetwork
         Instance.InstantiateRoomObject(templateName, position, rotation, group, data);
     public static bool Destroy(NetworkView view) => Instance.Destroy(view);
     public static NetworkView? GetView(int viewId) => Instance.GetView(viewId);
+    public static NetworkView RegisterSceneView(int viewId, INetworkObject target) => Instance.RegisterSceneView(viewId, target);
 
     public static bool LoadLevel(string levelName) => Instance.LoadLevel(levelName);
     public static bool FindFriends(IReadOnlyList<string> userIds) => Instance.FindFriends(userIds);
     public static void SendOutgoingNow() => Instance.SendOutgoingNow();
+
+    /// <summary>Call once per frame on the main thread; every callback is raised from here.</summary>
+    public static void Service() => Instance.Service();
 }

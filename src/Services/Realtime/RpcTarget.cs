@@ -9,4 +9,7 @@ public enum RpcTarget : byte
     AllBuffered = 3,
     OthersBuffered = 4,
     Player = 5,
+
+    /// <summary>Everyone, the sender included, in the order the service received the calls.</summary>
+    AllViaServer = 6,
 }

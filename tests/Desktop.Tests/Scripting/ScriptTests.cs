@@ -1,6 +1,7 @@
 using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
+using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Desktop.Tests.Scripting;
 
@@ -12,6 +13,8 @@ public sealed class ScriptParserTests
     [InlineData("expect-log \"Player Settings Load\" 5", "expect-log", "Player Settings Load", 5f)]
     [InlineData("  wait 1.5  ", "wait", "1.5", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("quit", "quit", "", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("click AcceptButton 4", "click", "AcceptButton", 4f)]
+    [InlineData("type \"Walker\"", "type", "Walker", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
@@ -26,6 +29,9 @@ public sealed class ScriptParserTests
     [InlineData("wait soon", "bad number")]
     [InlineData("wait-scene Menu -1", "bad timeout")]
     [InlineData("expect-log \"open", "unclosed quote")]
+    [InlineData("hold W", "key names joined by '+'")]
+    [InlineData("hold Jump 2", "key names joined by '+'")]
+    [InlineData("hold W+ 2", "key names joined by '+'")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -44,6 +50,7 @@ public sealed class ScriptRunnerTests : WorldTest
     {
         for (var i = 0; i < frames && runner.State == ScriptState.Running; i++)
         {
+            runner.ApplyInput();
             EngineLoop.Tick(0.1f);
             runner.Update();
         }
@@ -66,6 +73,41 @@ public sealed class ScriptRunnerTests : WorldTest
         using var runner = Runner("wait-scene Nowhere 0.5");
         Assert.Equal(ScriptState.Failed, RunFor(runner, 20));
         Assert.Contains("line 1", runner.Failure);
+    }
+
+    [Fact]
+    public void ClicksANamedButtonThroughTheEventSystem()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        RectTransform.Of(canvas.GameObject);
+        var element = new GameObject("Go", canvas.Transform);
+        RectTransform.Of(element).Place(new(0.5f, 0.5f), new(200f, 80f));
+        element.AddComponent<Image>();
+        var button = element.AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick += () => clicks++;
+
+        using var runner = Runner("wait-visible Go\nclick Go");
+        Assert.Equal(ScriptState.Passed, RunFor(runner, 20));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void HoldsKeysTogetherForTheirTime()
+    {
+        using var runner = Runner("hold LeftShift+W 0.3");
+        var heldFrames = 0;
+        for (var i = 0; i < 20 && runner.State == ScriptState.Running; i++)
+        {
+            runner.ApplyInput();
+            if (KeyboardInput.GetKey(Key.W) && KeyboardInput.GetKey(Key.LeftShift))
+                heldFrames++;
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.InRange(heldFrames, 3, 4);
     }
 
     [Fact]

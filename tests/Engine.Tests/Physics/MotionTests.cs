@@ -43,6 +43,17 @@ public sealed class MotionTests : WorldTest
         Assert.True(p.X > 3.5f, $"slid only to {p.X}");
     }
 
+    [Fact]
+    public void Mover_PassesThroughAWallItIgnores()
+    {
+        Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(50f, 1f, 50f));
+        var wall = Box("Wall", new Vector3(0f, 1f, 3f), new Vector3(20f, 2f, 1f));
+        var mover = Walker(new Vector3(0f, 0.05f, 0f));
+        Engine.Physics.IgnoreCollision(mover, wall);
+        Walk(mover, new Vector3(0f, 0f, 4f), 50);
+        Assert.True(mover.Transform.Position.Z > 3.5f);
+    }
+
     // step height, expected to climb
     [Theory]
     [InlineData(0.2f, true)]

@@ -83,10 +83,12 @@ public sealed class PhysicsQueryTests : WorldTest
     [InlineData(0.5f, 2.4f, new[] { "Wall" })]
     [InlineData(0.3f, 2.4f, new string[0])]
     [InlineData(1.5f, 3.4f, new[] { "Ball", "Wall" })]
+    [InlineData(0.5f, -2.2f, new[] { "Pole", "Wall" })]
     public void SphereCastAll_HitsWhatTheSweptSphereTouches(float radius, float x, string[] expected)
     {
         Place<BoxCollider>("Wall", new Vector3(0f, 1f, 10f), setup: b => b.size = new Vector3(4f, 2f, 1f));
         Place<SphereCollider>("Ball", new Vector3(5f, 1f, 6f));
+        Place<CapsuleCollider>("Pole", new Vector3(-3f, 1f, 6f));
         var hits = Engine.Physics.SphereCastAll(new Vector3(x, 1f, 0f), radius, Vectors.Forward, 20f);
         Assert.Equal(expected, hits.Select(h => h.Collider.Name));
     }

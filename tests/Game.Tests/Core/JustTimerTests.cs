@@ -138,3 +138,34 @@ public sealed class TextTimeTests : WorldTest
         Assert.Equal(shown, timer.text.Text);
     }
 }
+
+public sealed class DelayEventTests : WorldTest
+{
+    [Fact]
+    public void EachRunRaisesTheEventOnceAfterTheDelay()
+    {
+        var delay = new GameObject("Delay").AddComponent<DelayEvent>();
+        delay.delayTime = 0.5f;
+        var frames = new List<int>();
+        delay.toRun.AddListener(() => frames.Add(Time.FrameCount));
+        delay.RunActivity();
+        Tick(2, 0.25f);
+        delay.RunActivity();
+        Tick(4, 0.25f);
+        Assert.Equal([2, 4], frames);
+    }
+
+    [Fact]
+    public void StartsByItselfWhenAsked()
+    {
+        var gameObject = new GameObject("Delay");
+        gameObject.SetActive(false);
+        var delay = gameObject.AddComponent<DelayEvent>();
+        delay.startOnStart = true;
+        var runs = 0;
+        delay.toRun.AddListener(() => runs++);
+        gameObject.SetActive(true);
+        Tick(3, 0.25f);
+        Assert.Equal(1, runs);
+    }
+}

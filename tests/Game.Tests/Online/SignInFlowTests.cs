@@ -80,7 +80,7 @@ public sealed class SignInFlowTests : BackendWorld
     public void UnavailableBackend_ShowsTheFailureBox_AndNothingStarts()
     {
         UseFrameContext();
-        BackendServices.Install(null, new NoAccountSignIn(), []);
+        Link.Online = false;
         var box = new GameObject("Box");
         box.SetActive(false);
         var barrier = new GameObject("Barrier").AddComponent<BackendInit>();
@@ -112,6 +112,7 @@ public sealed class SignInFlowTests : BackendWorld
     {
         var flow = new StartFlow();
         flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
         flow.SignIn.OnSignGuestButton();
         Until(() => flow.Finished, "setup finished");
         Until(() => PlayerSave.HasInstance, "empty record created in the menu");
@@ -141,6 +142,6 @@ public sealed class SignInFlowTests : BackendWorld
         restartLink = new SwitchableLink(new Services.Backend.Transport.InProcessBackendLink(Embedded.Service));
         var next = new BackendClient(restartLink, new BackendClientSettings { SessionFile = Path.Combine(DataFolder, Services.Backend.EmbeddedBackend.SessionFileName) });
         restarted.Add(next);
-        BackendServices.Install(next, new NoAccountSignIn(), []);
+        Services.Backend.BackendApp.Install(next, AnalyticsLog, new Services.Backend.Push.PushMessaging(DataFolder));
     }
 }

@@ -19,6 +19,14 @@ public sealed class SwitchableLink(IBackendLink inner) : IBackendLink
         remove => inner.Closed -= value;
     }
 
+    public event Action? Reopened
+    {
+        add => inner.Reopened += value;
+        remove => inner.Reopened -= value;
+    }
+
+    public int MaxMessageBytes => inner.MaxMessageBytes;
+
     public bool Online
     {
         get => online;

@@ -1,4 +1,5 @@
 using Hollowtown.Services.Net;
+using Hollowtown.Services.Net.Udp;
 
 namespace Hollowtown.Services.Tests.Net;
 
@@ -53,10 +54,11 @@ public sealed class TransportTests
         pair.Connect();
 
         Assert.True(pair.Client.Send(ServiceChannel.Chat, [1, 2, 3], Delivery.ReliableOrdered));
-        Assert.True(pair.Client.Send(ServiceChannel.Realtime, [4], Delivery.Sequenced));
+        Assert.True(pair.Client.Send(ServiceChannel.Realtime, new byte[TransportSettings.Default.MaxSequencedSize], Delivery.Sequenced));
         TestTransports.PumpUntil(() => pair.ServerInbox.Count == 2, pair.Poll);
         Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Chat && m.Payload.SequenceEqual(new byte[] { 1, 2, 3 }));
-        Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Realtime && m.Delivery == Delivery.Sequenced);
+        Assert.Contains(pair.ServerInbox, m => m.Channel == ServiceChannel.Realtime && m.Delivery == Delivery.Sequenced
+            && m.Payload.Length == TransportSettings.Default.MaxSequencedSize);
 
         Assert.True(pair.Connections[0].Send(ServiceChannel.Backend, [9, 8], Delivery.ReliableOrdered));
         TestTransports.PumpUntil(() => pair.ClientInbox.Count == 1, pair.Poll);
@@ -103,6 +105,23 @@ public sealed class TransportTests
         pair.Client.Disconnect();
         TestTransports.PumpUntil(() => pair.ClientClosed.Count == 2 && pair.ServerClosed == 2, pair.Poll);
         Assert.Equal(NetDisconnectReason.LocalRequest, pair.ClientClosed[1]);
+    }
+
+    [Fact]
+    public void OversizedFrames_FromAPeerWithLooserLimits_AreDroppedOnArrival()
+    {
+        using var log = new LogCapture();
+        using var server = new UdpTransport(new TransportSettings { MaxMessageSize = 100 }).Listen(0);
+        using var client = new UdpTransport().CreateClient(TestTransports.Loopback, server.Port);
+        var received = new List<int>();
+        server.MessageReceived += (_, _, payload, _) => received.Add(payload.Length);
+        client.Connect();
+        TestTransports.PumpUntil(() => client.State == ClientConnectionState.Connected, () => { server.Poll(); client.Poll(); });
+        client.Send(ServiceChannel.Chat, new byte[5000], Delivery.ReliableOrdered);
+        client.Send(ServiceChannel.Chat, new byte[100], Delivery.ReliableOrdered);
+        TestTransports.PumpUntil(() => received.Count == 1, () => { server.Poll(); client.Poll(); });
+        Assert.Equal([100], received);
+        Assert.True(log.HasWarning("dropped a 5001-byte frame"));
     }
 
     [Fact]

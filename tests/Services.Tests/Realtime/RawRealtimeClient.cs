@@ -2,19 +2,20 @@ using System.Numerics;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Protocol;
+using Hollowtown.Services.Tests.Net;
 
 namespace Hollowtown.Services.Tests.Realtime;
 
 /// <summary>A hand-driven peer that can send anything, well-formed or not, as a hostile or broken client would.</summary>
 public sealed class RawRealtimeClient : IDisposable
 {
-    private readonly RealtimeHarness net;
+    private readonly ServiceHarness net;
     private readonly IMessageClient client;
 
-    public RawRealtimeClient(RealtimeHarness net)
+    public RawRealtimeClient(ServiceHarness net)
     {
         this.net = net;
-        client = net.Transport.CreateClient(Hollowtown.Services.Tests.Net.TestTransports.Loopback, net.Host.Server.Port);
+        client = net.Transport.CreateClient(TestTransports.Loopback, net.Host.Server.Port);
         client.MessageReceived += (_, payload, _) => Received.Add(payload.Span[0]);
         client.Connect();
         net.PumpUntil(() => { client.Poll(); return client.State == ClientConnectionState.Connected; });
@@ -35,7 +36,7 @@ public sealed class RawRealtimeClient : IDisposable
 
     public void SignInAndJoin(string userId, string room)
     {
-        Send(RealtimeOp.AuthRequest, new AuthRequest(DevelopmentTokenValidator.CreateToken(RealtimeHarness.Key, userId), userId).Write);
+        Send(RealtimeOp.AuthRequest, new AuthRequest(DevelopmentTokenValidator.CreateToken(ServiceHarness.Key, userId), userId).Write);
         Send(RealtimeOp.EnterRoomRequest, new EnterRoomRequest(EnterMode.Join, room, new RoomOptions()).Write);
         PumpUntilReceived(RealtimeOp.JoinedRoomNotice);
     }

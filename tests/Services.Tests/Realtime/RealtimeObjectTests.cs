@@ -6,9 +6,9 @@ namespace Hollowtown.Services.Tests.Realtime;
 
 public sealed class RealtimeObjectTests
 {
-    private static (RealtimeHarness Net, TestClient Ann, TestClient Bob, TestClient Cid) ThreeInRoom(string kind)
+    private static (ServiceHarness Net, TestClient Ann, TestClient Bob, TestClient Cid) ThreeInRoom(string kind)
     {
-        var net = new RealtimeHarness(kind);
+        var net = new ServiceHarness(kind);
         return (net, net.AddInRoom("ann", "R"), net.AddInRoom("bob", "R"), net.AddInRoom("cid", "R"));
     }
 
@@ -54,11 +54,13 @@ public sealed class RealtimeObjectTests
         bobsView.Rpc("Ping", RpcTarget.MasterClient, 3);
         bobsView.Rpc("Ping", bob.Client.CurrentRoom!.GetPlayer(3)!, 4);
         ann.Client.GetView(id)!.Rpc("Ping", RpcTarget.MasterClient, 5);
-        net.PumpUntil(() => Pings(cid, id).Length == 3 && Pings(ann, id).Length == 4);
-
+        bobsView.Rpc("Ping", RpcTarget.AllViaServer, 6);
         Assert.Equal([1], Pings(bob, id));
-        Assert.Equal([5, 1, 2, 3], Pings(ann, id));
-        Assert.Equal([1, 2, 4], Pings(cid, id));
+        net.PumpUntil(() => Pings(cid, id).Length == 4 && Pings(ann, id).Length == 5 && Pings(bob, id).Length == 2);
+
+        Assert.Equal([1, 6], Pings(bob, id));
+        Assert.Equal([5, 1, 2, 3, 6], Pings(ann, id));
+        Assert.Equal([1, 2, 4, 6], Pings(cid, id));
         Assert.All(cid.Pool.ForView(id).Receiver.Calls, c => Assert.Equal(2, c.Sender));
         Assert.Equal(1, ann.Pool.ForView(id).Receiver.Calls[0].Sender);
     }
@@ -66,7 +68,7 @@ public sealed class RealtimeObjectTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void BufferedCalls_ReachLateJoinersUntilTheirObjectGoes(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         var kept = bob.Client.Instantiate("P", default, default)!;
@@ -113,9 +115,23 @@ public sealed class RealtimeObjectTests
     }
 
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void Streams_OfManyViews_AreSplitIntoDatagrams(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var ann = net.AddInRoom("ann", "R");
+        var bob = net.AddInRoom("bob", "R");
+        var hit = new DamageRecord(1, Vector3.One);
+        foreach (var client in new[] { ann, bob })
+            client.Client.Types.RegisterType(typeof(DamageRecord), DamageRecord.Code, DamageRecord.Serialize, DamageRecord.Deserialize);
+        for (var i = 0; i < 60; i++)
+            bob.Pool.ForView(bob.Client.Instantiate("P", default, default)!.ViewId).Observer.Extra = hit;
+        net.PumpUntil(() => ann.Pool.Live.Count == 60 && ann.Pool.Live.All(o => o.Observer.ReadExtras.Count > 0));
+    }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void RecordTypes_RoundTripInCallsAndStreams(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         foreach (var client in new[] { ann, bob })

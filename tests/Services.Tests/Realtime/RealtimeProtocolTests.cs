@@ -42,7 +42,7 @@ public sealed class RealtimeProtocolTests
         return
         [
             Of(new AuthRequest("key:ann", "Ann"), (m, w) => m.Write(w), AuthRequest.TryRead),
-            Of(new AuthReply(true, "ann", "eu"), (m, w) => m.Write(w), AuthReply.TryRead),
+            Of(new AuthReply(TokenStatus.Expired, "ann", "eu"), (m, w) => m.Write(w), AuthReply.TryRead),
             Of(new EnterFailedNotice(EnterMode.Join, RoomError.Full), (m, w) => m.Write(w), EnterFailedNotice.TryRead),
             Of(new IdMessage(2001), (m, w) => m.Write(w), IdMessage.TryRead),
             Of(new TextMessage("Town"), (m, w) => m.Write(w), TextMessage.TryRead),

@@ -17,7 +17,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Rooms_AreCreatedListedAndJoined(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var lobby = net.AddClient("ann");
         Assert.True(lobby.Client.JoinLobby());
         net.PumpUntil(() => lobby.Client.InLobby);
@@ -41,7 +41,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void RoomRefusals_AreReportedAsFailures(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         net.AddInRoom("ann", "Small", MapRoom(maxPlayers: 2));
         net.AddInRoom("bob", "Small");
         var late = net.AddClient("cid");
@@ -59,7 +59,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Properties_MergeAndNotifyTheOthers(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R", MapRoom());
         var bob = net.AddInRoom("bob", "R");
 
@@ -86,7 +86,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Master_PassesOnWhenTheMasterLeavesAndOnRequest(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         var cid = net.AddInRoom("cid", "R");
@@ -107,7 +107,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Rejoin_WithinTheTimeToLiveKeepsTheActorAndObjects(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R", MapRoom(playerTtl: 5000));
         var bob = net.AddInRoom("bob", "R");
         var view = bob.Client.Instantiate("Player", default, default)!;
@@ -137,7 +137,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void EmptyRooms_CloseAfterTheirTimeToLive(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R", new RoomOptions { EmptyRoomTtl = 5000 });
         ann.Client.LeaveRoom();
         net.PumpUntil(() => ann.Events.Has("left"));
@@ -150,7 +150,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Friends_AreFoundOnlineAndInTheirRoom(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         net.AddInRoom("ann", "Fun");
         var bob = net.AddClient("bob");
         Assert.True(bob.Client.FindFriends(["ann", "bob", "zed"]));
@@ -163,7 +163,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void LevelLoading_FollowsTheMasterAndReachesLateJoiners(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var bob = net.AddInRoom("bob", "R");
         Assert.False(bob.Client.LoadLevel("Town"));
@@ -177,7 +177,7 @@ public sealed class RealtimeRoomTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Regions_ArePingedAndTheBestIsChosen(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddClient("ann", connect: false);
         ann.Client.Settings.Servers.Add(new ServerEndpoint("nowhere", TestTransports.Loopback, 1));
         ann.Client.Settings.PingTimeoutMs = 1000;

@@ -34,7 +34,7 @@ public sealed class RealtimeSafetyTests
     public void MalformedMessages_AreDroppedAndTheServiceKeepsServing(string kind, byte[] payload)
     {
         using var log = new LogCapture();
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         using var raw = new RawRealtimeClient(net);
         raw.SendBytes(payload);
@@ -52,7 +52,7 @@ public sealed class RealtimeSafetyTests
     public void ForbiddenRequests_FromAWellFormedPeerChangeNothing(string kind)
     {
         using var log = new LogCapture();
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var ann = net.AddInRoom("ann", "R");
         var annView = ann.Client.Instantiate("P", default, default)!;
         using var raw = new RawRealtimeClient(net);
@@ -80,7 +80,7 @@ public sealed class RealtimeSafetyTests
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void SignIn_NeedsAValidTokenNotJustANickname(string kind)
     {
-        using var net = new RealtimeHarness(kind);
+        using var net = new ServiceHarness(kind);
         var eve = net.AddClient("eve", connect: false);
         eve.Client.AuthValues = new AuthenticationValues { UserId = "ann", Token = "ann" };
         eve.Client.ConnectUsingSettings();
@@ -95,14 +95,32 @@ public sealed class RealtimeSafetyTests
     }
 
     [Fact]
+    public void ExpiredTokens_DisconnectWithTheirOwnCause()
+    {
+        using var net = new ServiceHarness("in-process", new ExpiredValidator());
+        var ann = net.AddClient("ann", connect: false);
+        ann.Client.ConnectUsingSettings();
+        net.PumpUntil(() => ann.Client.State == ClientState.Disconnected && ann.Client.DisconnectCause != DisconnectCause.None);
+        Assert.Equal(DisconnectCause.AuthenticationTicketExpired, ann.Client.DisconnectCause);
+    }
+
+    private sealed class ExpiredValidator : ITokenValidator
+    {
+        public TokenStatus Validate(string token, out string userId)
+        {
+            userId = "";
+            return TokenStatus.Expired;
+        }
+    }
+
+    [Fact]
     public void DevelopmentTokens_CarryTheUserIdAndNeedTheKey()
     {
         var validator = new DevelopmentTokenValidator("0123456789");
-        Assert.True(validator.TryValidate("0123456789:ann", out var id) && id == "ann");
-        Assert.False(validator.TryValidate("0123456780:ann", out _));
-        Assert.False(validator.TryValidate("ann", out _));
-        Assert.False(validator.TryValidate("0123456789:", out _));
-        Assert.False(validator.TryValidate("0123456789:a\nb", out _));
+        Assert.Equal(TokenStatus.Valid, validator.Validate("0123456789:ann", out var id));
+        Assert.Equal("ann", id);
+        foreach (var refused in new[] { "0123456780:ann", "ann", "0123456789:", "0123456789:a\nb", ":ann" })
+            Assert.Equal(TokenStatus.Invalid, validator.Validate(refused, out _));
         Assert.Throws<ArgumentException>(() => new DevelopmentTokenValidator("short"));
     }
 }

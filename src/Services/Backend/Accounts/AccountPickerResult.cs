@@ -1,12 +1,5 @@
 namespace Hollowtown.Services.Backend.Accounts;
 
-public enum AccountPickerStatus
-{
-    Succeeded,
-    Cancelled,
-    Faulted,
-}
-
 /// <summary>The outcome of the account picker: an identity token, or why there is none.</summary>
 public sealed record AccountPickerResult(AccountPickerStatus Status, string? IdToken)
 {

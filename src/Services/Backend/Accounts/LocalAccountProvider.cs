@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Files;
 
 namespace Hollowtown.Services.Backend.Accounts;
 
@@ -11,6 +12,9 @@ namespace Hollowtown.Services.Backend.Accounts;
 /// </summary>
 public sealed class LocalAccountProvider : IDisposable
 {
+    /// <summary>Provider id listed for accounts that have an identity of an account provider linked.</summary>
+    public const string ProviderId = "local.account";
+
     public const string AccountsFileName = "local-accounts.json";
     public const string KeyFileName = "local-account-provider.key";
 
@@ -51,7 +55,16 @@ public sealed class LocalAccountProvider : IDisposable
     /// <summary>Lets the player pick an account and gives its identity token.</summary>
     public async Task<AccountPickerResult> SignInAsync(IAccountPickerPresenter presenter)
     {
-        var account = await presenter.PickAsync(accounts, CreateAccount);
+        LocalAccount? account;
+        try
+        {
+            account = await presenter.PickAsync(accounts, CreateAccount);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException)
+        {
+            Log.Exception(e, "LocalAccountProvider: account picker failed");
+            return AccountPickerResult.Faulted;
+        }
         return account is null ? AccountPickerResult.Cancelled : new AccountPickerResult(AccountPickerStatus.Succeeded, IssueToken(account));
     }
 
@@ -72,7 +85,7 @@ public sealed class LocalAccountProvider : IDisposable
                 Log.Warning("LocalAccountProvider: unreadable key file, a new key is made");
             }
         }
-        PrivateFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()));
+        DataFile.WriteAllText(file, Convert.ToBase64String(key.ExportPkcs8PrivateKey()), ownerOnly: true);
         return key;
     }
 

@@ -25,7 +25,11 @@ public sealed class BackendChannel : IDisposable
         this.timeout = timeout ?? DefaultTimeout;
         link.Received += Receive;
         link.Closed += Close;
+        link.Reopened += Reopen;
     }
+
+    /// <summary>Raised when the link works again after it was lost; the service no longer knows this client's sign-in or listeners.</summary>
+    public event Action? Reconnected;
 
     /// <summary>Raised on a worker thread for each notice, in the order the service sent them.</summary>
     public event Action<JsonObject>? NoticeReceived;
@@ -39,9 +43,12 @@ public sealed class BackendChannel : IDisposable
         var request = arguments ?? [];
         request["id"] = id;
         request["op"] = op;
+        var payload = BackendMessage.Encode(request);
+        if (payload.Length > link.MaxMessageBytes)
+            return BackendMessage.Error(id, nameof(DatabaseErrorCode.TooLarge));
         var reply = new TaskCompletionSource<JsonObject>(TaskCreationOptions.RunContinuationsAsynchronously);
         pending[id] = reply;
-        if (!link.Send(BackendMessage.Encode(request)))
+        if (!link.Send(payload))
         {
             pending.TryRemove(id, out _);
             return BackendMessage.Error(id, nameof(DatabaseErrorCode.Disconnected));
@@ -55,6 +62,7 @@ public sealed class BackendChannel : IDisposable
     {
         link.Received -= Receive;
         link.Closed -= Close;
+        link.Reopened -= Reopen;
         link.Dispose();
         Close();
     }
@@ -70,6 +78,12 @@ public sealed class BackendChannel : IDisposable
             NoticeReceived?.Invoke(message);
         else if (BackendMessage.TryInt(message["id"], out var id) && pending.TryRemove(id, out var reply))
             reply.TrySetResult(message);
+    }
+
+    private void Reopen()
+    {
+        closed = false;
+        Reconnected?.Invoke();
     }
 
     private void Close()

@@ -1,6 +1,7 @@
 using Hollowtown.Services.Backend.Client.Auth;
 using Hollowtown.Services.Backend.Client.Config;
 using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Protocol;
 using Hollowtown.Services.Backend.Transport;
 
 namespace Hollowtown.Services.Backend.Client;
@@ -17,6 +18,7 @@ public sealed class BackendClient : IDisposable
         Auth = new BackendAuth(channel, settings.Dispatch, settings.SessionFile);
         Database = new BackendDatabase(channel, settings.Dispatch);
         RemoteConfig = new RemoteConfig(channel, settings.Clock);
+        channel.Reconnected += Reconnect;
     }
 
     public BackendAuth Auth { get; }
@@ -25,5 +27,23 @@ public sealed class BackendClient : IDisposable
 
     public RemoteConfig RemoteConfig { get; }
 
-    public void Dispose() => channel.Dispose();
+    /// <summary>Whether the service answers at all; the start-up check of the game.</summary>
+    public async Task<DependencyStatus> CheckDependenciesAsync()
+    {
+        var reply = await channel.RequestAsync(BackendOps.Ping).ConfigureAwait(false);
+        return BackendMessage.IsOk(reply) ? DependencyStatus.Available : DependencyStatus.UnavailableOther;
+    }
+
+    public void Dispose()
+    {
+        channel.Reconnected -= Reconnect;
+        channel.Dispose();
+    }
+
+    // the sign-in goes first on the ordered link, so the listeners are authorised as this user again
+    private void Reconnect()
+    {
+        Auth.ResumeAfterReconnect();
+        Database.Listeners.Restart();
+    }
 }

@@ -46,6 +46,13 @@ public static class BackendMessage
 
     public static bool TryInt(JsonNode? node, out int value) => JsonRead.TryInt(node, out value);
 
+    /// <summary>True only for a reply that says it succeeded.</summary>
+    public static bool IsOk(JsonObject reply) => reply["ok"] is JsonValue v && v.GetValueKind() == JsonValueKind.True;
+
+    /// <summary>The named error code of a reply or notice; <paramref name="fallback"/> when it names none of the codes.</summary>
+    public static TCode ErrorOf<TCode>(JsonObject message, TCode fallback) where TCode : struct, Enum =>
+        TryText(message["error"], out var name) && Enum.GetNames<TCode>().Contains(name) ? Enum.Parse<TCode>(name) : fallback;
+
     public static JsonObject Reply(int id) => new() { ["id"] = id, ["ok"] = true };
 
     public static JsonObject Error(int id, string error) => new() { ["id"] = id, ["ok"] = false, ["error"] = error };

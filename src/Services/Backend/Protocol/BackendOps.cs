@@ -16,6 +16,7 @@ public static class BackendOps
     public const string DatabaseListen = "db.listen";
     public const string DatabaseUnlisten = "db.unlisten";
     public const string ConfigFetch = "config.fetch";
+    public const string Ping = "ping";
 
     public const string NoticeSnapshot = "snapshot";
     public const string NoticeCancelled = "cancelled";

@@ -14,15 +14,18 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
     private readonly BackendService service;
     private readonly Action<byte[]> send;
     private readonly int maxMessageBytes;
+    private readonly string source;
     private readonly HashSet<int> listenerIds = [];
-    private RuleAuth auth = RuleAuth.Anonymous;
-    private string? sessionToken;
+    // written by another connection's thread when an account is deleted, hence volatile
+    private volatile RuleAuth auth = RuleAuth.Anonymous;
+    private volatile string? sessionToken;
 
-    internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes)
+    internal BackendConnection(BackendService service, Action<byte[]> send, int maxMessageBytes, string source)
     {
         this.service = service;
         this.send = send;
         this.maxMessageBytes = maxMessageBytes;
+        this.source = source;
     }
 
     /// <summary>Handles one request; called by one thread at a time. Malformed input is logged and dropped.</summary>
@@ -32,7 +35,7 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
             || !BackendMessage.TryInt(request["id"], out var id)
             || !BackendMessage.TryText(request["op"], out var op))
         {
-            Log.Warning("BackendConnection: malformed request dropped");
+            Log.Warning("BackendConnection: malformed request from {0} dropped", source);
             return;
         }
         var reply = BackendMessage.Encode(Handle(id, op, request));
@@ -59,7 +62,17 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
         send(BackendMessage.Encode(new JsonObject { ["notice"] = BackendOps.NoticeCancelled, ["listener"] = listenerId, ["error"] = error.ToString() }));
     }
 
-    public void Dispose() => service.Database.Drop(this);
+    public void Dispose()
+    {
+        service.Disconnected(this);
+        service.Database.Drop(this);
+    }
+
+    internal void Revoke(string uid)
+    {
+        if (auth.Uid == uid)
+            BecomeAnonymous();
+    }
 
     private JsonObject Handle(int id, string op, JsonObject request)
     {
@@ -81,7 +94,7 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
                 var deleted = service.Accounts.Delete(uid);
                 if (deleted.Error is { } deleteError)
                     return BackendMessage.Error(id, deleteError.ToString());
-                BecomeAnonymous();
+                service.Revoke(uid);
                 return BackendMessage.Reply(id);
             case BackendOps.AuthSignOut:
                 service.Accounts.EndSession(sessionToken);
@@ -101,12 +114,14 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
                 if (BackendMessage.TryInt(request["listener"], out var listenerId) && Forget(listenerId))
                     service.Database.Unlisten(this, listenerId);
                 return BackendMessage.Reply(id);
+            case BackendOps.Ping:
+                return BackendMessage.Reply(id);
             case BackendOps.ConfigFetch:
                 var reply = BackendMessage.Reply(id);
                 reply["values"] = service.RemoteConfig.Values();
                 return reply;
             default:
-                Log.Warning("BackendConnection: unknown operation {0}", op);
+                Log.Warning("BackendConnection: unknown operation from {0} refused", source);
                 return BackendMessage.Error(id, nameof(DatabaseErrorCode.InvalidData));
         }
     }
@@ -115,6 +130,9 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
     {
         if (result.Value is not { } session)
             return BackendMessage.Error(id, result.Error!.Value.ToString());
+        // the client keeps one session, so the one it replaces can no longer be used by anybody
+        if (sessionToken is not null && sessionToken != session.SessionToken)
+            service.Accounts.EndSession(sessionToken);
         auth = RuleAuth.User(session.UserId);
         sessionToken = session.SessionToken;
         service.Database.Reauthorize(this, auth);

@@ -14,6 +14,7 @@ public sealed class BackendService : IDisposable
 {
     private readonly BackendStorage storage;
     private readonly List<ECDsa> trustedKeys = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<BackendConnection, bool> connections = new();
 
     public BackendService(BackendServiceSettings settings)
     {
@@ -41,8 +42,22 @@ public sealed class BackendService : IDisposable
     /// <summary>Checks the session tokens that clients present to the realtime and chat services.</summary>
     public ISessionTokenValidator SessionValidator => Accounts;
 
-    /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block.</summary>
-    public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes) => new(this, send, maxMessageBytes);
+    /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block. <paramref name="source"/> names the client in logs.</summary>
+    public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes, string source = "in-process")
+    {
+        var connection = new BackendConnection(this, send, maxMessageBytes, source);
+        connections[connection] = true;
+        return connection;
+    }
+
+    internal void Disconnected(BackendConnection connection) => connections.TryRemove(connection, out _);
+
+    /// <summary>Every live connection signed in as a deleted account stops acting for it.</summary>
+    internal void Revoke(string uid)
+    {
+        foreach (var connection in connections.Keys)
+            connection.Revoke(uid);
+    }
 
     /// <summary>The database as the service's operators see it, for trusted in-process tools only.</summary>
     public RuleAuth OperatorAuth => RuleAuth.Operator;

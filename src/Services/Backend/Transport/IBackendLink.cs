@@ -9,6 +9,12 @@ public interface IBackendLink : IDisposable
     /// <summary>Raised once when the link can carry no more messages.</summary>
     event Action? Closed;
 
+    /// <summary>Raised when the link carries messages again after it closed; the service then sees a new, signed-out connection.</summary>
+    event Action? Reopened;
+
+    /// <summary>Largest message the link carries.</summary>
+    int MaxMessageBytes { get; }
+
     /// <summary>False when the message can't be sent (link closed, message too large).</summary>
     bool Send(byte[] payload);
 }

@@ -1,3 +1,4 @@
+using Hollowtown.Services.Net;
 using Hollowtown.Services.Backend.Service;
 
 namespace Hollowtown.Services.Backend.Transport;
@@ -10,12 +11,25 @@ public sealed class InProcessBackendLink : IBackendLink
     private readonly BackendConnection connection;
     private volatile bool closed;
 
-    public InProcessBackendLink(BackendService service) =>
-        connection = service.Connect(payload => toClient.Post(() => Received?.Invoke(payload)));
+    /// <param name="maxMessageBytes">Defaults to the network transport's limit, so embedded and hosted games refuse the same messages.</param>
+    public InProcessBackendLink(BackendService service, int? maxMessageBytes = null)
+    {
+        MaxMessageBytes = maxMessageBytes ?? TransportSettings.Default.MaxMessageSize;
+        connection = service.Connect(payload => toClient.Post(() => Received?.Invoke(payload)), MaxMessageBytes);
+    }
+
+    public int MaxMessageBytes { get; }
 
     public event Action<byte[]>? Received;
 
     public event Action? Closed;
+
+    // an in-process link never comes back once closed
+    public event Action? Reopened
+    {
+        add { }
+        remove { }
+    }
 
     public bool Send(byte[] payload)
     {

@@ -12,11 +12,16 @@ public sealed class NetBackendLink : IBackendLink
         this.client = client;
         client.MessageReceived += Receive;
         client.Disconnected += OnDisconnected;
+        client.Connected += OnConnected;
     }
+
+    public int MaxMessageBytes => client.Settings.MaxMessageSize;
 
     public event Action<byte[]>? Received;
 
     public event Action? Closed;
+
+    public event Action? Reopened;
 
     public bool Send(byte[] payload) => client.Send(ServiceChannel.Backend, payload, Delivery.ReliableOrdered);
 
@@ -24,6 +29,7 @@ public sealed class NetBackendLink : IBackendLink
     {
         client.MessageReceived -= Receive;
         client.Disconnected -= OnDisconnected;
+        client.Connected -= OnConnected;
     }
 
     private void Receive(byte channel, ReadOnlyMemory<byte> payload, Delivery delivery)
@@ -33,4 +39,6 @@ public sealed class NetBackendLink : IBackendLink
     }
 
     private void OnDisconnected(NetDisconnectReason reason) => Closed?.Invoke();
+
+    private void OnConnected() => Reopened?.Invoke();
 }

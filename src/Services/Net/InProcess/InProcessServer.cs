@@ -7,9 +7,10 @@ public sealed class InProcessServer : IMessageServer
 {
     private readonly InProcessTransport transport;
     private readonly ConcurrentQueue<Action> inbox = new();
+    private readonly AutoResetEvent arrived = new(false);
     private readonly Dictionary<int, InProcessConnection> connections = [];
     private int nextConnectionId;
-    private bool isDisposed;
+    private volatile bool isDisposed;
 
     internal InProcessServer(InProcessTransport transport, int port)
     {
@@ -36,20 +37,29 @@ public sealed class InProcessServer : IMessageServer
     {
     }
 
-    internal void Accept(InProcessClient client) => inbox.Enqueue(() =>
+    public void WaitForEvents(TimeSpan timeout, CancellationToken cancellation)
+    {
+        if (inbox.IsEmpty)
+            WaitHandle.WaitAny([arrived, cancellation.WaitHandle], timeout);
+    }
+
+    internal void Accept(InProcessClient client)
     {
         if (isDisposed)
         {
             client.Enqueue(() => client.OnClosed(NetDisconnectReason.ConnectFailed));
             return;
         }
-        var connection = new InProcessConnection(this, client, ++nextConnectionId);
-        connections.Add(connection.Id, connection);
-        Connected?.Invoke(connection);
-        client.Enqueue(() => client.OnAccepted(connection));
-    });
+        Enqueue(() =>
+        {
+            var connection = new InProcessConnection(this, client, ++nextConnectionId);
+            connections.Add(connection.Id, connection);
+            Connected?.Invoke(connection);
+            client.Enqueue(() => client.OnAccepted(connection));
+        });
+    }
 
-    internal void Receive(InProcessConnection connection, byte[] frame, Delivery delivery) => inbox.Enqueue(() =>
+    internal void Receive(InProcessConnection connection, byte[] frame, Delivery delivery) => Enqueue(() =>
     {
         if (!connections.ContainsKey(connection.Id))
             return;
@@ -57,11 +67,19 @@ public sealed class InProcessServer : IMessageServer
             MessageReceived?.Invoke(connection, channel, payload, delivery);
     });
 
-    internal void Close(InProcessConnection connection, NetDisconnectReason reason) => inbox.Enqueue(() =>
+    internal void Close(InProcessConnection connection, NetDisconnectReason reason) => Enqueue(() =>
     {
         if (connections.Remove(connection.Id))
             Disconnected?.Invoke(connection, reason);
     });
+
+    private void Enqueue(Action work)
+    {
+        if (isDisposed)
+            return;
+        inbox.Enqueue(work);
+        arrived.Set();
+    }
 
     public void Dispose()
     {
@@ -75,5 +93,6 @@ public sealed class InProcessServer : IMessageServer
             connection.Client.Enqueue(() => connection.Client.OnClosed(NetDisconnectReason.ServerShutdown));
         }
         connections.Clear();
+        arrived.Dispose();
     }
 }

@@ -13,8 +13,7 @@ internal sealed class UdpConnection(NetPeer peer, TransportSettings settings) : 
     {
         if (peer.ConnectionState != ConnectionState.Connected || !MessageFrame.CanSend(payload, delivery, settings))
             return false;
-        peer.Send(MessageFrame.Build(channel, payload), UdpDelivery.ToMethod(delivery));
-        return true;
+        return UdpDelivery.TrySend(peer, MessageFrame.Build(channel, payload), delivery);
     }
 
     public void Disconnect() => peer.Disconnect();

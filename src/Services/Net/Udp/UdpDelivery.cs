@@ -1,3 +1,4 @@
+using Hollowtown.Engine;
 using LiteNetLib;
 
 namespace Hollowtown.Services.Net.Udp;
@@ -20,6 +21,19 @@ internal static class UdpDelivery
             or DisconnectReason.NetworkUnreachable or DisconnectReason.UnknownHost => NetDisconnectReason.ConnectFailed,
         _ => NetDisconnectReason.RemoteRequest,
     };
+
+    /// <summary>Sends a frame; false (with a warning) when a sequenced one would not fit the path's datagram size.</summary>
+    public static bool TrySend(NetPeer peer, byte[] frame, Delivery delivery)
+    {
+        var method = ToMethod(delivery);
+        if (delivery == Delivery.Sequenced && frame.Length > peer.GetMaxSinglePacketSize(method))
+        {
+            Log.Warning("UdpTransport: a {0}-byte sequenced frame does not fit one datagram", frame.Length);
+            return false;
+        }
+        peer.Send(frame, method);
+        return true;
+    }
 
     /// <summary>Copies the packet out so the payload outlives LiteNetLib's pooled reader.</summary>
     public static byte[] TakeFrame(NetPacketReader reader)

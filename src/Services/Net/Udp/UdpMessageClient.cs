@@ -50,8 +50,7 @@ public sealed class UdpMessageClient : IMessageClient
         var current = peer;
         if (state != ClientConnectionState.Connected || current is null || !MessageFrame.CanSend(payload, delivery, Settings))
             return false;
-        current.Send(MessageFrame.Build(channel, payload), UdpDelivery.ToMethod(delivery));
-        return true;
+        return UdpDelivery.TrySend(current, MessageFrame.Build(channel, payload), delivery);
     }
 
     public void Poll() => manager.PollEvents();

@@ -1,23 +1,33 @@
+using System.Collections.Concurrent;
 using System.Net;
 using LiteNetLib;
 
 namespace Hollowtown.Services.Net.Udp;
 
-/// <summary>The server half of <see cref="UdpTransport"/>; LiteNetLib's events queue until <see cref="Poll"/>.</summary>
+/// <summary>
+/// The server half of <see cref="UdpTransport"/>. LiteNetLib's events only queue work on its own threads, which wakes
+/// a waiting host at once; the work itself runs in <see cref="Poll"/> on the host's thread.
+/// </summary>
 public sealed class UdpMessageServer : IMessageServer
 {
     private readonly EventBasedNetListener listener = new();
     private readonly NetManager manager;
+    private readonly ConcurrentQueue<Action> inbox = new();
+    private readonly AutoResetEvent arrived = new(false);
     private readonly Dictionary<int, UdpConnection> connections = [];
 
     public UdpMessageServer(int port, TransportSettings settings, IPAddress? bindAddress = null)
     {
         Settings = settings;
-        manager = new NetManager(listener) { DisconnectTimeout = settings.DisconnectTimeoutMs, IPv6Enabled = false };
+        manager = new NetManager(listener) { DisconnectTimeout = settings.DisconnectTimeoutMs, IPv6Enabled = false, UnsyncedEvents = true };
         listener.ConnectionRequestEvent += request => request.AcceptIfKey(settings.ProtocolKey);
-        listener.PeerConnectedEvent += OnPeerConnected;
-        listener.PeerDisconnectedEvent += OnPeerDisconnected;
-        listener.NetworkReceiveEvent += OnReceive;
+        listener.PeerConnectedEvent += peer => Enqueue(() => OnPeerConnected(peer));
+        listener.PeerDisconnectedEvent += (peer, info) => Enqueue(() => OnPeerDisconnected(peer, info));
+        listener.NetworkReceiveEvent += (peer, reader, _, method) =>
+        {
+            var frame = UdpDelivery.TakeFrame(reader);
+            Enqueue(() => OnReceive(peer, frame, method));
+        };
         if (!manager.Start(bindAddress ?? IPAddress.Any, IPAddress.IPv6Any, port))
             throw new InvalidOperationException($"Could not listen on UDP port {port}");
     }
@@ -30,11 +40,32 @@ public sealed class UdpMessageServer : IMessageServer
     public event Action<IConnection, NetDisconnectReason>? Disconnected;
     public event ServerMessageHandler? MessageReceived;
 
-    public void Poll() => manager.PollEvents();
+    public void Poll()
+    {
+        var count = inbox.Count;
+        for (var i = 0; i < count && inbox.TryDequeue(out var work); i++)
+            work();
+    }
+
+    public void WaitForEvents(TimeSpan timeout, CancellationToken cancellation)
+    {
+        if (inbox.IsEmpty)
+            WaitHandle.WaitAny([arrived, cancellation.WaitHandle], timeout);
+    }
 
     public void Flush() => manager.TriggerUpdate();
 
-    public void Dispose() => manager.Stop(true);
+    public void Dispose()
+    {
+        manager.Stop(true);
+        arrived.Dispose();
+    }
+
+    private void Enqueue(Action work)
+    {
+        inbox.Enqueue(work);
+        arrived.Set();
+    }
 
     private void OnPeerConnected(NetPeer peer)
     {
@@ -49,9 +80,8 @@ public sealed class UdpMessageServer : IMessageServer
             Disconnected?.Invoke(connection, UdpDelivery.FromInfo(info));
     }
 
-    private void OnReceive(NetPeer peer, NetPacketReader reader, byte channelNumber, DeliveryMethod method)
+    private void OnReceive(NetPeer peer, byte[] frame, DeliveryMethod method)
     {
-        var frame = UdpDelivery.TakeFrame(reader);
         if (!connections.TryGetValue(peer.Id, out var connection))
             return;
         if (MessageFrame.TryOpen(frame, Settings, connection.RemoteAddress, out var channel, out var payload))

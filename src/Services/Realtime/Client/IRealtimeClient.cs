@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowtown.Services.Net;
 
 namespace Hollowtown.Services.Realtime.Client;
 
@@ -14,6 +15,7 @@ public interface IRealtimeClient
     ClientState State { get; }
     DisconnectCause DisconnectCause { get; }
     bool IsConnected { get; }
+    ClientConnectionState PeerState { get; }
     bool IsConnectedAndReady { get; }
     bool InLobby { get; }
     bool InRoom { get; }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Services.Net;
@@ -16,24 +15,31 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private readonly NetWriter writer = new(256);
     private readonly CallbackTargets callbacks;
     private readonly RealtimeDispatcher dispatcher;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly RegionSelector regions;
+    private readonly LevelSync level;
+    private readonly TimeProvider time;
+    private readonly long startTimestamp;
     private IMessageClient? connection;
     private ServerEndpoint? endpoint;
     private OfflineHost? offline;
-    private RegionPinger? pinger;
     private ClientState state;
     private long lastStreamMs;
     private long lastFlushMs;
+    private long lastServiceMs = -1;
     private string rejoinRoomName = "";
     private bool isRejoinPending;
 
-    public RealtimeClient(ITransport transport, RealtimeClientSettings settings)
+    public RealtimeClient(ITransport transport, RealtimeClientSettings settings, TimeProvider? time = null)
     {
         this.transport = transport;
+        this.time = time ?? TimeProvider.System;
+        startTimestamp = this.time.GetTimestamp();
         Settings = settings;
         callbacks = new CallbackTargets(Statistics);
         Objects = new RoomObjects(this, callbacks, Types);
         dispatcher = new RealtimeDispatcher(this, callbacks);
+        regions = new RegionSelector(transport, settings, callbacks);
+        level = new LevelSync(callbacks);
     }
 
     public RealtimeClientSettings Settings { get; }
@@ -52,6 +58,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public bool IsConnected => state is not (ClientState.Disconnected or ClientState.Connecting or ClientState.Authenticating);
 
+    /// <summary>The state of the transport connection underneath.</summary>
+    public ClientConnectionState PeerState => connection?.State ?? ClientConnectionState.Disconnected;
+
     public bool IsConnectedAndReady => state is ClientState.ConnectedToMaster or ClientState.JoinedLobby or ClientState.Joined;
 
     public bool InLobby => state == ClientState.JoinedLobby;
@@ -66,9 +75,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public string CurrentRegion { get; internal set; } = "";
 
-    public IReadOnlyList<string> Regions => Settings.Servers.Select(s => s.Region).ToList();
+    public IReadOnlyList<string> Regions => regions.Regions;
 
-    public IReadOnlyList<RegionPing> RegionPings { get; private set; } = [];
+    public IReadOnlyList<RegionPing> RegionPings => regions.Pings;
 
     public int RoundTripMs => connection?.RoundTripMs ?? 0;
 
@@ -88,11 +97,15 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         set => Objects.Pool = value;
     }
 
-    public ILevelLoader? LevelLoader { get; set; }
+    public ILevelLoader? LevelLoader
+    {
+        get => level.Loader;
+        set => level.Loader = value;
+    }
 
-    public string LoadedLevel { get; internal set; } = "";
+    public string LoadedLevel => level.LoadedLevel;
 
-    public float LevelLoadingProgress => LevelLoader?.Progress ?? 1f;
+    public float LevelLoadingProgress => level.Progress;
 
     internal RoomObjects Objects { get; }
 
@@ -105,10 +118,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         if (offline is not null)
             return false;
-        var chosen = fixedRegion.Length > 0
-            ? Settings.Servers.FirstOrDefault(s => s.Region == fixedRegion)
-            : BestServer();
-        return chosen is not null && Open(chosen);
+        return regions.Choose(fixedRegion) is { } chosen && Open(chosen);
     }
 
     /// <summary>Connects again to the server used last.</summary>
@@ -180,7 +190,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         if (InRoom && !IsMasterClient)
             return false;
-        StartLevelLoad(levelName);
+        level.Load(levelName);
         return !InRoom || Send(RealtimeOp.LoadLevelRequest, new TextMessage(levelName).Write);
     }
 
@@ -188,17 +198,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         IsConnectedAndReady && userIds.Count <= RealtimeLimits.MaxFriends
         && Send(RealtimeOp.FindFriendsRequest, new FindFriendsRequest(userIds.ToArray()).Write);
 
-    public bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done)
-    {
-        if (pinger is not null || Settings.Servers.Count == 0)
-            return false;
-        pinger = new RegionPinger(transport, Settings.Servers, Settings.PingTimeoutMs, pings =>
-        {
-            RegionPings = pings;
-            callbacks.Run(() => done(pings));
-        });
-        return true;
-    }
+    public bool PingAllRegions(Action<IReadOnlyList<RegionPing>> done) => regions.PingAll(done);
 
     /// <summary>Sends what is queued now instead of at the next send tick.</summary>
     public void SendOutgoingNow() => connection?.Flush();
@@ -211,9 +211,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             offline?.Poll();
             connection?.Poll();
         }
-        if (pinger?.Poll() == true)
-            pinger = null;
-        var now = clock.ElapsedMilliseconds;
+        regions.Poll();
+        var now = (long)time.GetElapsedTime(startTimestamp).TotalMilliseconds;
+        DropIfLeftInBackground(now);
         if (InRoom && now - lastStreamMs >= 1000 / Math.Max(1, Settings.SerializationRate))
         {
             lastStreamMs = now;
@@ -230,6 +230,22 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     {
         connection?.Dispose();
         offline?.Dispose();
+    }
+
+    /// <summary>
+    /// The transport keeps a connection alive on its own threads even while the game stops servicing it (a paused
+    /// app); past the keep-alive the client drops it, so the game reconnects and rejoins instead of acting on stale state.
+    /// </summary>
+    private void DropIfLeftInBackground(long now)
+    {
+        var idle = lastServiceMs < 0 ? 0 : now - lastServiceMs;
+        lastServiceMs = now;
+        if (idle <= Settings.KeepAliveInBackgroundSeconds * 1000L || connection is null || state is ClientState.Disconnected or ClientState.Disconnecting)
+            return;
+        Log.Info("RealtimeClient: not serviced for {0} s, dropping the connection", idle / 1000);
+        DisconnectCause = DisconnectCause.ClientTimeout;
+        SetState(ClientState.Disconnecting);
+        connection.Disconnect();
     }
 
     internal bool PublishProperties(int actor, IReadOnlyDictionary<string, object?> changes)
@@ -279,22 +295,14 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     internal void OnJoined(Room room, string levelName)
     {
         rejoinRoomName = room.Name;
-        StartLevelLoad(levelName);
+        level.Load(levelName);
     }
 
-    internal void StartLevelLoad(string levelName)
-    {
-        if (levelName.Length == 0 || levelName == LoadedLevel)
-            return;
-        LoadedLevel = levelName;
-        callbacks.Raise(c => c.OnLevelLoadRequested(levelName));
-        if (LevelLoader is { } loader)
-            callbacks.Run(() => loader.LoadLevel(levelName));
-    }
+    internal void OnLevelNotice(string levelName) => level.Load(levelName);
 
-    internal void FailAuthentication()
+    internal void FailAuthentication(bool isExpired)
     {
-        DisconnectCause = DisconnectCause.InvalidAuthentication;
+        DisconnectCause = isExpired ? DisconnectCause.AuthenticationTicketExpired : DisconnectCause.InvalidAuthentication;
         connection?.Disconnect();
     }
 
@@ -305,12 +313,6 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         dispatcher.StateBeforeJoin = state;
         SetState(ClientState.Joining);
         return Send(RealtimeOp.EnterRoomRequest, new EnterRoomRequest(mode, roomName, options ?? new RoomOptions()).Write);
-    }
-
-    private ServerEndpoint? BestServer()
-    {
-        var best = RegionPings.Where(p => p.IsReachable).OrderBy(p => p.RoundTripMs).FirstOrDefault();
-        return Settings.Servers.FirstOrDefault(s => s.Region == best?.Region) ?? Settings.Servers.FirstOrDefault();
     }
 
     private bool Open(ServerEndpoint target)
@@ -336,7 +338,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             return;
         SetState(ClientState.Authenticating);
         callbacks.Raise(c => c.OnConnected());
-        var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline") ?? AuthValues.Token;
+        var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline")
+            ?? (AuthValues.Token.Length == 0 && Settings.TokenSource is { } source ? source(AuthValues.UserId) : AuthValues.Token);
         Send(RealtimeOp.AuthRequest, new AuthRequest(token, NickName).Write);
     }
 
@@ -355,8 +358,6 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
                 _ => DisconnectCause.DisconnectByServerLogic,
             };
         }
-        if (InRoom && DisconnectCause != DisconnectCause.DisconnectByClientLogic)
-            rejoinRoomName = CurrentRoom!.Name;
         dispatcher.ClearRoom();
         SetState(ClientState.Disconnected);
         var cause = DisconnectCause;

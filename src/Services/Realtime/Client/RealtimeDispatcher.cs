@@ -46,7 +46,7 @@ internal sealed class RealtimeDispatcher(RealtimeClient client, CallbackTargets 
             RealtimeOp.DestroyNotice => Read<IdMessage>(reader, IdMessage.TryRead, out var destroyed) && Do(() => client.Objects.OnDestroy(destroyed.Id)),
             RealtimeOp.RpcNotice => Read<RpcNotice>(reader, RpcNotice.TryRead, out var call) && Do(() => client.Objects.OnRpc(call)),
             RealtimeOp.StreamNotice => Read<StreamMessage>(reader, StreamMessage.TryRead, out var stream) && Do(() => client.Objects.OnStream(stream)),
-            RealtimeOp.LoadLevelNotice => Read<TextMessage>(reader, TextMessage.TryRead, out var level) && Do(() => client.StartLevelLoad(level.Text)),
+            RealtimeOp.LoadLevelNotice => Read<TextMessage>(reader, TextMessage.TryRead, out var level) && Do(() => client.OnLevelNotice(level.Text)),
             _ => false,
         };
     }
@@ -84,7 +84,7 @@ internal sealed class RealtimeDispatcher(RealtimeClient client, CallbackTargets 
         if (reply.IsAccepted)
             client.OnSignedIn(reply);
         else
-            client.FailAuthentication();
+            client.FailAuthentication(reply.Status == TokenStatus.Expired);
     }
 
     private void OnLobbyJoined()

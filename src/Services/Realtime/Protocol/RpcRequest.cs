@@ -19,7 +19,7 @@ public readonly record struct RpcRequest(int ViewId, string Method, RpcTarget Ta
         request = default;
         if (!reader.TryReadInt32(out var viewId) || viewId <= 0
             || !reader.TryReadString(RealtimeLimits.MaxNameLength, out var method) || method.Length == 0
-            || !reader.TryReadByte(out var target) || target > (byte)RpcTarget.Player
+            || !reader.TryReadByte(out var target) || target > (byte)RpcTarget.AllViaServer
             || !reader.TryReadInt32(out var actor) || !ValueCodec.TryReadList(reader, out var args)
             || args.Length > RealtimeLimits.MaxArguments)
             return false;

@@ -105,8 +105,8 @@ public sealed class RealtimeService : IServiceEndpoint
     {
         if (session.IsAuthenticated)
             return false;
-        var accepted = validator.TryValidate(request.Token, out var userId);
-        if (accepted)
+        var status = validator.Validate(request.Token, out var userId);
+        if (status == TokenStatus.Valid)
         {
             session.IsAuthenticated = true;
             session.UserId = userId;
@@ -115,9 +115,9 @@ public sealed class RealtimeService : IServiceEndpoint
         }
         else
         {
-            Log.Warning("RealtimeService: sign-in refused on connection {0}", session.Connection.Id);
+            Log.Warning("RealtimeService: sign-in refused on connection {0} ({1})", session.Connection.Id, status);
         }
-        sender.Send(session, RealtimeOp.AuthReply, new AuthReply(accepted, userId, Settings.Region).Write);
+        sender.Send(session, RealtimeOp.AuthReply, new AuthReply(status, userId, Settings.Region).Write);
         return true;
     }
 

@@ -6,8 +6,11 @@ namespace Hollowtown.Services.Realtime.Service;
 /// <summary>The service's rooms and lobby: entering, leaving, rejoining and the expiry of inactive players and empty rooms.</summary>
 internal sealed class RoomDirectory(RealtimeServiceSettings settings, TimeProvider time, RealtimeSender sender)
 {
+    private const long ExpiryIntervalMs = 100;
+
     private readonly Dictionary<string, ServiceRoom> rooms = new(StringComparer.Ordinal);
     private bool isListChanged;
+    private long lastExpiryMs;
 
     public int Count => rooms.Count;
 
@@ -69,6 +72,21 @@ internal sealed class RoomDirectory(RealtimeServiceSettings settings, TimeProvid
     public void Tick(IEnumerable<RealtimeSession> sessions)
     {
         var now = NowMs;
+        if (now - lastExpiryMs >= ExpiryIntervalMs)
+        {
+            lastExpiryMs = now;
+            Expire(now);
+        }
+        if (!isListChanged)
+            return;
+        isListChanged = false;
+        var list = BuildList();
+        foreach (var session in sessions.Where(s => s.InLobby))
+            sender.Send(session, RealtimeOp.RoomListNotice, list.Write);
+    }
+
+    private void Expire(long now)
+    {
         foreach (var room in rooms.Values.ToList())
         {
             foreach (var member in room.Members.Where(m => !m.IsActive && now - m.InactiveSinceMs >= room.Options.PlayerTtl).ToList())
@@ -80,12 +98,6 @@ internal sealed class RoomDirectory(RealtimeServiceSettings settings, TimeProvid
                 Log.Info("RealtimeService: room {0} closed", room.Name);
             }
         }
-        if (!isListChanged)
-            return;
-        isListChanged = false;
-        var list = BuildList();
-        foreach (var session in sessions.Where(s => s.InLobby))
-            sender.Send(session, RealtimeOp.RoomListNotice, list.Write);
     }
 
     private RoomError? CreateOrNone(RealtimeSession session, EnterRoomRequest request)

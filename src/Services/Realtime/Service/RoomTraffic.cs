@@ -95,6 +95,9 @@ internal sealed class RoomTraffic(RealtimeSender sender)
                 room.BufferedCalls.Add(new BufferedCall(notice, request.Target == RpcTarget.OthersBuffered));
                 sender.Broadcast(room, RealtimeOp.RpcNotice, notice.Write, except: member);
                 break;
+            case RpcTarget.AllViaServer:
+                sender.Broadcast(room, RealtimeOp.RpcNotice, notice.Write);
+                break;
             case RpcTarget.MasterClient:
                 SendTo(room, member, room.MasterActor, notice);
                 break;

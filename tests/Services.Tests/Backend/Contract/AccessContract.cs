@@ -46,6 +46,19 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
     }
 
     [Fact]
+    public async Task The_Dependency_Check_Tells_A_Reachable_Service_From_A_Lost_One()
+    {
+        var client = Harness.Connect();
+        Assert.Equal(Hollowtown.Services.Backend.Client.DependencyStatus.Available, await client.Client.CheckDependenciesAsync());
+
+        client.Dispose();
+
+        Assert.Equal(Hollowtown.Services.Backend.Client.DependencyStatus.UnavailableOther, await client.Client.CheckDependenciesAsync());
+        var lost = await Assert.ThrowsAsync<DatabaseException>(() => client.Client.Database.GetReference("ranking").GetValueAsync());
+        Assert.Equal(DatabaseErrorCode.Disconnected, lost.Code);
+    }
+
+    [Fact]
     public async Task Nobody_Signed_In_Reads_Nothing()
     {
         using var client = Harness.Connect();

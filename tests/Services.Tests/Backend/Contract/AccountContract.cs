@@ -1,3 +1,4 @@
+using Hollowtown.Services.Net;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client.Auth;
 
@@ -15,17 +16,26 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 
         var user = await client.Client.Auth.SignInAnonymouslyAsync();
         await client.Client.Database.GetReference($"users/{user.UserId}/username").SetValueAsync("Guest42");
+        Assert.True(Harness.Service.SessionValidator.TryValidate(client.Client.Auth.SessionToken, out var unclaimed));
+        Assert.Equal("", unclaimed.Nickname);
+        await client.Client.Database.GetReference("user_names/Guest42/id").SetValueAsync(user.UserId);
         await client.Until(() => changes == 1);
 
         Assert.True(user.IsAnonymous);
         Assert.True(Harness.Service.SessionValidator.TryValidate(client.Client.Auth.SessionToken, out var identity));
         Assert.Equal(new SessionIdentity(user.UserId, "Guest42"), identity);
         Assert.False(Harness.Service.SessionValidator.TryValidate("not-a-token", out _));
+        Assert.Equal(TokenStatus.Valid, new RealtimeTokenValidator(Harness.Service.SessionValidator).Validate(client.Client.Auth.SessionToken!, out var realtimeId));
+        Assert.Equal("Guest42", realtimeId);
+
+        var replaced = client.Client.Auth.SessionToken;
+        await client.Client.Auth.SignInAnonymouslyAsync();
+        Assert.False(Harness.Service.SessionValidator.TryValidate(replaced, out _));
 
         var token = client.Client.Auth.SessionToken;
         client.Client.Auth.SignOut();
-        await client.Until(() => changes == 2);
-        await WaitUntil(() => !Harness.Service.SessionValidator.TryValidate(token, out _));
+        await client.Until(() => changes == 3);
+        await FramePump.Until(null, () => !Harness.Service.SessionValidator.TryValidate(token, out _));
         Assert.Null(client.Client.Auth.CurrentUser);
     }
 
@@ -56,6 +66,8 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         using var client = Harness.Connect();
         var user = await client.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
         var token = client.Client.Auth.SessionToken;
+        using var twin = Harness.Connect();
+        await twin.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
 
         var mismatch = await Assert.ThrowsAsync<AuthException>(() => user.ReauthenticateAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(bob))));
         Assert.Equal(AuthErrorCode.UserMismatch, mismatch.Code);
@@ -64,6 +76,9 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 
         Assert.Null(client.Client.Auth.CurrentUser);
         Assert.False(Harness.Service.SessionValidator.TryValidate(token, out _));
+        var orphan = await Assert.ThrowsAsync<Hollowtown.Services.Backend.Client.Database.DatabaseException>(
+            () => twin.Client.Database.GetReference($"user_saves/{user.UserId}").GetValueAsync());
+        Assert.Equal(Hollowtown.Services.Backend.Data.DatabaseErrorCode.PermissionDenied, orphan.Code);
         var fresh = await client.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
         Assert.NotEqual(user.UserId, fresh.UserId);
     }
@@ -85,15 +100,6 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         }
     }
 
-    private static async Task WaitUntil(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "condition not reached in time");
-            await Task.Delay(5);
-        }
-    }
 }
 
 public sealed class EmbeddedAccountTests : AccountContract<EmbeddedHarness>;

@@ -42,6 +42,23 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
     }
 
     [Fact]
+    public async Task Messages_Over_The_Size_Limit_Fail_As_Too_Large()
+    {
+        using var player = await SignedInGuest();
+        var save = Own(player, "user_saves");
+        var chunk = new string('x', 40 * 1024);
+
+        await save.Child("a").SetValueAsync(chunk);
+        await save.Child("b").SetValueAsync(chunk);
+        var write = await Assert.ThrowsAsync<DatabaseException>(() => save.Child("c").SetValueAsync(chunk + chunk));
+        var read = await Assert.ThrowsAsync<DatabaseException>(() => save.GetValueAsync());
+
+        Assert.Equal(DatabaseErrorCode.TooLarge, write.Code);
+        Assert.Equal(DatabaseErrorCode.TooLarge, read.Code);
+        Assert.Equal(chunk, (await save.Child("a").GetValueAsync()).Value);
+    }
+
+    [Fact]
     public async Task The_Timestamp_Placeholder_Becomes_The_Service_Time()
     {
         using var player = await SignedInGuest();

@@ -7,26 +7,25 @@ using Hollowtown.Services.Net.Udp;
 
 namespace Hollowtown.Services.Tests.Backend.Contract;
 
-/// <summary>The service behind a UDP server on 127.0.0.1, its clients connected over the network transport, all polled by one pump thread.</summary>
+/// <summary>The service behind a service host on a UDP server on 127.0.0.1, its clients connected over the network transport, all polled by one pump thread.</summary>
 public sealed class HostedHarness : IBackendHarness
 {
     private const string Loopback = "127.0.0.1";
 
     private readonly TempFolder folder = new();
     private readonly UdpTransport transport = new();
-    private readonly IMessageServer server;
+    private ServiceHost host;
     private readonly Lock pollGate = new();
     private readonly List<IMessageClient> netClients = [];
     private readonly List<TestClient> clients = [];
     private readonly Thread pump;
     private volatile bool stopping;
-    private BackendNetHost host;
+    private BackendEndpoint endpoint;
 
     public HostedHarness()
     {
         Provider = new LocalAccountProvider(Path.Combine(folder.Path, "device"));
-        server = transport.Listen(0);
-        (Service, host) = Start();
+        (Service, host, endpoint) = Start();
         pump = new Thread(Pump) { IsBackground = true, Name = "hosted backend pump" };
         pump.Start();
     }
@@ -37,7 +36,7 @@ public sealed class HostedHarness : IBackendHarness
 
     public TestClient Connect()
     {
-        var netClient = transport.CreateClient(Loopback, server.Port);
+        var netClient = transport.CreateClient(Loopback, host.Server.Port);
         lock (pollGate)
         {
             netClients.Add(netClient);
@@ -59,9 +58,10 @@ public sealed class HostedHarness : IBackendHarness
         CloseClients();
         lock (pollGate)
         {
+            endpoint.Dispose();
             host.Dispose();
             Service.Dispose();
-            (Service, host) = Start();
+            (Service, host, endpoint) = Start();
         }
     }
 
@@ -70,17 +70,21 @@ public sealed class HostedHarness : IBackendHarness
         CloseClients();
         stopping = true;
         pump.Join(TimeSpan.FromSeconds(5));
+        endpoint.Dispose();
         host.Dispose();
-        server.Dispose();
         Service.Dispose();
         Provider.Dispose();
         folder.Dispose();
     }
 
-    private (BackendService, BackendNetHost) Start()
+    // a restart brings up a new server too, as a restarted host process would
+    private (BackendService, ServiceHost, BackendEndpoint) Start()
     {
         var service = new BackendService(ServiceSettings.For(Path.Combine(folder.Path, "service"), Provider));
-        return (service, new BackendNetHost(service, server));
+        var serviceHost = new ServiceHost(transport.Listen(0));
+        var backend = new BackendEndpoint(service, transport.Settings);
+        serviceHost.Add(backend);
+        return (service, serviceHost, backend);
     }
 
     private void Pump()
@@ -89,7 +93,7 @@ public sealed class HostedHarness : IBackendHarness
         {
             lock (pollGate)
             {
-                server.Poll();
+                host.Poll();
                 foreach (var client in netClients)
                     client.Poll();
             }

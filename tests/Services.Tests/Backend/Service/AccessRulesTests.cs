@@ -117,6 +117,40 @@ public sealed class AccessRulesTests : IDisposable
         Assert.Null(database.Get(Auth("alice"), DatabasePath.Parse("friend_requests/alice"), null).Value);
     }
 
+    [Fact]
+    public void The_Games_Account_Friend_And_Deletion_Steps_Are_All_Allowed()
+    {
+        Seed("bob", "user_names/bob/id", "\"bob\"");
+        Seed("bob", "users/bob/username", "\"bob\"");
+        // rename: claim the new name, point the user at it, release the old one
+        Seed("alice", "user_names/ally/id", "\"alice\"");
+        Seed("alice", "users/alice/username", "\"ally\"");
+        Seed("alice", "user_names/alice/id", null);
+        // a request from bob, accepted by alice in one update
+        Seed("bob", "friend_requests/alice/bob", "\"true\"");
+        Seed("bob", "friend_req_sended/bob/alice", "\"true\"");
+        Assert.Null(database.Write(Auth("alice"), [
+            new DatabaseWrite(DatabasePath.Parse("friend_requests/alice/bob"), null),
+            new DatabaseWrite(DatabasePath.Parse("friend_req_sended/bob/alice"), null),
+            new DatabaseWrite(DatabasePath.Parse("friends/alice/bob"), JsonValue.Create("true")),
+            new DatabaseWrite(DatabasePath.Parse("friends/bob/alice"), JsonValue.Create("true")),
+        ]).Error);
+        // carl's request is declined
+        Seed("alice", "friend_requests/alice/carl", null);
+        Seed("alice", "friend_req_sended/carl/alice", null);
+        Seed("alice", "ranking/alice", "4.25");
+        Seed("alice", "user_saves/alice", "{\"saveCount\":1,\"key\":[1,2]}");
+        Seed("alice", "timestamps/alice", "{\".sv\":\"timestamp\"}");
+        Seed("alice", "gifts/alice/g1", null);
+        // account deletion, in the game's order
+        foreach (var path in new[] { "users/alice", "user_names/ally", "user_saves/alice", "friend_requests/alice", "friend_req_sended/alice",
+                     "friends/bob/alice", "friends/alice", "ranking/alice", "messages/alice", "timestamps/alice" })
+            Seed("alice", path, null);
+
+        Assert.Null(database.Get(Auth("bob"), DatabasePath.Parse("friends/bob"), null).Value);
+        Assert.Null(database.Get(Auth("bob"), DatabasePath.Parse("user_names/ally"), null).Value);
+    }
+
     [Theory]
     [InlineData("{\"rules\":[{\"path\":\"a/$x\",\"write\":\"auth == $y\"}]}")]
     [InlineData("{\"rules\":[{\"path\":\"a\",\"write\":\"sometimes\"}]}")]
@@ -129,8 +163,8 @@ public sealed class AccessRulesTests : IDisposable
         Assert.Contains("rules.json", error.Message);
     }
 
-    private void Seed(string actor, string path, string json) =>
-        Assert.Null(database.Write(Auth(actor), [new DatabaseWrite(DatabasePath.Parse(path), JsonNode.Parse(json))]).Error);
+    private void Seed(string actor, string path, string? json) =>
+        Assert.Null(database.Write(Auth(actor), [new DatabaseWrite(DatabasePath.Parse(path), json is null ? null : JsonNode.Parse(json))]).Error);
 
     private static RuleAuth Auth(string actor) => actor switch
     {

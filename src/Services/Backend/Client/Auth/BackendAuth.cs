@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Files;
 using Hollowtown.Services.Backend.Accounts;
+using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Protocol;
 
 namespace Hollowtown.Services.Backend.Client.Auth;
@@ -50,7 +52,7 @@ public sealed class BackendAuth
             return false;
         }
         var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
-        if (!IsOk(reply))
+        if (!BackendMessage.IsOk(reply) || !JsonRead.TryText(reply["uid"], out _) || !JsonRead.TryText(reply["token"], out _))
         {
             if (ErrorOf(reply) == AuthErrorCode.InvalidCredential)
                 ForgetStoredSession();
@@ -60,11 +62,19 @@ public sealed class BackendAuth
         return true;
     }
 
+    /// <summary>Signs in again with the current session on a link that came back; a session the service no longer knows signs out.</summary>
+    internal void ResumeAfterReconnect()
+    {
+        if (SessionToken is not { } token)
+            return;
+        _ = ResumeAsync(token);
+    }
+
     public async Task<BackendUser> SignInAnonymouslyAsync() =>
-        Become(Checked(await channel.RequestAsync(BackendOps.AuthGuest).ConfigureAwait(false)));
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthGuest).ConfigureAwait(false), "uid", "token"));
 
     public async Task<BackendUser> SignInWithCredentialAsync(Credential credential) =>
-        Become(Checked(await channel.RequestAsync(BackendOps.AuthSignIn, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false)));
+        Become(Checked(await channel.RequestAsync(BackendOps.AuthSignIn, new JsonObject { ["idToken"] = credential.IdToken }).ConfigureAwait(false), "uid", "token"));
 
     public void SignOut()
     {
@@ -90,10 +100,18 @@ public sealed class BackendAuth
             Clear();
     }
 
+    private async Task ResumeAsync(string token)
+    {
+        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+        if (!BackendMessage.IsOk(reply) && ErrorOf(reply) == AuthErrorCode.InvalidCredential && SessionToken == token)
+            Clear();
+    }
+
     private BackendUser Become(JsonObject reply)
     {
-        var user = new BackendUser(this, reply["uid"]!.GetValue<string>(), Providers(reply));
-        var token = reply["token"]!.GetValue<string>();
+        JsonRead.TryText(reply["uid"], out var uid);
+        JsonRead.TryText(reply["token"], out var token);
+        var user = new BackendUser(this, uid, Providers(reply));
         lock (gate)
         {
             CurrentUser = user;
@@ -103,7 +121,7 @@ public sealed class BackendAuth
         {
             try
             {
-                PrivateFile.WriteAllText(sessionFile, token);
+                DataFile.WriteAllText(sessionFile, token, ownerOnly: true);
             }
             catch (IOException e)
             {
@@ -141,14 +159,16 @@ public sealed class BackendAuth
     }
 
     private static IReadOnlyList<UserInfo> Providers(JsonObject reply) =>
-        reply["providers"] is JsonArray list ? [.. list.Select(p => new UserInfo(p?.ToString() ?? ""))] : [];
-
-    private static bool IsOk(JsonObject reply) => reply["ok"] is JsonValue ok && ok.GetValue<bool>();
+        reply["providers"] is JsonArray list ? [.. list.Select(p => JsonRead.TryText(p, out var id) ? new UserInfo(id) : null).OfType<UserInfo>()] : [];
 
     private static AuthErrorCode ErrorOf(JsonObject reply) =>
-        Enum.TryParse<AuthErrorCode>(reply["error"]?.ToString(), out var code) && Enum.IsDefined(code) ? code
-        : reply["error"]?.ToString() is "Timeout" or "Disconnected" ? AuthErrorCode.NetworkError
-        : AuthErrorCode.ServiceError;
+        BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError) is DatabaseErrorCode.Timeout or DatabaseErrorCode.Disconnected
+            ? AuthErrorCode.NetworkError
+            : BackendMessage.ErrorOf(reply, AuthErrorCode.ServiceError);
 
-    private static JsonObject Checked(JsonObject reply) => IsOk(reply) ? reply : throw new AuthException(ErrorOf(reply));
+    // a reply that says it succeeded but lacks what it must carry counts as the service's fault
+    private static JsonObject Checked(JsonObject reply, params string[] texts) =>
+        BackendMessage.IsOk(reply) && texts.All(name => JsonRead.TryText(reply[name], out _)) ? reply
+        : BackendMessage.IsOk(reply) ? throw new AuthException(AuthErrorCode.ServiceError)
+        : throw new AuthException(ErrorOf(reply));
 }

@@ -4,5 +4,5 @@ namespace Hollowtown.Services.Backend.Client.Auth;
 public sealed record Credential(string ProviderId, string IdToken)
 {
     /// <summary>A credential from an identity token of this machine's account provider.</summary>
-    public static Credential FromLocalAccount(string idToken) => new(Service.Accounts.AccountService.LocalProviderId, idToken);
+    public static Credential FromLocalAccount(string idToken) => new(Accounts.LocalAccountProvider.ProviderId, idToken);
 }

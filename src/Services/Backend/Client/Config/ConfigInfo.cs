@@ -1,11 +1,4 @@
 namespace Hollowtown.Services.Backend.Client.Config;
 
-public enum LastFetchStatus
-{
-    NoFetchYet,
-    Success,
-    Failure,
-}
-
 /// <summary>How the last fetch went and whether the service's values are in force.</summary>
 public sealed record ConfigInfo(LastFetchStatus LastFetchStatus, DateTimeOffset? FetchTime, bool IsRemoteActive);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
+using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Protocol;
 
 namespace Hollowtown.Services.Backend.Client.Config;
@@ -66,11 +67,11 @@ public sealed class RemoteConfig
                 return;
         }
         var reply = await channel.RequestAsync(BackendOps.ConfigFetch).ConfigureAwait(false);
-        if (reply["ok"] is not JsonValue ok || !ok.GetValue<bool>() || reply["values"] is not JsonObject values)
+        if (!BackendMessage.IsOk(reply) || reply["values"] is not JsonObject values)
         {
             lock (gate)
                 status = LastFetchStatus.Failure;
-            throw new RemoteConfigException(reply["error"]?.ToString() ?? "bad reply");
+            throw new RemoteConfigException(BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError).ToString());
         }
         var map = new Dictionary<string, JsonValue>(StringComparer.Ordinal);
         foreach (var (key, value) in values)

@@ -55,9 +55,8 @@ public sealed class BackendDatabase
         if (!query.IsValid)
             throw new DatabaseException(DatabaseErrorCode.InvalidPath, query.PathText);
         var reply = await channel.RequestAsync(op, arguments).ConfigureAwait(false);
-        if (reply["ok"] is JsonValue ok && ok.GetValue<bool>())
+        if (BackendMessage.IsOk(reply))
             return reply;
-        var code = Enum.TryParse<DatabaseErrorCode>(reply["error"]?.ToString(), out var parsed) ? parsed : DatabaseErrorCode.ServiceError;
-        throw new DatabaseException(code, query.PathText);
+        throw new DatabaseException(BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError), query.PathText);
     }
 }

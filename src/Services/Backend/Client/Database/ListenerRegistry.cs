@@ -94,10 +94,19 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
             }
             else if (kind == BackendOps.NoticeCancelled)
             {
-                var code = Enum.TryParse<DatabaseErrorCode>(notice["error"]?.ToString(), out var parsed) ? parsed : DatabaseErrorCode.ServiceError;
-                Cancel(registration, code);
+                Cancel(registration, BackendMessage.ErrorOf(notice, DatabaseErrorCode.ServiceError));
             }
         }
+    }
+
+    /// <summary>Asks the service again for every listener, after the link came back.</summary>
+    public void Restart()
+    {
+        List<Registration> all;
+        lock (gate)
+            all = [.. byId.Values];
+        foreach (var registration in all)
+            _ = StartAsync(registration);
     }
 
     private async Task StartAsync(Registration registration)
@@ -106,9 +115,9 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
         if (registration.Query.Spec is { } spec)
             arguments["query"] = spec.ToJson();
         var reply = await channel.RequestAsync(BackendOps.DatabaseListen, arguments).ConfigureAwait(false);
-        if (reply["ok"]?.GetValue<bool>() == true)
+        if (BackendMessage.IsOk(reply))
             return;
-        var code = Enum.TryParse<DatabaseErrorCode>(reply["error"]?.ToString(), out var parsed) ? parsed : DatabaseErrorCode.ServiceError;
+        var code = BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError);
         lock (gate)
         {
             if (byId.ContainsKey(registration.Id))
@@ -155,11 +164,11 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
             switch (kind)
             {
                 case ListenerKind.Value:
-                    ((EventHandler<ValueChangedEventArgs>)handler)(null, new ValueChangedEventArgs(new DataSnapshot(reference, current), null));
+                    ((EventHandler<ValueChangedEventArgs>)handler)(registration.Query, new ValueChangedEventArgs(new DataSnapshot(reference, current), null));
                     break;
                 case ListenerKind.ChildRemoved:
                     foreach (var (key, value) in before.Where(c => !afterKeys.Contains(c.Key)))
-                        Child(handler, reference, key, value, null);
+                        Child(handler, registration.Query, reference, key, value, null);
                     break;
                 default:
                     string? previousKey = null;
@@ -168,7 +177,7 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
                         var known = beforeKeys.TryGetValue(key, out var old);
                         if ((kind == ListenerKind.ChildAdded && !known)
                             || (kind == ListenerKind.ChildChanged && known && old!.ToJsonString() != value.ToJsonString()))
-                            Child(handler, reference, key, value, previousKey);
+                            Child(handler, registration.Query, reference, key, value, previousKey);
                         previousKey = key;
                     }
                     break;
@@ -176,8 +185,8 @@ internal sealed class ListenerRegistry(BackendChannel channel, Action<Action> di
         }
     }
 
-    private static void Child(Delegate handler, DatabaseReference reference, string key, JsonNode value, string? previousKey) =>
-        ((EventHandler<ChildChangedEventArgs>)handler)(null, new ChildChangedEventArgs(new DataSnapshot(reference.Child(key), value), previousKey, null));
+    private static void Child(Delegate handler, Query sender, DatabaseReference reference, string key, JsonNode value, string? previousKey) =>
+        ((EventHandler<ChildChangedEventArgs>)handler)(sender, new ChildChangedEventArgs(new DataSnapshot(reference.Child(key), value), previousKey, null));
 
     private sealed class Registration(int id, Query query)
     {

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.Json.Nodes;
 using Hollowtown.Engine;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Data;
@@ -15,9 +14,6 @@ namespace Hollowtown.Services.Backend.Service.Accounts;
 public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock)
     : ISessionTokenValidator
 {
-    /// <summary>Provider id listed for accounts that have a provider identity linked.</summary>
-    public const string LocalProviderId = "local.account";
-
     private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     private const int UidLength = 28;
 
@@ -121,14 +117,24 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             var uid = SessionOwner(hash, transaction);
             if (uid is null)
                 return AuthResult<SessionIdentity>.Failed(AuthErrorCode.InvalidCredential);
-            var name = new JsonTreeStore(storage).Read(DatabasePath.Root.Child("users").Child(uid).Child("username"), transaction);
-            var nickname = name is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.String ? v.GetValue<string>() : "";
-            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, nickname));
+            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, OwnedNickname(uid, transaction)));
         });
         if (result.Value is null)
             return false;
         identity = result.Value;
         return true;
+    }
+
+    // the user node alone is the player's to write, so a nickname counts only when the name index gives it to him
+    private string OwnedNickname(string uid, SqliteTransaction transaction)
+    {
+        var tree = new JsonTreeStore(storage);
+        var users = DatabasePath.Root.Child("users");
+        if (!JsonRead.TryText(tree.Read(users.Child(uid).Child("username"), transaction), out var nickname)
+            || !DatabasePath.IsValidSegment(nickname))
+            return "";
+        var owner = tree.Read(DatabasePath.Root.Child("user_names").Child(nickname).Child("id"), transaction);
+        return JsonRead.TryText(owner, out var ownerUid) && ownerUid == uid ? nickname : "";
     }
 
     private bool TryVerify(string? idToken, out IdentityClaims claims) => IdentityToken.TryVerify(idToken, trustedProviders, clock(), out claims);
@@ -201,7 +207,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
     {
         using var command = storage.Command("SELECT 1 FROM identities WHERE uid = @u LIMIT 1", transaction);
         command.Parameters.AddWithValue("@u", uid);
-        return command.ExecuteScalar() is null ? [] : [LocalProviderId];
+        return command.ExecuteScalar() is null ? [] : [LocalAccountProvider.ProviderId];
     }
 
     private string? SessionOwner(byte[] hash, SqliteTransaction transaction)

@@ -1,0 +1,9 @@
+namespace Hollowtown.Engine;
+
+/// <summary>The mouse buttons the game reads.</summary>
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,7 @@
+namespace Hollowtown.Engine;
+
+public enum NavMeshObstacleShape
+{
+    Capsule,
+    Box,
+}

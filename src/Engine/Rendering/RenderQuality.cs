@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Hollowtown.Engine;
+
+/// <summary>What each quality level changes in the world drawing: how many particles effects emit and how far renderers are drawn.</summary>
+public static class RenderQuality
+{
+    private static readonly float[] particleScales = [0.35f, 0.65f, 1f];
+    private static readonly float[] drawDistances = [80f, 160f, 400f];
+
+    /// <summary>The share of particles effects emit at the current level.</summary>
+    public static float ParticleScale => particleScales[Level];
+
+    /// <summary>How far from the camera renderers are drawn at the current level (never past the camera's far plane).</summary>
+    public static float DrawDistance => drawDistances[Level];
+
+    public static bool IsWithinDrawDistance(Camera camera, Bounds bounds)
+    {
+        var eye = camera.Transform.Position;
+        var reach = MathF.Min(camera.farClipPlane, DrawDistance);
+        return Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) <= reach * reach;
+    }
+
+    private static int Level => Math.Clamp(QualitySettings.Level, 0, particleScales.Length - 1);
+}

@@ -1,0 +1,78 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.World;
+using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
+
+namespace Hollowtown.Game.Core;
+
+/// <summary>
+/// The root of a map's logic scene: play works offline, the local player is spawned, and death, pass-out and respawn
+/// are handled here on the game's side.
+/// </summary>
+public sealed class GameManager : Component
+{
+    private static GameManager? instance;
+
+    public event Action<int>? OnQualityChanged;
+    public readonly SceneEvent onPlayerInit = new();
+    public SpawnPoint? playerSpawner;
+    public Spawner? playerSpawnController;
+
+    /// <summary>The root of the current map, or none outside maps.</summary>
+    public static GameManager? Instance => instance.Alive() ? instance : null;
+
+    public void SendQualityChanged(int quality) => OnQualityChanged?.Invoke(quality);
+
+    public void LocalPlayerDie() => PlayerSaveController.IsPlaying = false;
+
+    public void LocalPlayerPassOut() => ShowAttackButtons(false);
+
+    public void LocalPlayerRespawn(bool here)
+    {
+        if (PlayerNetwork.LocalPlayerInstance?.GetComponent<PlayerController>() is not { } player)
+            return;
+        if (!here && playerSpawner.Alive())
+        {
+            player.ChangePlayerPosition(playerSpawner.GetNewPositionOnSpawn());
+            playerSpawner.onSpawn.Invoke();
+        }
+        else if (!here)
+        {
+            Log.Warning("GameManager: no spawn point to respawn at, the player respawns in place");
+        }
+        player.ResetPlayer();
+        ShowAttackButtons(true);
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        RealtimeServicePump.Ensure();
+        if (!RealtimeNetwork.IsConnected && RealtimeNetwork.State == ClientState.Disconnected)
+            RealtimeNetwork.OfflineMode = true;
+    }
+
+    protected override void Start()
+    {
+        if (!playerSpawner.Alive())
+            Log.Error("GameManager: the player spawn point (playerSpawner) is not set");
+        playerSpawnController?.Spawn();
+        onPlayerInit.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private static void ShowAttackButtons(bool show) =>
+        FindFirstObjectByType<MobileControlsController>()?.ShowAttackButtons(show);
+}

@@ -1,0 +1,9 @@
+using Hollowtown.Services.Realtime.Client;
+
+namespace Hollowtown.Game.Multiplayer;
+
+/// <summary>A component told when its object's network view is attached.</summary>
+public interface INetworkBehaviour
+{
+    void OnNetworkInstantiate(NetworkView view);
+}

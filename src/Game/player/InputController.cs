@@ -1,0 +1,155 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.Player;
+
+/// <summary>
+/// The one place where the player's controls become game events. It polls the touch controls and, on a desktop,
+/// the keyboard and mouse, and raises one set of events for both.
+/// </summary>
+public sealed class InputController : Component
+{
+    private static InputController? instance;
+    private static bool isDestroyed;
+
+    public Action? OnEscButton;
+    public Action<Vector2>? onMoveInput;
+    public Vector2 camInputValue;
+    public Action<Vector2>? onCamInput;
+    public Action<bool>? onShootInput;
+    public Action? onReloadInput;
+    public Action? onInteractInput;
+    public Action? OnZoomButtonPress;
+    /// <summary>Raised by the campfire when its rest ends; the hub itself never raises it.</summary>
+    public Action? onCampfireInput;
+    public Action? onSpawnVehicleInput;
+    /// <summary>The touch controls, registered by themselves.</summary>
+    public IControlsData? inputData;
+    /// <summary>The keyboard and mouse: a second source that feeds the same events.</summary>
+    public IControlsData? desktopData = new KeyboardMouseControls();
+    private UserGameSettingsData setting = new();
+    private bool isZoomInput;
+
+    /// <summary>The hub, made on first use and kept across scene loads; none once it was destroyed at the end of the process.</summary>
+    public static InputController? Instance
+    {
+        get
+        {
+            if (isDestroyed)
+                return null;
+            if (instance is not null)
+                return instance;
+            var made = GameObject.CreateObjectWith<InputController>("InputController");
+            DontDestroyOnLoad(made.GameObject);
+            return made;
+        }
+    }
+
+    public void EnableInteraction(bool enable, InteractionType interactionType) => inputData?.CanInteract(enable, interactionType);
+
+    public void ChangeSettings()
+    {
+        setting = UserGameSettings.Settings;
+        inputData?.ResetInputValues();
+    }
+
+    protected override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        isDestroyed = false;
+    }
+
+    protected override void Start()
+    {
+        ChangeSettings();
+        UserGameSettings.OnUserSettingsSave += ChangeSettings;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+            return;
+        UserGameSettings.OnUserSettingsSave -= ChangeSettings;
+        instance = null;
+        isDestroyed = Application.IsQuitting;
+    }
+
+    protected override void Update()
+    {
+        if (inputData is not null || desktopData is not null)
+            PollSources(inputData, desktopData);
+        if (KeyboardInput.GetKeyDown(Key.Escape))
+            OnEscButton?.Invoke();
+    }
+
+    private void PollSources(IControlsData? touch, IControlsData? desktop)
+    {
+        var move = touch?.MoveInput ?? Vector2.Zero;
+        if (move == Vector2.Zero && desktop is not null)
+            move = desktop.MoveInput;
+        onMoveInput?.Invoke(move);
+
+        var raw = (touch?.CamInput ?? Vector2.Zero) + (desktop?.CamInput ?? Vector2.Zero);
+        var shoot = touch?.ShootInput == true || desktop?.ShootInput == true;
+        var cam = new Vector2(raw.X * setting.camSensitivityX, -(raw.Y * setting.camSensitivityY));
+        if (setting.camInvertedX)
+            cam.X = -cam.X;
+        if (setting.camInvertedY)
+            cam.Y = raw.Y * setting.camSensitivityY;
+        if (shoot)
+            cam *= setting.camSensitivityReduction;
+        camInputValue = cam;
+        onCamInput?.Invoke(cam);
+        onShootInput?.Invoke(shoot);
+
+        if (TakeReload(touch) | TakeReload(desktop))
+            onReloadInput?.Invoke();
+        if (TakeInteract(touch) | TakeInteract(desktop))
+            onInteractInput?.Invoke();
+
+        var zoom = touch?.ZoomInput == true || desktop?.ZoomInput == true;
+        if (zoom != isZoomInput)
+        {
+            if (zoom)
+                OnZoomButtonPress?.Invoke();
+            isZoomInput = zoom;
+        }
+        if (touch is not null)
+            touch.ZoomInput = false;
+        if (desktop is not null)
+            desktop.ZoomInput = false;
+
+        if (TakeSpawnVehicle(touch) | TakeSpawnVehicle(desktop))
+            onSpawnVehicleInput?.Invoke();
+    }
+
+    private static bool TakeReload(IControlsData? source)
+    {
+        if (source is not { ReloadInput: true })
+            return false;
+        source.ReloadInput = false;
+        return true;
+    }
+
+    private static bool TakeInteract(IControlsData? source)
+    {
+        if (source is not { InteractInput: true })
+            return false;
+        source.InteractInput = false;
+        return true;
+    }
+
+    private static bool TakeSpawnVehicle(IControlsData? source)
+    {
+        if (source is not { SpawnVehicleInput: true })
+            return false;
+        source.SpawnVehicleInput = false;
+        return true;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using static Hollowtown.Game.Player.PlayerAnimatorParameters;
+
+namespace Hollowtown.Game.Player;
+
+/// <summary>
+/// Drives the local player's animator from the movement and the held item, carries the character by the animation's
+/// root motion, and keeps the compact record the other clients animate the player by.
+/// </summary>
+public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
+{
+    public const float MovementSpeedPercentage = 0.35f;
+    public static readonly Vector2 MovementDeltaPositionRangeSqrt = new(0.000625f, 0.001225f);
+
+    public Animator? animator;
+    public PlayerAnimatorEvents? animEvents;
+    public PlayerMovement? movementComponent;
+    private CharacterController? cc;
+    private PlayerAnimationsData animatorParamsData = new() { SpeedPercentage = 1f, ItemType = -1 };
+    private int itemActionToSet;
+    private bool setItemActionAtNextFrame;
+    private float fallSpeed;
+
+    public Action? onModelChange;
+
+    public PlayerAnimationsData AnimatorParamsData => animatorParamsData;
+
+    /// <summary>The right-hand bone of the shown body.</summary>
+    public Transform? HandRightJoint => FindBone(Transform, CharacterBones.RightHand);
+
+    public void ItemStateChange(int itemType, int action)
+    {
+        animatorParamsData.ItemType = itemType;
+        animator?.SetInteger(ItemType, itemType);
+        itemActionToSet = action;
+    }
+
+    public void SetItemUseTrigger() => animator?.SetTrigger(Shot);
+
+    public void ReloadSpeedChange(float reloadTime) => animator?.SetFloat(ReloadSpeedMultiplier, 1f / reloadTime);
+
+    public void AdjustReloadSpeed(float value) => animator?.SetFloat(ReloadSpeedMultiplier, value);
+
+    public void Using(int action) => itemActionToSet = action;
+
+    public void Died()
+    {
+        animator?.SetBool(IsDead, true);
+        animatorParamsData.IsDead = true;
+    }
+
+    /// <summary>Leaves the death state; outside it nothing happens.</summary>
+    public void Respawn()
+    {
+        if (animator is not null && animator.LayerCount > 0 && animator.GetCurrentAnimatorStateInfo(0).IsName(DeathState))
+            SetRespawn();
+    }
+
+    public void SetRespawn()
+    {
+        animator?.SetBool(IsDead, false);
+        animatorParamsData.IsDead = false;
+        animEvents?.onRespawned?.Invoke();
+    }
+
+    public void CampfireRest(bool resting)
+    {
+        animator?.SetBool(PlayerAnimatorParameters.CampfireRest, resting);
+        animatorParamsData.IsCampfireRest = resting;
+    }
+
+    public void SetZoom(bool zoom)
+    {
+        animator?.SetBool(IsZoom, zoom);
+        animatorParamsData.IsZoom = zoom;
+    }
+
+    public void ChangeApplyRootMotion(bool apply)
+    {
+        if (animator is not null)
+            animator.applyRootMotion = apply;
+    }
+
+    /// <summary>A remote copy shows the owner's record.</summary>
+    public void SetAnimatorParameters(PlayerAnimationsData record)
+    {
+        if (animator is null)
+            return;
+        animator.SetFloat(MoveMagnitude, record.MoveMagnitude);
+        animator.SetFloat(MoveAngle, record.MoveAngle);
+        animator.SetFloat(SpeedPercentage, record.SpeedPercentage);
+        animator.SetBool(IsSprinting, record.IsSprinting);
+        animator.SetFloat(StopDir, record.StopDir);
+        animator.SetFloat(HorAimAngle, record.HorAimAngle);
+        animator.SetFloat(VerAimAngle, record.VerAimAngle);
+        animator.SetFloat(RotationY, record.HorAimAngle);
+        animator.SetInteger(ItemType, record.ItemType);
+        animator.SetInteger(ItemAction, record.ItemAction);
+        animator.SetBool(IsZoom, record.IsZoom);
+        animator.SetBool(IsDead, record.IsDead);
+        animator.SetBool(Grounded, record.IsGrounded);
+        animator.SetBool(PlayerAnimatorParameters.CampfireRest, record.IsCampfireRest);
+        SetDirection(record.MoveMagnitude, record.MoveAngle);
+    }
+
+    public void OnAnimatorMove()
+    {
+        if (animator is null || movementComponent is null)
+            return;
+        if (movementComponent.PositionToTeleport is { } point)
+        {
+            Transform.Position = point;
+            movementComponent.PositionToTeleport = null;
+            fallSpeed = 0f;
+            return;
+        }
+        var d = animator.DeltaPosition;
+        var q = d.LengthSquared();
+        var range = MovementDeltaPositionRangeSqrt;
+        if (q > range.X)
+            d += d * Mathf.Lerp(0f, MovementSpeedPercentage, (q - range.X) / (range.Y - range.X));
+        Transform.Rotation = animator.DeltaRotation * Transform.Rotation;
+        MoveCapsule(d);
+    }
+
+    protected override void Awake()
+    {
+        animator ??= GetComponent<Animator>();
+        animEvents ??= GetComponent<PlayerAnimatorEvents>();
+        movementComponent ??= GetComponentInParent<PlayerMovement>();
+        if (movementComponent is null)
+            Log.Error("PlayerMovement is not set in PlayerLocomotion");
+        cc = movementComponent?.CharacterController;
+    }
+
+    protected override void Update()
+    {
+        if (animator is null || movementComponent is null)
+            return;
+        var movement = movementComponent;
+        var grounded = cc?.IsGrounded ?? true;
+        animator.SetBool(Grounded, grounded);
+        animator.SetFloat(MoveMagnitude, movement.MoveMagnitude);
+        animator.SetFloat(MoveAngle, movement.AngleFromCameraForward);
+        animator.SetFloat(SpeedPercentage, movement.SpeedPercentage);
+        animator.SetFloat(StopDir, movement.StopDirection);
+        animator.SetFloat(RotationY, movement.AimOffsetHorizontal);
+        animator.SetBool(IsSprinting, movement.IsSprinting);
+        SetDirection(movement.MoveMagnitude, movement.AngleFromCameraForward);
+        animatorParamsData.MoveMagnitude = movement.MoveMagnitude;
+        animatorParamsData.MoveAngle = movement.AngleFromCameraForward;
+        animatorParamsData.SpeedPercentage = movement.SpeedPercentage;
+        animatorParamsData.StopDir = movement.StopDirection;
+        animatorParamsData.HorAimAngle = movement.Rotation.X;
+        animatorParamsData.VerAimAngle = movement.Rotation.Y;
+        animatorParamsData.IsSprinting = movement.IsSprinting;
+        animatorParamsData.IsGrounded = grounded;
+        animator.SetFloat(HorAimAngle, movement.Rotation.X);
+        animator.SetFloat(VerAimAngle, movement.Rotation.Y);
+    }
+
+    /// <summary>A new item action reaches the animator one frame after it was asked for.</summary>
+    protected override void LateUpdate()
+    {
+        if (setItemActionAtNextFrame)
+        {
+            animatorParamsData.ItemAction = itemActionToSet;
+            animator?.SetInteger(ItemAction, itemActionToSet);
+            setItemActionAtNextFrame = false;
+        }
+        if (animatorParamsData.ItemAction != itemActionToSet)
+            setItemActionAtNextFrame = true;
+    }
+
+    private void SetDirection(float magnitude, float angle)
+    {
+        var radians = angle * Mathf.Deg2Rad;
+        animator!.SetFloat(MoveX, MathF.Sin(radians) * magnitude);
+        animator.SetFloat(MoveY, MathF.Cos(radians) * magnitude);
+    }
+
+    private void MoveCapsule(Vector3 step)
+    {
+        if (cc is null || !cc.IsActiveAndEnabled)
+        {
+            Transform.Position += step;
+            return;
+        }
+        fallSpeed = cc.IsGrounded ? -1f : fallSpeed + Physics.Gravity.Y * Time.DeltaTime;
+        cc.Move(step + new Vector3(0f, fallSpeed * Time.DeltaTime, 0f));
+    }
+
+    private static Transform? FindBone(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.GameObject.Name == name)
+                return child;
+            if (FindBone(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Lets the controller hear of a change of body.</summary>
+    public void EnableModel(int cosmeticId) => onModelChange?.Invoke();
+}

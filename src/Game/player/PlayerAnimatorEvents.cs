@@ -1,0 +1,39 @@
+namespace Hollowtown.Game.Player;
+
+/// <summary>Relays the events that the player's clips raise by name.</summary>
+public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component
+{
+    public Action? onWeaponSwap;
+    public Action? onWeaponSwapEnd;
+    public Action? onFinishReload;
+    public Action? onStepLeftFoot;
+    public Action? onStepRightFoot;
+    public Action? onStepBackRight;
+    public Action? onStepBackLeft;
+    public Action? onRespawned;
+    public Action? onCampfireRest;
+    public Action? OnMeleeAttackStart;
+    public Action? OnMeleeAttackEnd;
+
+    public void WeaponSwap() => onWeaponSwap?.Invoke();
+
+    public void WeaponSwapEnd() => onWeaponSwapEnd?.Invoke();
+
+    public void WeaponFinishReload() => onFinishReload?.Invoke();
+
+    public void StepRight() => onStepRightFoot?.Invoke();
+
+    public void StepLeft() => onStepLeftFoot?.Invoke();
+
+    public void StepBackRight() => onStepBackRight?.Invoke();
+
+    public void StepBackLeft() => onStepBackLeft?.Invoke();
+
+    public void StartMeleeAttack() => OnMeleeAttackStart?.Invoke();
+
+    public void EndMeleeAttack() => OnMeleeAttackEnd?.Invoke();
+
+    public void CampfireRest() => onCampfireRest?.Invoke();
+
+    public void Respawned() => onRespawned?.Invoke();
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.Player;
+
+/// <summary>
+/// The hub of one player character. Every client has a copy of every player; on the local one this binds the character
+/// to the input hub, the camera and the health, and handles use, zoom, interaction offers, death, pass-out and the reset.
+/// </summary>
+public sealed class PlayerController : Component, IResettable
+{
+    public const float LoadLocalPlayerDelay = 0.3f;
+
+    public event Action? OnLocalPlayerLoaded;
+    public Action? onReSeted;
+    public readonly SceneEvent OnMine = new();
+    public readonly SceneEvent OnPlayerSetup = new();
+    public PlayerAnimatorController? animatorControllerComponent;
+    public PlayerAnimatorEvents? animEvents;
+    public GameObject? playerModel;
+    public PlayerHealth? playerHealth;
+    public CharacterController? characterController;
+    public PlayerMovement? movementComponent;
+    public CameraController? camComponent;
+    private PlayerNetwork? network;
+    private InputController? boundInput;
+    private string playerName = "";
+    private Action? interactCallback;
+    private int possibleInteractionCount;
+
+    public bool? IsMine { get; private set; }
+
+    public Vector3 LookAtPoint { get; private set; }
+
+    public PlayerHealth? Health => playerHealth;
+
+    public PlayerMovement? MovementComponent => movementComponent;
+
+    public new bool IsAlive => playerHealth is { IsAlive: true };
+
+    public string PlayerName
+    {
+        get => playerName;
+        set
+        {
+            playerName = value;
+            onReSeted?.Invoke();
+        }
+    }
+
+    /// <summary>Makes this copy the local player or a remote one.</summary>
+    public void SetControl(bool isMine)
+    {
+        animatorControllerComponent?.ChangeApplyRootMotion(isMine);
+        if (IsMine == isMine)
+            return;
+        if (isMine)
+            TakeControl();
+        else
+            ReleaseControl();
+        IsMine = isMine;
+        if (animatorControllerComponent is not null)
+            animatorControllerComponent.Enabled = isMine;
+        if (movementComponent is not null)
+            movementComponent.Enabled = isMine;
+        OnPlayerSetup.Invoke();
+    }
+
+    public void LoadLocalPlayer() => OnLocalPlayerLoaded?.Invoke();
+
+    public void Use(bool held)
+    {
+        if (!IsAlive || movementComponent is null)
+            return;
+        movementComponent.LimitMovementSpeedCancel();
+        movementComponent.UpdateRotationToCamera = IsZooming;
+    }
+
+    public void ZoomCamera()
+    {
+        if (!IsAlive || camComponent?.PlayerCameraAnimationController is not { } zoom)
+            return;
+        zoom.ChangeZoomState();
+        animatorControllerComponent?.SetZoom(zoom.IsZooming);
+    }
+
+    public void MovePlayer(Vector2 input) => movementComponent?.Move(input);
+
+    public void LookTowardsPoint(Vector3 point) => LookAtPoint = point;
+
+    public void Interact() => interactCallback?.Invoke();
+
+    /// <summary>An interaction zone or pick-up offers itself; the newest offer is the one the control runs.</summary>
+    public void SetInteraction(Action callback, InteractionType type)
+    {
+        if (IsMine != true)
+            return;
+        interactCallback = callback;
+        InputController.Instance?.EnableInteraction(true, type);
+        possibleInteractionCount++;
+    }
+
+    public void RemoveInteraction()
+    {
+        if (IsMine != true)
+            return;
+        possibleInteractionCount--;
+        if (possibleInteractionCount > 0)
+            return;
+        interactCallback = null;
+        InputController.Instance?.EnableInteraction(false, InteractionType.None);
+    }
+
+    public void Died(DamageInfo hit)
+    {
+        CancelZoom();
+        animatorControllerComponent?.Died();
+        GameManager.Instance?.LocalPlayerDie();
+        if (movementComponent is not null)
+            movementComponent.Enabled = false;
+        network?.DiedRPCCall();
+        if (PlayerSave.Instance is { } save)
+            save.Stats.Deaths++;
+    }
+
+    public void PassOut()
+    {
+        CancelZoom();
+        animatorControllerComponent?.Died();
+        GameManager.Instance?.LocalPlayerPassOut();
+        playerHealth?.GiveImmortalityUnlimitedTime();
+        if (movementComponent is not null)
+            movementComponent.Enabled = false;
+        network?.DiedRPCCall();
+    }
+
+    public void ResetObj()
+    {
+        playerHealth?.ResetObj();
+        animatorControllerComponent?.Respawn();
+    }
+
+    public void ResetPlayer() => network?.ResetRPCCall();
+
+    public void ChangePlayerPosition(Vector3 point) => movementComponent?.MoveToPosition(point);
+
+    public void AfterRespawn()
+    {
+        if (IsMine == true && movementComponent is not null)
+            movementComponent.Enabled = true;
+        if (IsMine == true)
+            network?.RespawnRPCCall();
+    }
+
+    public void StepLeft() => SetStopDirection(1f);
+
+    public void StepRight() => SetStopDirection(-1f);
+
+    protected override void Awake()
+    {
+        network = GetComponent<PlayerNetwork>();
+        camComponent = CameraController.Instance;
+        if (camComponent is null)
+            Log.Error("Something wrong with camera (did you add it to scene?)");
+        movementComponent ??= GetComponent<PlayerMovement>();
+        animatorControllerComponent ??= GetComponentInChildren<PlayerAnimatorController>();
+        animEvents ??= GetComponentInChildren<PlayerAnimatorEvents>();
+        if (animEvents is null)
+            Log.Error("animations event is not set");
+        if (playerHealth is null)
+            Log.Error("PlayerHealth component is not assign in PlayerController script!");
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsMine == true)
+            ReleaseControl();
+        IsMine = null;
+    }
+
+    private bool IsZooming => camComponent?.PlayerCameraAnimationController?.IsZooming == true;
+
+    private void TakeControl()
+    {
+        PlayerNetwork.LocalPlayerInstance = GameObject;
+        Invoke(nameof(LoadLocalPlayer), LoadLocalPlayerDelay);
+        animatorControllerComponent?.EnableModel(0);
+        camComponent?.SetCamToTarget(Transform);
+        BindInput(InputController.Instance);
+        if (camComponent is not null)
+            camComponent.LookingAt += LookTowardsPoint;
+        if (playerHealth is not null)
+        {
+            playerHealth.OnDeath += Died;
+            playerHealth.RpcSyncMaxHealth(playerHealth.maxHp, playerHealth.maxHp);
+        }
+        if (animEvents is not null)
+        {
+            animEvents.onRespawned += AfterRespawn;
+            animEvents.onStepLeftFoot += StepLeft;
+            animEvents.onStepRightFoot += StepRight;
+        }
+        OnMine.Invoke();
+    }
+
+    private void ReleaseControl()
+    {
+        if (PlayerNetwork.LocalPlayerInstance == GameObject)
+            PlayerNetwork.LocalPlayerInstance = null;
+        if (camComponent.Alive() && camComponent.Target == Transform)
+            camComponent.SetCamToTarget(null);
+        BindInput(null);
+        if (camComponent is not null)
+            camComponent.LookingAt -= LookTowardsPoint;
+        if (playerHealth is not null)
+            playerHealth.OnDeath -= Died;
+        if (animEvents is not null)
+        {
+            animEvents.onRespawned -= AfterRespawn;
+            animEvents.onStepLeftFoot -= StepLeft;
+            animEvents.onStepRightFoot -= StepRight;
+        }
+    }
+
+    /// <summary>Moves the input bindings to another hub, or removes them.</summary>
+    private void BindInput(InputController? input)
+    {
+        if (boundInput is not null)
+        {
+            boundInput.onMoveInput -= MovePlayer;
+            boundInput.onShootInput -= Use;
+            boundInput.onInteractInput -= Interact;
+            boundInput.OnZoomButtonPress -= ZoomCamera;
+            if (movementComponent is not null)
+                boundInput.onCamInput -= movementComponent.RotatePlayer;
+        }
+        boundInput = input;
+        if (input is null)
+            return;
+        input.onMoveInput += MovePlayer;
+        input.onShootInput += Use;
+        input.onInteractInput += Interact;
+        input.OnZoomButtonPress += ZoomCamera;
+        if (movementComponent is not null)
+            input.onCamInput += movementComponent.RotatePlayer;
+    }
+
+    private void CancelZoom()
+    {
+        camComponent?.PlayerCameraAnimationController?.ForceCancelZoom();
+        animatorControllerComponent?.SetZoom(false);
+    }
+
+    private void SetStopDirection(float direction)
+    {
+        if (movementComponent is not null)
+            movementComponent.StopDirection = direction;
+    }
+}

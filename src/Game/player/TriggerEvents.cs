@@ -1,0 +1,39 @@
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.Player;
+
+/// <summary>Relays a trigger volume's enter and exit to code listeners and scene-wired events; subclasses choose which colliders count.</summary>
+public class TriggerEvents : Component
+{
+    public event Action<Collider>? OnEnter;
+    public event Action<Collider>? OnExit;
+    public readonly SceneEvent onEnterEvent = new();
+    public readonly SceneEvent onExitEvent = new();
+
+    protected virtual void OnEnterHandler(Collider other)
+    {
+        OnEnter?.Invoke(other);
+        onEnterEvent.Invoke();
+    }
+
+    protected virtual void OnExitHandler(Collider other)
+    {
+        OnExit?.Invoke(other);
+        onExitEvent.Invoke();
+    }
+
+    /// <summary>Whether a collider counts for this relay; every collider does here.</summary>
+    protected virtual bool Passes(Collider other) => true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Passes(other))
+            OnEnterHandler(other);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (Passes(other))
+            OnExitHandler(other);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.World;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>
+/// The first map's logic scene: the game scene root, the ground under the whole city, sun and camera rig, the player's
+/// spawn and the HUD. Its districts load beside it.
+/// </summary>
+public static class GameCannionScene
+{
+    public const string Name = SceneNamesConverter.GameCannionName;
+
+    public static void Register()
+    {
+        SceneManager.Register(Name, Build);
+        foreach (var district in MapLayouts.Map(SceneName.GameCannion).districts)
+            DistrictScene.Register(district);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var map = MapLayouts.Map(SceneName.GameCannion);
+        var ground = new GameObject("CityGround") { Layer = (int)LayerType.WorldCollision };
+        ground.Transform.Position = MapLayouts.ToVector(map.baseGround.center);
+        ground.AddComponent<BoxCollider>().size = MapLayouts.ToVector(map.baseGround.size);
+        var underlay = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Underlay", MapLayouts.ToColor(map.baseGround.color), ground.Transform);
+        underlay.Transform.LocalScale = MapLayouts.ToVector(map.baseGround.size) - new Vector3(0f, 0.02f, 0f);
+        underlay.castShadows = false;
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        var camera = CameraRig();
+        var first = MapLayouts.District(map.defaultScene);
+        DistrictAtmosphereListener.Apply(first.atmosphere, sun, camera);
+
+        var root = new GameObject("GameManager");
+        var atmosphere = root.AddComponent<DistrictAtmosphereListener>();
+        atmosphere.sun = sun;
+        atmosphere.sky = camera;
+        var loader = root.AddComponent<DefaultGameSceneLoader>();
+        loader.defaultScene = map.defaultScene;
+        var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
+        spawnPoint.Transform.Position = MapLayouts.ToVector(first.spawn);
+        spawnPoint.templateName = PlayerTemplate.Name;
+        spawnPoint.radius = map.spawnRadius;
+        spawnPoint.delay = 0.3f;
+        var spawner = root.AddComponent<PlayerSpawnController>();
+        spawner.spawnPoint = spawnPoint;
+        var manager = root.AddComponent<GameManager>();
+        manager.playerSpawner = spawnPoint;
+        manager.playerSpawnController = spawner;
+        root.AddComponent<GameSceneManager>();
+
+        UiBuilder.EventSystem();
+        HudBuilder.Build();
+    }
+
+    private static Camera CameraRig()
+    {
+        var rig = new GameObject("CameraRig");
+        var view = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        var camera = view.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        camera.farClipPlane = 400f;
+        var thirdPerson = rig.AddComponent<TPPCameraBehavior>();
+        thirdPerson.layerMask = Physics.DefaultRaycastLayers & ~(1 << (int)LayerType.Player);
+        var zoom = rig.AddComponent<PlayerCameraAnimationController>();
+        zoom.cameraBehavior = thirdPerson;
+        var controller = rig.AddComponent<CameraController>();
+        controller.activeCamBehavior = thirdPerson;
+        controller.cameraBehaviors = [thirdPerson];
+        controller.playerCameraAnimationController = zoom;
+        return camera;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Player;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>Builds the in-game HUD's touch controls: stick, camera drag area, fire, aim, reload and interact buttons, and the crosshair.</summary>
+internal static class HudBuilder
+{
+    private static readonly Color glass = new(0.08f, 0.09f, 0.1f, 0.45f);
+    private static readonly Color rim = new(0.9f, 0.9f, 0.88f, 0.5f);
+    private static readonly Color fireRed = new(0.78f, 0.16f, 0.12f, 0.85f);
+    private static readonly Color mark = new(1f, 1f, 1f, 0.9f);
+
+    public static MobileControlsController Build()
+    {
+        var canvas = UiBuilder.Canvas("HudCanvas");
+        canvas.sortingOrder = 10;
+        var root = canvas.Transform;
+
+        var field = new GameObject("CameraField", root).AddComponent<Image>();
+        var fieldRect = RectTransform.Of(field.GameObject);
+        fieldRect.AnchorMin = new Vector2(0.45f, 0f);
+        fieldRect.AnchorMax = Vector2.One;
+        fieldRect.SizeDelta = Vector2.Zero;
+        fieldRect.Pivot = Vector2.Zero;
+        field.color = new Color(0f, 0f, 0f, 0f);
+        var touchField = field.GameObject.AddComponent<TouchField>();
+
+        Crosshair(root);
+        var stick = Joystick(root);
+        var controls = new GameObject("MobileControls", root).AddComponent<MobileControlsController>();
+        RectTransform.Of(controls.GameObject).Stretch();
+        controls.moveJoystickObj = stick.GameObject;
+        controls.cameraField = touchField;
+        controls.shootButton = Shoot(root, "ShootButton", new Vector2(1f, 1f), 150f, new Vector2(-140f, -150f));
+        controls.shootButton1 = Shoot(root, "ShootButton1", new Vector2(0f, 1f), 96f, new Vector2(330f, -300f));
+        controls.zoomButton = RoundButton(root, "ZoomButton", new Vector2(1f, 1f), 92f, new Vector2(-300f, -240f), glass, CrossMark);
+        controls.zoomButton1 = RoundButton(root, "ZoomButton1", new Vector2(1f, 1f), 80f, new Vector2(-140f, -330f), glass, CrossMark);
+        controls.reloadButton = RoundButton(root, "ReloadButton", new Vector2(1f, 1f), 80f, new Vector2(-290f, -100f), glass, BarMark);
+        controls.interactButton = RoundButton(root, "InteractButton", new Vector2(1f, 1f), 96f, new Vector2(-450f, -170f), new Color(0.2f, 0.45f, 0.25f, 0.8f), DotMark);
+        var selector = controls.GameObject.AddComponent<MobileControlsTypeSelector>();
+        selector.inputsTypes =
+        [
+            new InputByType
+            {
+                type = InputType.Player,
+                inputs = [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
+                    controls.zoomButton1.GameObject, controls.reloadButton.GameObject],
+            },
+        ];
+        controls.typeSelector = selector;
+        controls.GameObject.AddComponent<MobileControlsPositionController>();
+        return controls;
+    }
+
+    private static LockableJoystick Joystick(Transform root)
+    {
+        var background = Circle(root, "MoveJoystick", new Vector2(0f, 1f), 200f, new Vector2(170f, -170f), glass);
+        var ring = Circle(background.Transform, "Ring", new Vector2(0.5f, 0.5f), 206f, Vector2.Zero, rim);
+        ring.Transform.SetAsFirstSibling();
+        var handle = Circle(background.Transform, "Handle", new Vector2(0.5f, 0.5f), 84f, Vector2.Zero, new Color(0.9f, 0.9f, 0.88f, 0.8f));
+        var lockIcon = Circle(root, "LockIcon", new Vector2(0f, 1f), 40f, new Vector2(170f, -320f), new Color(0.95f, 0.75f, 0.2f, 0.9f));
+        var stick = background.GameObject.AddComponent<LockableJoystick>();
+        stick.background = background.RectTransform;
+        stick.handle = handle.RectTransform;
+        stick.lockIcon = lockIcon;
+        lockIcon.GameObject.SetActive(false);
+        return stick;
+    }
+
+    private static ShootButton Shoot(Transform root, string name, Vector2 anchor, float size, Vector2 offset)
+    {
+        var button = Circle(root, name, anchor, size, offset, fireRed);
+        DotMark(button.Transform, size);
+        return button.GameObject.AddComponent<ShootButton>();
+    }
+
+    private static Button RoundButton(Transform root, string name, Vector2 anchor, float size, Vector2 offset, Color color, Action<Transform, float> mark)
+    {
+        var image = Circle(root, name, anchor, size, offset, color);
+        mark(image.Transform, size);
+        var button = image.GameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        return button;
+    }
+
+    private static Image Circle(Transform parent, string name, Vector2 anchor, float size, Vector2 offset, Color color)
+    {
+        var image = UiBuilder.Panel(name, parent, anchor, new Vector2(size), color, offset);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Radial360;
+        return image;
+    }
+
+    private static void DotMark(Transform parent, float size)
+    {
+        var dot = Circle(parent, "mark", new Vector2(0.5f, 0.5f), size * 0.3f, Vector2.Zero, mark);
+        dot.raycastTarget = false;
+    }
+
+    private static void CrossMark(Transform parent, float size)
+    {
+        Bar(parent, new Vector2(size * 0.5f, 4f));
+        Bar(parent, new Vector2(4f, size * 0.5f));
+    }
+
+    private static void BarMark(Transform parent, float size) => Bar(parent, new Vector2(size * 0.22f, size * 0.45f));
+
+    private static void Crosshair(Transform root)
+    {
+        foreach (var (size, offset) in new[] { (new Vector2(14f, 3f), new Vector2(-14f, 0f)), (new Vector2(14f, 3f), new Vector2(14f, 0f)),
+            (new Vector2(3f, 14f), new Vector2(0f, -14f)), (new Vector2(3f, 14f), new Vector2(0f, 14f)) })
+        {
+            var bar = UiBuilder.Panel("Crosshair", root, new Vector2(0.5f, 0.5f), size, mark, offset);
+            bar.raycastTarget = false;
+        }
+    }
+
+    private static void Bar(Transform parent, Vector2 size)
+    {
+        var bar = UiBuilder.Panel("mark", parent, new Vector2(0.5f, 0.5f), size, mark);
+        bar.raycastTarget = false;
+    }
+}

@@ -1,0 +1,17 @@
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.Scenes.Layout;
+
+/// <summary>The layout of one district scene: its ground, buildings, props, crossings and where players enter it.</summary>
+public sealed record DistrictLayoutData
+{
+    public required SceneName scene;
+    public string titleKey = "";
+    public AtmosphereData atmosphere = new();
+    public List<BoxData> ground = [];
+    public List<BoxData> buildings = [];
+    public List<PropData> props = [];
+    public List<GateLayoutData> gates = [];
+    public List<GateLayoutData> nextCrossings = [];
+    public required float[] spawn;
+}

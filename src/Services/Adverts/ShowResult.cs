@@ -1,0 +1,9 @@
+namespace Hollowtown.Services.Adverts;
+
+/// <summary>How a shown advert ended.</summary>
+public enum ShowResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}

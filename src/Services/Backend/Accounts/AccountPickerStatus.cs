@@ -1,0 +1,8 @@
+namespace Hollowtown.Services.Backend.Accounts;
+
+public enum AccountPickerStatus
+{
+    Succeeded,
+    Cancelled,
+    Faulted,
+}

@@ -1,0 +1,8 @@
+namespace Hollowtown.Services.Backend.Client.Config;
+
+public enum LastFetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+}

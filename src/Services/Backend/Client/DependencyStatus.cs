@@ -1,0 +1,7 @@
+namespace Hollowtown.Services.Backend.Client;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableOther,
+}

@@ -1,0 +1,10 @@
+namespace Hollowtown.Services.Backend.Service;
+
+public enum GiftResult
+{
+    Sent,
+    InvalidNickname,
+    UnknownPlayer,
+    InvalidReward,
+    Failed,
+}

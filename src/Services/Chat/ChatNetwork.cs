@@ -1,0 +1,24 @@
+using Hollowtown.Services.Chat.Client;
+using Hollowtown.Services.Net;
+using Hollowtown.Services.Net.InProcess;
+using Hollowtown.Services.Realtime.Client;
+
+namespace Hollowtown.Services.Chat;
+
+/// <summary>Where the game's chat clients connect; the host installs the transport, the address and the token source.</summary>
+public static class ChatNetwork
+{
+    private static ITransport transport = new InProcessTransport();
+    private static ServerEndpoint endpoint = new("", "localhost", 0);
+    private static Func<string, string>? tokenSource;
+
+    internal static void Install(ITransport chatTransport, ServerEndpoint chatEndpoint, Func<string, string>? chatTokenSource)
+    {
+        transport = chatTransport;
+        endpoint = chatEndpoint;
+        tokenSource = chatTokenSource;
+    }
+
+    /// <summary>A new chat client reporting to the listener; it connects when the game calls Connect.</summary>
+    public static ChatClient CreateClient(IChatClientListener listener) => new(listener, transport, endpoint, tokenSource);
+}

@@ -1,0 +1,26 @@
+using Hollowtown.Services.Chat.Protocol;
+
+namespace Hollowtown.Services.Chat.Service;
+
+/// <summary>A public channel on the service: its subscribers and its bounded history.</summary>
+internal sealed class ChatChannelState(string name, int historyLength)
+{
+    private readonly Queue<ChatMessage> history = new();
+    private int lastId;
+
+    public string Name { get; } = name;
+
+    public HashSet<ChatSession> Subscribers { get; } = [];
+
+    public ChatMessage Add(string sender, string text)
+    {
+        var message = new ChatMessage(sender, text, ++lastId);
+        history.Enqueue(message);
+        while (history.Count > historyLength)
+            history.Dequeue();
+        return message;
+    }
+
+    /// <summary>The last <paramref name="count"/> lines; a negative count asks for all that are kept.</summary>
+    public ChatMessage[] History(int count) => count < 0 ? [.. history] : [.. history.Skip(Math.Max(0, history.Count - count))];
+}

@@ -1,0 +1,7 @@
+namespace Hollowtown.Services.Store;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+}

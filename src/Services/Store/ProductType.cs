@@ -1,0 +1,6 @@
+namespace Hollowtown.Services.Store;
+
+public enum ProductType
+{
+    Consumable,
+}

@@ -1,0 +1,11 @@
+namespace Hollowtown.Services.Store;
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable,
+    ExistingPurchasePending,
+    ProductUnavailable,
+    PaymentDeclined,
+    UserCancelled,
+    Unknown,
+}
