@@ -20,6 +20,7 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
 
     public MessageBoxPanel? messageBox;
     public string messageOnBackendFailed = "The online services can't be reached.";
+    public string messageOnBackendFailedLocKey = "Online_BackendFailed";
 
     private bool? backendIsReady;
     private string backendErrorStatus = "";
@@ -115,6 +116,6 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
     private void ShowBackendFailed()
     {
         if (messageBox.Alive())
-            messageBox.ShowErrorMessage(string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", messageOnBackendFailed, backendErrorStatus));
+            messageBox.ShowErrorMessage(string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", ScreenText.Of(messageOnBackendFailedLocKey, messageOnBackendFailed), backendErrorStatus));
     }
 }
