@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Client.Auth;
 using Hollowtown.Services.Backend.Client.Database;
 
 namespace Hollowtown.Game.Tests.Online;
@@ -74,6 +75,43 @@ public sealed class SignInFlowTests : BackendWorld
         Until(() => again.Finished, "setup finished after the retry");
         Assert.Equal(321, PlayerSave.Instance!.CurrencyBasic);
         Logs.Expect(CloudDatabase.ConnectionErrorText);
+    }
+
+    [Fact]
+    public void DeviceAccount_SignsIn_AndIsTheKindRemembered()
+    {
+        var flow = new StartFlow();
+        flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
+        flow.SignIn.OnSignGoogleButton();
+        Until(() => flow.Finished, "setup finished");
+
+        Assert.Equal((int)SignInController.SignInType.GoogleSignIn, GamePrefs.LastSignInType);
+        Assert.True(flow.SignIn.IsSignedGoogle());
+    }
+
+    [Fact]
+    public void LinkingAGuestToAnAccountOfAnotherUser_GivesCode10_AndTheGuestStays()
+    {
+        var account = Embedded.AccountProvider.CreateAccount("Player");
+        Run(Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Embedded.AccountProvider.IssueToken(account))));
+        Client.Auth.SignOut();
+        var flow = new StartFlow();
+        // the start screen stays, as the menu's account window would keep its sign-in
+        Engine.EngineObject.Destroy(flow.Wait);
+        flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
+        flow.SignIn.OnSignGuestButton();
+        Until(() => SignInController.BackendAuthUser is not null, "guest signed in");
+        var guest = flow.Database.UserId;
+
+        var (linked, code) = Run(flow.SignIn.OnLinkExistingAccountToGoogle());
+
+        Assert.Equal((false, SignInController.AuthAlreadyExistsErrorCode), (linked, code));
+        Assert.False(flow.SignIn.IsSignedGoogle());
+        Assert.Equal(guest, flow.Database.UserId);
+        Assert.Equal((int)SignInController.SignInType.Guest, GamePrefs.LastSignInType);
+        ExpectError("SignInController: account sign-in failed");
     }
 
     [Fact]
