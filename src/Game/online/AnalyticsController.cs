@@ -1,13 +1,15 @@
+using Hollowtown.Services.Backend;
+
 namespace Hollowtown.Game.Online;
 
-/// <summary>The named analytics operations; each goes to every installed analytics service.</summary>
+/// <summary>The named analytics operations; each goes to both analytics services.</summary>
 public static class AnalyticsController
 {
     public const string AcceptedPolicyEvent = "AcceptedPolicy";
 
     public static void PlayerAcceptedPrivacyPolicy()
     {
-        foreach (var sink in BackendServices.AnalyticsSinks)
-            sink.LogEvent(AcceptedPolicyEvent);
+        BackendApp.Analytics.LogEvent(AcceptedPolicyEvent);
+        BackendApp.EngineAnalytics.LogEvent(AcceptedPolicyEvent);
     }
 }

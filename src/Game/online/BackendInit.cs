@@ -2,6 +2,8 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.UI;
+using Hollowtown.Services.Backend;
+using Hollowtown.Services.Backend.Client;
 
 namespace Hollowtown.Game.Online;
 
@@ -18,6 +20,7 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
 
     public MessageBoxPanel? messageBox;
     public string messageOnBackendFailed = "The online services can't be reached.";
+    public string messageOnBackendFailedLocKey = "Online_BackendFailed";
 
     private bool? backendIsReady;
     private string backendErrorStatus = "";
@@ -66,13 +69,12 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
         {
             ShowBackendFailed();
         }
-        // without a client there is no configuration at all, only the code's defaults
-        Log.Info("RemoteSettingsType: " + (BackendServices.Client is null ? RemoteConfigController.DefaultRemoteSettingsType : RemoteConfigController.GetRemoteSettingsType()));
+        Log.Info("RemoteSettingsType: " + RemoteConfigController.GetRemoteSettingsType());
     }
 
     public async Task InitBackendTask()
     {
-        var status = await BackendServices.CheckAndFixDependenciesAsync();
+        var status = await BackendApp.CheckDependenciesAsync();
         if (status == DependencyStatus.Available)
         {
             Log.Info("BackendInit: dependencies available");
@@ -114,6 +116,6 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
     private void ShowBackendFailed()
     {
         if (messageBox.Alive())
-            messageBox.ShowErrorMessage(string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", messageOnBackendFailed, backendErrorStatus));
+            messageBox.ShowErrorMessage(string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", ScreenText.Of(messageOnBackendFailedLocKey, messageOnBackendFailed), backendErrorStatus));
     }
 }

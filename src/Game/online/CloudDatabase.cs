@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Client.Database;
 
 namespace Hollowtown.Game.Online;
@@ -67,7 +68,7 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
 
     public void OnStart()
     {
-        RootReference = BackendServices.RequireClient().Database.RootReference;
+        RootReference = BackendApp.Database.RootReference;
         usersReference = RootReference.Child(NodeUsers);
         usernamesReference = RootReference.Child(NodeUserNames);
         userSavesReference = RootReference.Child(NodeUserSaves);

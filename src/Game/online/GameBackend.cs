@@ -4,6 +4,7 @@ using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Analytics;
 using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Push;
 using Hollowtown.Services.Backend.Transport;
 
 namespace Hollowtown.Game.Online;
@@ -24,33 +25,29 @@ public sealed class GameBackend : IDisposable
     {
         var dataFolder = Application.PersistentDataPath;
         var analytics = new AnalyticsLog(dataFolder);
-        IReadOnlyList<AnalyticsSink> sinks = [new AnalyticsSink(AnalyticsSink.BackendName, analytics), new AnalyticsSink(AnalyticsSink.EngineName, analytics)];
+        var messaging = new PushMessaging(dataFolder);
         if (server is null)
         {
             var embedded = new EmbeddedBackend(dataFolder, Path.Combine(ContentLoader.Root, BackendContentFolder));
             var client = embedded.Connect();
-            BackendServices.Install(client, new LocalAccountSignIn(embedded.AccountProvider, new HeadlessAccountPicker()), sinks);
+            BackendApp.Install(client, analytics, messaging);
+            BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new HeadlessAccountPicker()));
             return new GameBackend([client, embedded, analytics]);
         }
+        if (!TryParseServer(server, out var host, out var port))
+            throw new ArgumentException($"{server} is not HOST:PORT", nameof(server));
         var accounts = new LocalAccountProvider(dataFolder);
-        var signIn = new LocalAccountSignIn(accounts, new HeadlessAccountPicker());
-        var connection = TryParseServer(server, out var host, out var port) ? HostedConnection.Open(host, port) : null;
-        if (connection is null)
-        {
-            // no client at all: the start-up barrier's dependency check then shows its failure box
-            Log.Error("GameBackend: the server {0} can't be reached", server);
-            BackendServices.Install(null, signIn, sinks);
-            return new GameBackend([accounts, analytics]);
-        }
+        // an unreachable server still gets its client, whose failed dependency check shows the start-up's failure box
+        var connection = HostedConnection.Open(host, port);
         var session = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"{EmbeddedBackend.SessionFileName}-{host}-{port}"));
         var hosted = new BackendClient(new NetBackendLink(connection.Client), new BackendClientSettings { SessionFile = session });
-        BackendServices.Install(hosted, signIn, sinks);
+        BackendApp.Install(hosted, analytics, messaging);
+        BackendServices.Install(new LocalAccountSignIn(accounts, new HeadlessAccountPicker()));
         return new GameBackend([hosted, connection, accounts, analytics]);
     }
 
     public void Dispose()
     {
-        BackendServices.Install(null, new NoAccountSignIn(), []);
         foreach (var part in parts)
             part.Dispose();
     }

@@ -1,3 +1,4 @@
+using Hollowtown.Engine;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Net.Udp;
 
@@ -20,8 +21,8 @@ public sealed class HostedConnection : IDisposable
 
     public IMessageClient Client { get; }
 
-    /// <summary>A connected connection, or none when the server did not answer in time.</summary>
-    public static HostedConnection? Open(string host, int port)
+    /// <summary>Connects, waiting a bounded time; a server that did not answer leaves the connection unconnected, which its users see as failed requests.</summary>
+    public static HostedConnection Open(string host, int port)
     {
         var connection = new HostedConnection(new UdpTransport().CreateClient(host, port));
         connection.Client.Connect();
@@ -29,10 +30,9 @@ public sealed class HostedConnection : IDisposable
         var deadline = DateTime.UtcNow + ConnectTimeout;
         while (connection.Client.State != ClientConnectionState.Connected && DateTime.UtcNow < deadline)
             Thread.Sleep(PollIntervalMs);
-        if (connection.Client.State == ClientConnectionState.Connected)
-            return connection;
-        connection.Dispose();
-        return null;
+        if (connection.Client.State != ClientConnectionState.Connected)
+            Log.Error("HostedConnection: the server {0}:{1} did not answer", host, port);
+        return connection;
     }
 
     public void Dispose()

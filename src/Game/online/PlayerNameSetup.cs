@@ -14,6 +14,7 @@ public sealed class PlayerNameSetup : Component
     public SignInController? signInController;
     public MessageBoxPanel? messageBox;
     public string messageOnSetupFailed = "Your progress could not be read from the server. Trying again...";
+    public string messageOnSetupFailedLocKey = "Online_ProgressReadFailed";
     public float retryDelaySeconds = 5f;
 
     public event Action? OnFinishedSetupAfterAuth;
@@ -53,7 +54,7 @@ public sealed class PlayerNameSetup : Component
                 // an empty record here would overwrite the player's hosted progress at the next save
                 Log.Warning("PlayerNameSetup: setup after sign-in failed ({0}); trying again in {1} s", e.Message, retryDelaySeconds);
                 if (messageBox.Alive())
-                    messageBox.ShowErrorMessage(messageOnSetupFailed);
+                    messageBox.ShowErrorMessage(ScreenText.Of(messageOnSetupFailedLocKey, messageOnSetupFailed));
             }
             await Task.Delay(TimeSpan.FromSeconds(retryDelaySeconds));
             if (!this.Alive())

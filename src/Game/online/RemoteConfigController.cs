@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Client.Config;
 
 namespace Hollowtown.Game.Online;
@@ -39,7 +40,7 @@ public sealed class RemoteConfigController : Component
 
     public static bool Fetched => fetched;
 
-    private static RemoteConfig Config => BackendServices.RequireClient().RemoteConfig;
+    private static RemoteConfig Config => BackendApp.RemoteConfig;
 
     protected override void Awake()
     {

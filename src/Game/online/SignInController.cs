@@ -3,7 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client.Auth;
-using Hollowtown.Services.Backend.Service.Accounts;
+using Hollowtown.Services.Backend;
 
 namespace Hollowtown.Game.Online;
 
@@ -64,7 +64,7 @@ public sealed class SignInController : SceneSingleton<SignInController>
     {
         SetShown(signInPanel, true);
         onsignIn.Invoke();
-        auth = BackendServices.RequireClient().Auth;
+        auth = BackendApp.Auth;
         auth.StateChanged += AuthStateChanged;
         auth.IdTokenChanged += IdTokenChanged;
         _ = ResumeThenSignIn(auth);

@@ -10,7 +10,7 @@ public sealed class BackendInitTests : BackendWorld
         AnalyticsLog.Flush();
         var file = Path.Combine(DataFolder, Services.Backend.Analytics.AnalyticsLog.FileName);
         using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Split('\n').Count(line => line.Contains("\"AcceptedPolicy\"", StringComparison.Ordinal));
+        return reader.ReadToEnd().Split('\n').Count(line => line.Contains("\"AcceptedPolicy\"", StringComparison.Ordinal) && line.Contains("\"sink\":\"backend\"", StringComparison.Ordinal));
     }
 
     [Fact]

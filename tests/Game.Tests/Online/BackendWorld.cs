@@ -5,6 +5,7 @@ using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Analytics;
 using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Push;
 using Hollowtown.Services.Backend.Service;
 using Hollowtown.Services.Backend.Transport;
 
@@ -32,8 +33,8 @@ public abstract class BackendWorld : ProgressWorld
             RequestTimeout = TimeSpan.FromSeconds(5),
         });
         AnalyticsLog = new AnalyticsLog(DataFolder);
-        BackendServices.Install(Client, new LocalAccountSignIn(Embedded.AccountProvider, new HeadlessAccountPicker()),
-            [new AnalyticsSink(AnalyticsSink.BackendName, AnalyticsLog)]);
+        BackendApp.Install(Client, AnalyticsLog, new PushMessaging(DataFolder));
+        BackendServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new HeadlessAccountPicker()));
     }
 
     protected EmbeddedBackend Embedded { get; }
@@ -55,26 +56,26 @@ public abstract class BackendWorld : ProgressWorld
     public static void UseFrameContext() => SynchronizationContext.SetSynchronizationContext(MainThread.Context);
 
     /// <summary>Runs frames until the condition holds; fails after a bounded wait.</summary>
-    protected static void Until(Func<bool> condition, string what)
+    protected void Until(Func<bool> condition, string what)
     {
         UseFrameContext();
         var deadline = DateTime.UtcNow + waitLimit;
         while (!condition())
         {
- Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}");
+            Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}; last log lines: {string.Join(" | ", Logs.Lines.TakeLast(6).Select(l => l.Message))}");
             Tick(1, 0.02f);
             Thread.Sleep(1);
         }
     }
 
     /// <summary>Runs frames until the task ends, then gives its result (or throws its failure).</summary>
-    protected static T Run<T>(Task<T> task)
+    protected T Run<T>(Task<T> task)
     {
         Until(() => task.IsCompleted, "task completion");
         return task.GetAwaiter().GetResult();
     }
 
-    protected static void Run(Task task)
+    protected void Run(Task task)
     {
         Until(() => task.IsCompleted, "task completion");
         task.GetAwaiter().GetResult();
@@ -92,7 +93,6 @@ public abstract class BackendWorld : ProgressWorld
 
     public override void Dispose()
     {
-        BackendServices.Install(null, new NoAccountSignIn(), []);
         Client.Dispose();
         AnalyticsLog.Dispose();
         Embedded.Dispose();

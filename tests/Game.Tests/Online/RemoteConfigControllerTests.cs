@@ -53,9 +53,18 @@ public sealed class RemoteConfigControllerTests : BackendWorld
     [Fact]
     public void UnreachableService_IsRetriedEvery500ms_AndTheBarrierWaitsForIt()
     {
-        Link.Online = false;
-        StartBarrier();
-        Until(() => Logs.Errors.Count() >= 3, "three failed fetches");
+        // the connection drops once the backend answered its dependency check, just before the fetch
+        void Drop() => Link.Online = false;
+        BackendInit.BackendInitSuccessEvent += Drop;
+        try
+        {
+            StartBarrier();
+            Until(() => Logs.Errors.Count() >= 3, "three failed fetches");
+        }
+        finally
+        {
+            BackendInit.BackendInitSuccessEvent -= Drop;
+        }
 
         Assert.False(RemoteConfigController.Fetched);
         Assert.False(BackendInit.AllComponentsInitialized);

@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Client.Auth;
 using Hollowtown.Services.Backend.Client.Database;
 
 namespace Hollowtown.Game.Tests.Online;
@@ -77,10 +78,47 @@ public sealed class SignInFlowTests : BackendWorld
     }
 
     [Fact]
+    public void DeviceAccount_SignsIn_AndIsTheKindRemembered()
+    {
+        var flow = new StartFlow();
+        flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
+        flow.SignIn.OnSignGoogleButton();
+        Until(() => flow.Finished, "setup finished");
+
+        Assert.Equal((int)SignInController.SignInType.GoogleSignIn, GamePrefs.LastSignInType);
+        Assert.True(flow.SignIn.IsSignedGoogle());
+    }
+
+    [Fact]
+    public void LinkingAGuestToAnAccountOfAnotherUser_GivesCode10_AndTheGuestStays()
+    {
+        var account = Embedded.AccountProvider.CreateAccount("Player");
+        Run(Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Embedded.AccountProvider.IssueToken(account))));
+        Client.Auth.SignOut();
+        var flow = new StartFlow();
+        // the start screen stays, as the menu's account window would keep its sign-in
+        Engine.EngineObject.Destroy(flow.Wait);
+        flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
+        flow.SignIn.OnSignGuestButton();
+        Until(() => SignInController.BackendAuthUser is not null, "guest signed in");
+        var guest = flow.Database.UserId;
+
+        var (linked, code) = Run(flow.SignIn.OnLinkExistingAccountToGoogle());
+
+        Assert.Equal((false, SignInController.AuthAlreadyExistsErrorCode), (linked, code));
+        Assert.False(flow.SignIn.IsSignedGoogle());
+        Assert.Equal(guest, flow.Database.UserId);
+        Assert.Equal((int)SignInController.SignInType.Guest, GamePrefs.LastSignInType);
+        ExpectError("SignInController: account sign-in failed");
+    }
+
+    [Fact]
     public void UnavailableBackend_ShowsTheFailureBox_AndNothingStarts()
     {
         UseFrameContext();
-        BackendServices.Install(null, new NoAccountSignIn(), []);
+        Link.Online = false;
         var box = new GameObject("Box");
         box.SetActive(false);
         var barrier = new GameObject("Barrier").AddComponent<BackendInit>();
@@ -112,6 +150,7 @@ public sealed class SignInFlowTests : BackendWorld
     {
         var flow = new StartFlow();
         flow.Barrier.Init();
+        Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
         flow.SignIn.OnSignGuestButton();
         Until(() => flow.Finished, "setup finished");
         Until(() => PlayerSave.HasInstance, "empty record created in the menu");
@@ -141,6 +180,6 @@ public sealed class SignInFlowTests : BackendWorld
         restartLink = new SwitchableLink(new Services.Backend.Transport.InProcessBackendLink(Embedded.Service));
         var next = new BackendClient(restartLink, new BackendClientSettings { SessionFile = Path.Combine(DataFolder, Services.Backend.EmbeddedBackend.SessionFileName) });
         restarted.Add(next);
-        BackendServices.Install(next, new NoAccountSignIn(), []);
+        Services.Backend.BackendApp.Install(next, AnalyticsLog, new Services.Backend.Push.PushMessaging(DataFolder));
     }
 }
