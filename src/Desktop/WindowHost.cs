@@ -80,8 +80,12 @@ public static class WindowHost
 
     private static void DrawFrameRate(UiFonts fonts)
     {
+        // bottom centre, where neither the menu's top bar nor the touch controls sit
         var text = $"{Raylib.GetFPS()} fps";
-        Raylib.DrawTextEx(fonts.For(FontStyle.Bold), text, new Vector2(12, 10), 18, 1, new Raylib_cs.Color(255, 255, 255, 160));
+        var font = fonts.For(FontStyle.Bold);
+        var width = Raylib.MeasureTextEx(font, text, 16, 1).X;
+        Raylib.DrawTextEx(font, text, new Vector2((Raylib.GetScreenWidth() - width) / 2f, Raylib.GetScreenHeight() - 24), 16, 1,
+            new Raylib_cs.Color(255, 255, 255, 140));
     }
 
     /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>
