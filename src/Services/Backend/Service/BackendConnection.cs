@@ -230,12 +230,12 @@ public sealed class BackendConnection : IDatabaseListenerSink, IDisposable
         return BackendMessage.TryText(request["path"], out var text) && DatabasePath.TryParse(text, out path);
     }
 
-    private static bool TryQuery(JsonObject request, out QuerySpec? query)
+    private static bool TryQuery(JsonObject request, out QueryParameters? query)
     {
         query = null;
         if (request["query"] is not { } node)
             return true;
-        if (!QuerySpec.TryRead(node, out var spec))
+        if (!QueryParameters.TryRead(node, out var spec))
             return false;
         query = spec;
         return true;

@@ -6,7 +6,7 @@ namespace Hollowtown.Services.Backend.Client.Database;
 /// <summary>A node, or an ordered and ranged view of its children, that can be read once or listened to.</summary>
 public class Query
 {
-    private protected Query(BackendDatabase database, DatabasePath? path, string pathText, QuerySpec? spec)
+    private protected Query(BackendDatabase database, DatabasePath? path, string pathText, QueryParameters? spec)
     {
         Database = database;
         ValidPath = path;
@@ -21,7 +21,7 @@ public class Query
 
     internal string PathText { get; }
 
-    internal QuerySpec? Spec { get; }
+    internal QueryParameters? Spec { get; }
 
     public bool IsValid => ValidPath is not null;
 
@@ -84,17 +84,17 @@ public class Query
     /// <summary>Equal for the same path and the same ordering, range and limit.</summary>
     internal string ListenKey => PathText + "\n" + Spec?.Identity;
 
-    private QuerySpec Current => Spec ?? new QuerySpec();
+    private QueryParameters Current => Spec ?? new QueryParameters();
 
     private Query Start(JsonNode value, string? key) => With(Current with { StartAt = new QueryBound(value, Key(key)) });
 
     private Query End(JsonNode value, string? key) => With(Current with { EndAt = new QueryBound(value, Key(key)) });
 
-    private Query With(QuerySpec spec) => new(Database, ValidPath, PathText, spec);
+    private Query With(QueryParameters spec) => new(Database, ValidPath, PathText, spec);
 
     private static string? Key(string? key) =>
         key is null || DatabasePath.IsValidSegment(key) ? key : throw new ArgumentException($"Invalid key '{key}'", nameof(key));
 
     private static int Limit(int count) =>
-        count is >= 1 and <= QuerySpec.MaxLimit ? count : throw new ArgumentOutOfRangeException(nameof(count));
+        count is >= 1 and <= QueryParameters.MaxLimit ? count : throw new ArgumentOutOfRangeException(nameof(count));
 }

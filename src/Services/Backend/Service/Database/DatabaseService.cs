@@ -14,7 +14,7 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
     private readonly List<Listener> listeners = [];
 
     /// <summary>The value at a path, or the children a query selects in query order (as an object in that order).</summary>
-    public DatabaseResult Get(RuleAuth auth, DatabasePath path, QuerySpec? query)
+    public DatabaseResult Get(RuleAuth auth, DatabasePath path, QueryParameters? query)
     {
         lock (storage.Gate)
         {
@@ -76,7 +76,7 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
     }
 
     /// <summary>Starts sending a path's value (or query result) to a sink now and after every change; false when it may not be read.</summary>
-    public DatabaseErrorCode? Listen(IDatabaseListenerSink sink, int listenerId, RuleAuth auth, DatabasePath path, QuerySpec? query)
+    public DatabaseErrorCode? Listen(IDatabaseListenerSink sink, int listenerId, RuleAuth auth, DatabasePath path, QueryParameters? query)
     {
         lock (storage.Gate)
         {
@@ -117,7 +117,7 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
         }
     }
 
-    private JsonNode? Evaluate(DatabasePath path, QuerySpec? query)
+    private JsonNode? Evaluate(DatabasePath path, QueryParameters? query)
     {
         var value = store.Read(path);
         if (query is null)
@@ -166,13 +166,13 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
         listener.Sink.SendSnapshot(listener.Id, result.Value);
     }
 
-    private sealed class Listener(IDatabaseListenerSink sink, int id, RuleAuth auth, DatabasePath path, QuerySpec? query)
+    private sealed class Listener(IDatabaseListenerSink sink, int id, RuleAuth auth, DatabasePath path, QueryParameters? query)
     {
         public IDatabaseListenerSink Sink { get; } = sink;
         public int Id { get; } = id;
         public RuleAuth Auth { get; set; } = auth;
         public DatabasePath Path { get; } = path;
-        public QuerySpec? Query { get; } = query;
+        public QueryParameters? Query { get; } = query;
         public string? LastJson { get; set; }
     }
 }

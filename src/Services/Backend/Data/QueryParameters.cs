@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Hollowtown.Services.Backend.Data;
 
 /// <summary>An ordered, ranged and limited view of a node's children; built by the client, applied by the service.</summary>
-public sealed record QuerySpec
+public sealed record QueryParameters
 {
     /// <summary>Largest limit a query may ask for.</summary>
     public const int MaxLimit = 10000;
@@ -35,9 +35,9 @@ public sealed record QuerySpec
     /// <summary>The identity of the query, used to share one listener between equal queries.</summary>
     public string Identity => ToJson().ToJsonString();
 
-    public static bool TryRead(JsonNode? node, out QuerySpec spec)
+    public static bool TryRead(JsonNode? node, out QueryParameters spec)
     {
-        spec = new QuerySpec();
+        spec = new QueryParameters();
         if (node is not JsonObject json
             || !JsonRead.TryText(json["order"], out var orderText)
             || !Enum.TryParse<QueryOrder>(orderText, out var order)
@@ -52,7 +52,7 @@ public sealed record QuerySpec
             || !TryLimit(json["first"], out var first) || !TryLimit(json["last"], out var last)
             || (first is not null && last is not null))
             return false;
-        spec = new QuerySpec { Order = order, ChildPath = childPath, StartAt = start, EndAt = end, LimitFirst = first, LimitLast = last };
+        spec = new QueryParameters { Order = order, ChildPath = childPath, StartAt = start, EndAt = end, LimitFirst = first, LimitLast = last };
         return true;
     }
 
