@@ -9,7 +9,6 @@ public static class GameEntry
 
     public static void Register()
     {
-        ShowcaseScene.Register();
         EngineShowcaseScene.Register();
         SplashScene.Register();
         MainMenuScene.Register();
