@@ -53,7 +53,7 @@ public static class HudRootBuilder
 
     private static InGamePlayerStatsUI PlayerBars(Transform root)
     {
-        var panel = Graphic(UiBuilder.Panel("PlayerStats", root, Vector2.Zero, new Vector2(400f, 92f), glass, new Vector2(216f, 62f)));
+        var panel = Graphic(UiBuilder.Panel("PlayerStats", root, Vector2.Zero, new Vector2(400f, 92f), glass, new Vector2(216f, 76f)));
         var stats = panel.GameObject.AddComponent<InGamePlayerStatsUI>();
 
         var badge = Circle("LevelBadge", panel.Transform, new Vector2(0f, 0.5f), 72f, new Vector2(46f, 0f), gold);
@@ -72,10 +72,10 @@ public static class HudRootBuilder
 
     private static void Currencies(Transform root)
     {
-        var panel = Graphic(UiBuilder.Panel("Currencies", root, new Vector2(1f, 0f), new Vector2(300f, 46f), glass, new Vector2(-170f, 39f)));
+        var panel = Graphic(UiBuilder.Panel("Currencies", root, new Vector2(1f, 0f), new Vector2(270f, 46f), glass, new Vector2(-155f, 53f)));
         var currencies = panel.GameObject.AddComponent<CurrencyPanel>();
         currencies.basicText = Counter("Gold", panel.Transform, new Vector2(18f, 0f), gold);
-        currencies.premiumText = Counter("Gems", panel.Transform, new Vector2(160f, 0f), gem);
+        currencies.premiumText = Counter("Gems", panel.Transform, new Vector2(145f, 0f), gem);
     }
 
     private static RichText Counter(string name, Transform parent, Vector2 offset, Color color)
