@@ -66,6 +66,7 @@ public static class HudRootBuilder
         stats.hpColor = UiBuilder.Blood;
         stats.hpText = Label("Text", stats.hpSlider.Transform, new Vector2(0.5f, 0.5f), new Vector2(284f, 26f), Vector2.Zero, 19f, Color.White, FontStyle.Bold);
         (stats.expSlider, stats.expFill) = Bar("Experience", panel.Transform, new Vector2(284f, 16f), new Vector2(246f, 64f), expColor);
+        stats.expSlider.Value = 0f;
         stats.expText = Label("Text", stats.expSlider.Transform, new Vector2(0.5f, 0.5f), new Vector2(284f, 16f), Vector2.Zero, 13f, Color.White);
         return stats;
     }

@@ -49,14 +49,14 @@ public sealed class ShowEnemyInfo : Component
 
     protected override void Start()
     {
-        localCam ??= CameraController.Instance?.Transform;
+        localCam ??= CameraRig();
         sqrtMinDistanceToAutoShow = minDistanceToAutoShow * minDistanceToAutoShow;
     }
 
     protected override void Update()
     {
         if (!localCam.Alive())
-            localCam = CameraController.Instance?.Transform;
+            localCam = CameraRig();
         if (localCam is null)
             return;
         var near = (localCam.Position - Transform.Position).LengthSquared() < sqrtMinDistanceToAutoShow;
@@ -74,6 +74,9 @@ public sealed class ShowEnemyInfo : Component
         isShown = false;
         ShowInfo(false);
     }
+
+    // scenes without the player's camera rig (a viewer, a test range) measure from the main camera
+    private static Transform? CameraRig() => CameraController.Instance?.Transform ?? Camera.Main?.Transform;
 
     protected override void OnDestroy()
     {
