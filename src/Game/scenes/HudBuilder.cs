@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -52,6 +53,7 @@ internal static class HudBuilder
         ];
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
+        HudRootBuilder.Build(root).mobileControlsController = controls;
         return controls;
     }
 

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.Tests.Player.Weapons;
+using Hollowtown.Game.UI.Combat;
+using Hollowtown.Game.UI.Hud;
+
+namespace Hollowtown.Game.Tests.UI.Hud;
+
+public sealed class GUIManagerTests : ProgressWorld
+{
+    private readonly GUIManager hud;
+
+    public GUIManagerTests() => hud = HudFixture.Build();
+
+    [Fact]
+    public void ASecondRootDestroysItselfAndTheFirstStaysRegistered()
+    {
+        var second = new GameObject("SecondHud");
+        second.AddComponent<GUIManager>();
+        Tick();
+        Assert.False(second.Alive());
+        Assert.Same(hud, GUIManager.Instance);
+    }
+
+    [Fact]
+    public void HidingTheHudMakesItInvisibleAndUntouchableAndMarksTheMenuOpen()
+    {
+        var notices = new List<bool>();
+        GUIManager.OnSetHudActive += notices.Add;
+        try
+        {
+            hud.SetHUDActive(false);
+            var group = hud.GameHudCanvas!;
+            Assert.Equal((0f, false, false), (group.alpha, group.interactable, group.blocksRaycasts));
+            Assert.Equal(true, PlayerCustomPropertiesController.LocalProperties[PlayerCustomPropertiesController.PropertyPlayerInMenu]);
+
+            hud.SetHUDActive(true);
+            Assert.Equal((1f, true, true), (group.alpha, group.interactable, group.blocksRaycasts));
+            Assert.Equal(false, PlayerCustomPropertiesController.LocalProperties[PlayerCustomPropertiesController.PropertyPlayerInMenu]);
+            Assert.Equal([false, true], notices);
+        }
+        finally
+        {
+            GUIManager.OnSetHudActive -= notices.Add;
+        }
+    }
+
+    [Fact]
+    public void TheAmmoTextFollowsOnlyTheHeldItemAfterSwaps()
+    {
+        var slot = new GameObject("ItemSlot");
+        slot.SetActive(false);
+        var ammo = slot.AddComponent<AmmoCounter>();
+        ammo.type = new GameObject("Type", slot.Transform).AddComponent<RichText>();
+        ammo.numbers = new GameObject("Numbers", slot.Transform).AddComponent<RichText>();
+        var info = slot.AddComponent<ItemInfoUI>();
+        info.ammo = ammo;
+        slot.SetActive(true);
+        hud.itemInfo = info;
+        var gun = WeaponFixtures.Firearm(bulletsPerMag: 8);
+        var bat = WeaponFixtures.Melee();
+
+        hud.SetWeaponToGUI(gun);
+        hud.SetWeaponToGUI(bat);
+        hud.SetWeaponToGUI(gun);
+        hud.SetWeaponToGUI(bat);
+        Assert.Equal("∞", ammo.numbers.Text);
+
+        gun.RunUseEvents(Vector3.Zero);
+        Assert.Equal("∞", ammo.numbers.Text);
+    }
+
+    [Fact]
+    public void TheCurrencyCountersFollowTheRecordThatIsInstalledLater()
+    {
+        var counters = hud.GetComponentInChildren<CurrencyPanel>()!;
+        var save = NewSave();
+        save.CurrencyBasic = 1250;
+        save.CurrencyPremium = 7;
+        Assert.Equal("1,250", counters.basicText!.Text);
+        Assert.Equal("7", counters.premiumText!.Text);
+
+        var replaced = NewSave("Other");
+        save.CurrencyBasic = 5;
+        Assert.Equal(replaced.CurrencyBasic.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), counters.basicText.Text);
+    }
+}
