@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.Tests.Player.Weapons;
 using Hollowtown.Game.UI.Combat;
@@ -86,5 +88,31 @@ public sealed class GUIManagerTests : ProgressWorld
         var replaced = NewSave("Other");
         save.CurrencyBasic = 5;
         Assert.Equal(replaced.CurrencyBasic.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), counters.basicText.Text);
+    }
+
+    [Fact]
+    public void ThePlayerBarsFollowTheRecordThatReplacesTheFirst()
+    {
+        var first = NewSave();
+        var stats = hud.statsDisplay!;
+        stats.SetUp(new GameObject("Player").AddComponent<PlayerController>());
+        // a bare controller names the parts it lacks; only the bars are under test
+        foreach (var missing in new[] { "camera", "animations event", "PlayerHealth" })
+            Logs.Expect(missing);
+        Assert.Equal("1", stats.levelText!.Text);
+        Assert.Equal($"0/{LevelFunction.GetExpForLevel(1)}", stats.expText!.Text);
+
+        var second = NewSave("Other");
+        second.Experience += LevelFunction.GetExpForLevel(1) + 5;
+        Assert.Equal("2", stats.levelText.Text);
+        Assert.Equal($"5/{LevelFunction.GetExpForLevel(2)}", stats.expText.Text);
+
+        first.Experience += 1;
+        Assert.Equal($"5/{LevelFunction.GetExpForLevel(2)}", stats.expText.Text);
+
+        hud.ShowDebuffEffect();
+        Assert.Equal(stats.hpDebuffColor, stats.hpFill!.color);
+        hud.HideDebuffEffect();
+        Assert.Equal(stats.hpColor, stats.hpFill.color);
     }
 }
