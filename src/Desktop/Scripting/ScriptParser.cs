@@ -5,14 +5,17 @@ namespace Hollowtown.Desktop.Scripting;
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
 /// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
-/// hold KEY[+KEY] SECONDS (held down together for that long), screenshot FILE, quit.
+/// hold KEY[+KEY] SECONDS (held down together for that long; MouseLeft and MouseRight name the mouse buttons),
+/// mouse-move DX,DY (moves the mouse once by that many pixels), screenshot FILE, quit.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "screenshot", "quit"];
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "screenshot", "quit"];
+
+    public const string MousePrefix = "Mouse";
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -89,9 +92,33 @@ public static class ScriptParser
             error = $"line {number}: bad number of seconds '{argument}'";
             return false;
         }
+        if (verb == "mouse-move" && !TryParseMove(argument, out _))
+        {
+            error = $"line {number}: 'mouse-move' needs DX,DY in pixels";
+            return false;
+        }
         step = new ScriptStep(number, verb, argument, timeout, hold);
         return true;
     }
 
-    private static bool IsKey(string name) => Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
+    public static bool TryParseMove(string argument, out System.Numerics.Vector2 delta)
+    {
+        delta = default;
+        var parts = argument.Split(',');
+        if (parts.Length != 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            return false;
+        delta = new System.Numerics.Vector2(x, y);
+        return true;
+    }
+
+    public static bool TryParseMouseButton(string name, out Hollowtown.Engine.PointerButton button)
+    {
+        button = default;
+        return name.StartsWith(MousePrefix, StringComparison.OrdinalIgnoreCase)
+            && Enum.TryParse(name[MousePrefix.Length..], ignoreCase: true, out button) && Enum.IsDefined(button);
+    }
+
+    private static bool IsKey(string name) =>
+        TryParseMouseButton(name, out _) || Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
 }

@@ -30,6 +30,7 @@ public sealed class ScriptRunner : IDisposable
     private float stepStartedInFrames;
     private Vector2? pressedAt;
     private bool typed;
+    private bool moved;
 
     /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
     public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
@@ -100,6 +101,13 @@ public sealed class ScriptRunner : IDisposable
                 var holding = HeldSeconds < step.HoldSeconds;
                 foreach (var key in Keys(step))
                     KeyboardInput.SetKey(key, holding);
+                foreach (var button in MouseButtons(step))
+                    MouseInput.SetButton(button, holding);
+                break;
+            case "mouse-move" when !moved:
+                ScriptParser.TryParseMove(step.Argument, out var delta);
+                MouseInput.AddDelta(delta);
+                moved = true;
                 break;
         }
     }
@@ -135,7 +143,12 @@ public sealed class ScriptRunner : IDisposable
                 typed = false;
                 return true;
             case "hold":
-                return HeldSeconds >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey);
+                return HeldSeconds >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey) && !MouseButtons(step).Any(MouseInput.GetButton);
+            case "mouse-move":
+                if (!moved)
+                    return false;
+                moved = false;
+                return true;
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -149,7 +162,17 @@ public sealed class ScriptRunner : IDisposable
         }
     }
 
-    private static IEnumerable<Key> Keys(ScriptStep step) => step.Argument.Split('+').Select(k => Enum.Parse<Key>(k, ignoreCase: true));
+    private static IEnumerable<Key> Keys(ScriptStep step) =>
+        step.Argument.Split('+').Where(k => !ScriptParser.TryParseMouseButton(k, out _)).Select(k => Enum.Parse<Key>(k, ignoreCase: true));
+
+    private static IEnumerable<PointerButton> MouseButtons(ScriptStep step)
+    {
+        foreach (var name in step.Argument.Split('+'))
+        {
+            if (ScriptParser.TryParseMouseButton(name, out var button))
+                yield return button;
+        }
+    }
 
     /// <summary>The first active interface element of that name on a shown canvas.</summary>
     private static RectTransform? FindVisible(string name)

@@ -6,7 +6,7 @@ namespace Hollowtown.Desktop.Ui;
 
 /// <summary>
 /// The four shipped faces with every code point the localisation tables use, plus the Latin and Cyrillic ranges
-/// so that names and chat typed by players draw too (raylib draws only the glyphs it loaded).
+/// so that names and chat typed by players draw too, and the infinity sign of the ammunition counter (raylib draws only the glyphs it loaded).
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed class UiFonts : IDisposable
 
     private static readonly (int First, int Last)[] baseRanges =
     [
-        (0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x45F), (0x2010, 0x2027), (0x20AC, 0x20AC),
+        (0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x45F), (0x2010, 0x2027), (0x20AC, 0x20AC), (0x221E, 0x221E),
     ];
 
     private readonly Font[] faces;

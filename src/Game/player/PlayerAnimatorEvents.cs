@@ -1,7 +1,7 @@
 namespace Hollowtown.Game.Player;
 
 /// <summary>Relays the events that the player's clips raise by name.</summary>
-public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component
+public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component, Weapons.IMeleeAttackEvents
 {
     public Action? onWeaponSwap;
     public Action? onWeaponSwapEnd;
@@ -12,8 +12,10 @@ public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component
     public Action? onStepBackLeft;
     public Action? onRespawned;
     public Action? onCampfireRest;
-    public Action? OnMeleeAttackStart;
-    public Action? OnMeleeAttackEnd;
+
+    public event Action? OnMeleeAttackStart;
+
+    public event Action? OnMeleeAttackEnd;
 
     public void WeaponSwap() => onWeaponSwap?.Invoke();
 

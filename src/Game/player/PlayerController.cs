@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The hub of one player character. Every client has a copy of every player; on the local one this binds the character
-/// to the input hub, the camera and the health, and handles use, zoom, interaction offers, death, pass-out and the reset.
+/// to the input hub, the camera, the health and the held items, and handles use, zoom, interaction offers, death, pass-out and the reset.
 /// </summary>
 public sealed class PlayerController : Component, IResettable
 {
@@ -22,6 +24,7 @@ public sealed class PlayerController : Component, IResettable
     public PlayerHealth? playerHealth;
     public CharacterController? characterController;
     public PlayerMovement? movementComponent;
+    public InventoryController? inventory;
     public CameraController? camComponent;
     private PlayerNetwork? network;
     private InputController? boundInput;
@@ -36,6 +39,8 @@ public sealed class PlayerController : Component, IResettable
     public PlayerHealth? Health => playerHealth;
 
     public PlayerMovement? MovementComponent => movementComponent;
+
+    public InventoryController? Inventory => inventory;
 
     public new bool IsAlive => playerHealth is { IsAlive: true };
 
@@ -67,21 +72,53 @@ public sealed class PlayerController : Component, IResettable
         OnPlayerSetup.Invoke();
     }
 
-    public void LoadLocalPlayer() => OnLocalPlayerLoaded?.Invoke();
+    /// <summary>Adds the equipped weapons of the progress record; the base weapon is always carried, so an empty record still has one.</summary>
+    public void LoadLocalPlayer()
+    {
+        if (inventory is not null)
+        {
+            foreach (var id in PlayerSave.Instance?.GetEquippedItems() ?? [])
+                AddSavedWeapon(id);
+            if (ItemTemplatesCollection.HasInstance)
+                AddSavedWeapon(ItemTemplatesCollection.Instance!.BaseWeaponId);
+            if (inventory.GetItemOfType(UsableItemTypes.melee2Hand) is not null)
+                inventory.ItemSwapToDefaultType();
+        }
+        OnLocalPlayerLoaded?.Invoke();
+    }
 
     public void Use(bool held)
     {
         if (!IsAlive || movementComponent is null)
             return;
-        movementComponent.LimitMovementSpeedCancel();
-        movementComponent.UpdateRotationToCamera = IsZooming;
+        var action = inventory?.GetItemAction() ?? ItemAction.Idle;
+        if (action == ItemAction.Idle)
+            movementComponent.LimitMovementSpeedCancel();
+        else if (inventory!.IsSelectedWeaponFirearm)
+            movementComponent.LimitMovementSpeedToShooting();
+        else
+            movementComponent.LimitMovementSpeedToMelee();
+        movementComponent.UpdateRotationToCamera = action == ItemAction.Use || IsZooming;
+        if (inventory is null)
+            return;
+        inventory.UseSelected(LookAtPoint, held);
+        animatorControllerComponent?.Using((int)inventory.GetItemAction());
     }
+
+    public void ReloadSelected() => inventory?.ReloadSelected();
+
+    public void FinishReloading() => inventory?.ShowFinishReloading();
+
+    public void EquipSelectedItem() => inventory?.EquipSelectedItem();
+
+    public void WeaponSwapFinished() => inventory?.WeaponSwapFinished();
 
     public void ZoomCamera()
     {
         if (!IsAlive || camComponent?.PlayerCameraAnimationController is not { } zoom)
             return;
         zoom.ChangeZoomState();
+        AimState.IsZoomed = zoom.IsZooming;
         animatorControllerComponent?.SetZoom(zoom.IsZooming);
     }
 
@@ -170,6 +207,32 @@ public sealed class PlayerController : Component, IResettable
             Log.Error("animations event is not set");
         if (playerHealth is null)
             Log.Error("PlayerHealth component is not assign in PlayerController script!");
+        inventory ??= GetComponentInChildren<InventoryController>(includeInactive: true);
+        if (inventory is not null)
+        {
+            inventory.ThisPlayer = Transform;
+            inventory.OnItemChange += ItemChange;
+            if (animatorControllerComponent is not null)
+            {
+                inventory.OnWeaponUseTrigger += animatorControllerComponent.SetItemUseTrigger;
+                animatorControllerComponent.onModelChange += HandToInventory;
+            }
+        }
+        HandToInventory();
+    }
+
+    protected override void Start() => HandToInventory();
+
+    protected override void OnDestroy()
+    {
+        if (inventory is null)
+            return;
+        inventory.OnItemChange -= ItemChange;
+        if (animatorControllerComponent is not null)
+        {
+            inventory.OnWeaponUseTrigger -= animatorControllerComponent.SetItemUseTrigger;
+            animatorControllerComponent.onModelChange -= HandToInventory;
+        }
     }
 
     protected override void OnDisable()
@@ -177,6 +240,32 @@ public sealed class PlayerController : Component, IResettable
         if (IsMine == true)
             ReleaseControl();
         IsMine = null;
+    }
+
+    private void AddSavedWeapon(int id)
+    {
+        if (inventory!.HasItem(id) || inventory.AddNewItemFromTemplate(id, forceSwap: false) is not { } item || PlayerSave.Instance is not { } save)
+            return;
+        item.Lvl = save.GetWeaponLevel(id);
+        if (item is FirearmBehavior firearm)
+            firearm.Ammo = save.GetWeaponUnlockedTupleById(id).Ammo;
+    }
+
+    private void HandToInventory()
+    {
+        if (inventory is not null && animatorControllerComponent?.HandRightJoint is { } hand)
+            inventory.HandRight = new HandPlacement(hand, Vector3.Zero, Vector3.Zero);
+    }
+
+    /// <summary>A new item in the hand: aiming stops and the animator takes the item's kind and reload speed.</summary>
+    private void ItemChange(ItemBehavior item)
+    {
+        CancelZoom();
+        if (IsMine != true || animatorControllerComponent is null || inventory is null)
+            return;
+        if (item.Stats is Firearm firearm)
+            animatorControllerComponent.ReloadSpeedChange(firearm.reloadTime);
+        animatorControllerComponent.ItemStateChange((int)inventory.GetItemType(), (int)inventory.GetItemAction());
     }
 
     private bool IsZooming => camComponent?.PlayerCameraAnimationController?.IsZooming == true;
@@ -190,6 +279,8 @@ public sealed class PlayerController : Component, IResettable
         BindInput(InputController.Instance);
         if (camComponent is not null)
             camComponent.LookingAt += LookTowardsPoint;
+        if (inventory is not null && animatorControllerComponent is not null)
+            inventory.itemStateUpdate += AnimatorItemState;
         if (playerHealth is not null)
         {
             playerHealth.OnDeath += Died;
@@ -197,6 +288,10 @@ public sealed class PlayerController : Component, IResettable
         }
         if (animEvents is not null)
         {
+            animEvents.onWeaponSwap += EquipSelectedItem;
+            animEvents.onWeaponSwapEnd += WeaponSwapFinished;
+            animEvents.onFinishReload += FinishReloading;
+            animEvents.OnMeleeAttackEnd += FinishReloading;
             animEvents.onRespawned += AfterRespawn;
             animEvents.onStepLeftFoot += StepLeft;
             animEvents.onStepRightFoot += StepRight;
@@ -213,10 +308,16 @@ public sealed class PlayerController : Component, IResettable
         BindInput(null);
         if (camComponent is not null)
             camComponent.LookingAt -= LookTowardsPoint;
+        if (inventory is not null)
+            inventory.itemStateUpdate -= AnimatorItemState;
         if (playerHealth is not null)
             playerHealth.OnDeath -= Died;
         if (animEvents is not null)
         {
+            animEvents.onWeaponSwap -= EquipSelectedItem;
+            animEvents.onWeaponSwapEnd -= WeaponSwapFinished;
+            animEvents.onFinishReload -= FinishReloading;
+            animEvents.OnMeleeAttackEnd -= FinishReloading;
             animEvents.onRespawned -= AfterRespawn;
             animEvents.onStepLeftFoot -= StepLeft;
             animEvents.onStepRightFoot -= StepRight;
@@ -231,6 +332,7 @@ public sealed class PlayerController : Component, IResettable
             boundInput.onMoveInput -= MovePlayer;
             boundInput.onShootInput -= Use;
             boundInput.onInteractInput -= Interact;
+            boundInput.onReloadInput -= ReloadSelected;
             boundInput.OnZoomButtonPress -= ZoomCamera;
             if (movementComponent is not null)
                 boundInput.onCamInput -= movementComponent.RotatePlayer;
@@ -241,14 +343,18 @@ public sealed class PlayerController : Component, IResettable
         input.onMoveInput += MovePlayer;
         input.onShootInput += Use;
         input.onInteractInput += Interact;
+        input.onReloadInput += ReloadSelected;
         input.OnZoomButtonPress += ZoomCamera;
         if (movementComponent is not null)
             input.onCamInput += movementComponent.RotatePlayer;
     }
 
+    private void AnimatorItemState(UsableItemTypes type, ItemAction action) => animatorControllerComponent?.ItemStateChange((int)type, (int)action);
+
     private void CancelZoom()
     {
         camComponent?.PlayerCameraAnimationController?.ForceCancelZoom();
+        AimState.IsZoomed = false;
         animatorControllerComponent?.SetZoom(false);
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Scenes.Layout;
 using Hollowtown.Game.World;
 using Hollowtown.Game.World.Enemies;
@@ -10,7 +12,7 @@ namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// The first map's logic scene: the game scene root, the ground under the whole city, sun and camera rig, the player's
-/// spawn and the HUD. Its districts load beside it.
+/// spawn, the weapon templates and the HUD. Its districts load beside it.
 /// </summary>
 public static class GameCannionScene
 {
@@ -61,6 +63,9 @@ public static class GameCannionScene
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;
         root.AddComponent<GameSceneManager>();
+        var weapons = ItemCatalogues.Load().WeaponList;
+        WeaponTemplates.Register(weapons);
+        new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         EnemyMapSetup.Build();
         UiBuilder.EventSystem();

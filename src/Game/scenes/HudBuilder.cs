@@ -2,11 +2,12 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds the in-game HUD's touch controls: stick, camera drag area, fire, aim, reload and interact buttons, and the crosshair.</summary>
+/// <summary>Builds the in-game HUD: touch controls (stick, camera drag area, fire, aim, reload and interact buttons) and the combat pieces.</summary>
 internal static class HudBuilder
 {
     private static readonly Color glass = new(0.08f, 0.09f, 0.1f, 0.45f);
@@ -29,7 +30,9 @@ internal static class HudBuilder
         field.color = new Color(0f, 0f, 0f, 0f);
         var touchField = field.GameObject.AddComponent<TouchField>();
 
-        Crosshair(root);
+        var binder = canvas.GameObject.AddComponent<CombatHudBinder>();
+        binder.crosshair = CombatHudBuilder.Crosshair(root);
+        binder.ammo = CombatHudBuilder.Ammo(root);
         var stick = Joystick(root);
         var controls = new GameObject("MobileControls", root).AddComponent<MobileControlsController>();
         RectTransform.Of(controls.GameObject).Stretch();
@@ -53,6 +56,7 @@ internal static class HudBuilder
         ];
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
+        binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         HudRootBuilder.Build(root).mobileControlsController = controls;
         return controls;
     }
@@ -109,16 +113,6 @@ internal static class HudBuilder
     }
 
     private static void BarMark(Transform parent, float size) => Bar(parent, new Vector2(size * 0.22f, size * 0.45f));
-
-    private static void Crosshair(Transform root)
-    {
-        foreach (var (size, offset) in new[] { (new Vector2(14f, 3f), new Vector2(-14f, 0f)), (new Vector2(14f, 3f), new Vector2(14f, 0f)),
-            (new Vector2(3f, 14f), new Vector2(0f, -14f)), (new Vector2(3f, 14f), new Vector2(0f, 14f)) })
-        {
-            var bar = UiBuilder.Panel("Crosshair", root, new Vector2(0.5f, 0.5f), size, mark, offset);
-            bar.raycastTarget = false;
-        }
-    }
 
     private static void Bar(Transform parent, Vector2 size)
     {

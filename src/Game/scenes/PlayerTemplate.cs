@@ -2,10 +2,11 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>The player character: a capsule that walks by root motion, a figure of primitives with named bones, health and its network half.</summary>
+/// <summary>The player character: a capsule that walks by root motion, a figure of primitives with named bones, health, held items and its network half.</summary>
 public static class PlayerTemplate
 {
     public const string Name = "Player";
@@ -69,9 +70,14 @@ public static class PlayerTemplate
         Footsteps(root, events);
         var driver = root.AddComponent<PlayerAnimatorController>();
         driver.Enabled = false;
+        var inventory = new GameObject("Inventory", root.Transform).AddComponent<InventoryController>();
+        var clipEvents = root.AddComponent<HeldItemClipEvents>();
+        clipEvents.inventory = inventory;
+        clipEvents.events = events;
         var controller = root.AddComponent<PlayerController>();
         controller.playerHealth = health;
         controller.playerModel = model;
         controller.characterController = capsule;
+        controller.inventory = inventory;
     }
 }

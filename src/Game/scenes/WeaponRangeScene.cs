@@ -56,70 +56,12 @@ public static class WeaponRangeScene
         camera.Transform.LookAt(new Vector3(0.2f, 1.2f, 8f));
 
         var hud = UiBuilder.Canvas("Hud");
-        var crosshair = HudCrosshair(hud.Transform);
+        var crosshair = CombatHudBuilder.Crosshair(hud.Transform);
         crosshair.SetToPlayer(inventory);
-        var wheel = HudWheel(hud.Transform);
-        var death = HudDeathPanel(hud.Transform);
-        player.AddComponent<RangeDirector>().Setup(inventory, dummy.Transform, crosshair.GameObject, wheel, death);
-    }
-
-    private static CrosshairController HudCrosshair(Transform hud)
-    {
-        var root = UiBuilder.Element("Crosshair", hud, new Vector2(0.5f, 0.5f), new Vector2(28f, 28f));
-        root.SetActive(false);
-        var controller = root.AddComponent<CrosshairController>();
-        controller.crosshair = RectTransform.Of(root);
-        UiBuilder.Panel("Horizontal", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(28f, 3f), UiBuilder.Pale);
-        UiBuilder.Panel("Vertical", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(3f, 28f), UiBuilder.Pale);
-        controller.hitMark = UiBuilder.Panel("HitMark", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(14f, 14f), UiBuilder.Blood);
-        controller.hitMark.rotation = 45f;
-        root.SetActive(true);
-        return controller;
-    }
-
-    private static WeaponCircleInput HudWheel(Transform hud)
-    {
-        var root = UiBuilder.Element("WeaponWheel", hud, new Vector2(1f, 1f), new Vector2(300f, 300f), new Vector2(-180f, -180f));
-        var input = root.AddComponent<WeaponCircleInput>();
-        input.mainRect = RectTransform.Of(root);
-        var ring = new GameObject("Ring", root.Transform);
-        RectTransform.Of(ring).Stretch();
-        input.weaponButtonsParent = ring;
-        UiBuilder.Panel("Centre", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), UiBuilder.PanelColor);
-        var kinds = new[] { UsableItemTypes.pistol, UsableItemTypes.rifle, UsableItemTypes.shotgun, UsableItemTypes.melee2Hand };
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            var radians = (22.5f + 45f * i) * MathF.PI / 180f;
-            var offset = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians)) * 95f;
-            var image = UiBuilder.Panel(kinds[i].ToString(), ring.Transform, new Vector2(0.5f, 0.5f), new Vector2(58f, 58f), UiBuilder.PanelColor, offset);
-            var button = image.GameObject.AddComponent<WeaponButton>();
-            button.weaponCategory = kinds[i];
-            button.icon = UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f), Color.White);
-            button.MarkCategoryActive(i == 2 ? ButtonState.inactive : ButtonState.active);
-            if (i == 0)
-                button.HighlightButton();
-        }
-        ring.SetActive(false);
-        return input;
-    }
-
-    private static GameObject HudDeathPanel(Transform hud)
-    {
-        var panel = UiBuilder.Fullscreen("DeathPanel", hud, new Color(0.25f, 0.02f, 0.02f, 0.72f)).GameObject;
-        panel.SetActive(false);
-        var title = UiBuilder.Label("Title", panel.Transform, 56f, TextAnchor.UpperCenter, UiBuilder.Pale, FontStyle.Bold);
-        title.Text = "YOU DIED";
-        RectTransform.Of(title.GameObject).Place(new Vector2(0.5f, 0.3f), new Vector2(600f, 80f));
-        var labels = new[] { "Respawn here  10 gems", "Watch an advert", "Respawn at the camp" };
-        for (var i = 0; i < labels.Length; i++)
-        {
-            var button = UiBuilder.Panel($"Choice{i}", panel.Transform, new Vector2(0.5f, 0.55f), new Vector2(360f, 56f), UiBuilder.PanelColor,
-                new Vector2(0f, i * 70f));
-            UiBuilder.Label("Text", button.Transform, 24f, TextAnchor.MiddleCenter, UiBuilder.Pale).Text = labels[i];
-        }
-        var controller = panel.AddComponent<DeathPanelController>();
-        controller.onRespawn.AddListener(LogRespawn);
-        return panel;
+        var wheel = CombatHudBuilder.Wheel(hud.Transform);
+        var death = CombatHudBuilder.DeathPanel(hud.Transform);
+        death.onRespawn.AddListener(LogRespawn);
+        player.AddComponent<RangeDirector>().Setup(inventory, dummy.Transform, crosshair.GameObject, wheel, death.GameObject);
     }
 
     private static void LogRespawn(bool here) => Log.Info("WeaponRangeScene: respawn chosen");

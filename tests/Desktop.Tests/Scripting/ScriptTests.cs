@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
@@ -15,6 +16,7 @@ public sealed class ScriptParserTests
     [InlineData("quit", "quit", "", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("click AcceptButton 4", "click", "AcceptButton", 4f)]
     [InlineData("type \"Walker\"", "type", "Walker", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("mouse-move 900,-12.5", "mouse-move", "900,-12.5", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
@@ -32,6 +34,8 @@ public sealed class ScriptParserTests
     [InlineData("hold W", "key names joined by '+'")]
     [InlineData("hold Jump 2", "key names joined by '+'")]
     [InlineData("hold W+ 2", "key names joined by '+'")]
+    [InlineData("hold MouseWheel 2", "key names joined by '+'")]
+    [InlineData("mouse-move 900", "needs DX,DY")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -108,6 +112,27 @@ public sealed class ScriptRunnerTests : WorldTest
         }
         Assert.Equal(ScriptState.Passed, runner.State);
         Assert.InRange(heldFrames, 3, 4);
+    }
+
+    [Fact]
+    public void HoldsAMouseButtonWithAKeyAndMovesTheMouseOnce()
+    {
+        using var runner = Runner("hold MouseLeft+W 0.3\nmouse-move 40,-5");
+        var (heldFrames, moved, movedFrames) = (0, Vector2.Zero, 0);
+        for (var i = 0; i < 20 && runner.State == ScriptState.Running; i++)
+        {
+            runner.ApplyInput();
+            if (MouseInput.GetButton(PointerButton.Left) && KeyboardInput.GetKey(Key.W))
+                heldFrames++;
+            if (MouseInput.Delta != Vector2.Zero)
+                (moved, movedFrames) = (moved + MouseInput.Delta, movedFrames + 1);
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.InRange(heldFrames, 3, 4);
+        Assert.False(MouseInput.GetButton(PointerButton.Left));
+        Assert.Equal((new Vector2(40f, -5f), 1), (moved, movedFrames));
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public sealed class MeleeBehavior : WeaponBehavior
     {
         if (ItemOwner is not { } owner)
             return;
-        var hits = Physics.BoxCastAll(owner.Position + characterToMeleeHitboxOffset, boxCastSize, owner.Forward, owner.Rotation,
+        // the hitbox offset is in the character's own frame, so it turns with him
+        var hits = Physics.BoxCastAll(owner.Position + Vector3.Transform(characterToMeleeHitboxOffset, owner.Rotation), boxCastSize, owner.Forward, owner.Rotation,
             2f * boxCastSize.Z, damageIgnoreMask, QueryTriggerInteraction.Ignore);
         foreach (var found in hits)
         {

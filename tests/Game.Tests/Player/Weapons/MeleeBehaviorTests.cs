@@ -54,6 +54,22 @@ public sealed class MeleeBehaviorTests : WorldTest
         Assert.Equal((80, 2), (dummy.Hp, hits));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    [InlineData(90f)]
+    public void TheBlowInFrontHitsWhatTheCharacterFacesWhicheverWayHeIsTurned(float yaw)
+    {
+        owner.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        var inFront = WeaponFixtures.Dummy(owner.Transform.Forward * 1.2f + new Vector3(0f, 1f, 0f), "InFront");
+        var behind = WeaponFixtures.Dummy(-owner.Transform.Forward * 1.2f + new Vector3(0f, 1f, 0f), "Behind");
+        Tick();
+
+        bat.HitAllInFront();
+
+        Assert.Equal((90, 100), (inFront.Hp, behind.Hp));
+    }
+
     [Fact]
     public void TheOwnerAndThePlayerLayerAreNeverHit()
     {

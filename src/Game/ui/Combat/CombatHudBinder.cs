@@ -1,0 +1,77 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Weapons;
+
+namespace Hollowtown.Game.UI.Combat;
+
+/// <summary>
+/// Binds the combat HUD to whichever character is the local player: crosshair and ammunition follow the held item,
+/// the number keys switch weapons by kind, death opens the death panel and its choice respawns the player.
+/// </summary>
+public sealed class CombatHudBinder : Component
+{
+    private static readonly (Key Key, UsableItemTypes Kind)[] kindKeys =
+    [
+        (Key.Digit1, UsableItemTypes.melee2Hand),
+        (Key.Digit2, UsableItemTypes.melee1Hand),
+        (Key.Digit3, UsableItemTypes.pistol),
+        (Key.Digit4, UsableItemTypes.rifle),
+        (Key.Digit5, UsableItemTypes.shotgun),
+    ];
+
+    public CrosshairController? crosshair;
+    public AmmoCounter? ammo;
+    public DeathPanelController? deathPanel;
+    private PlayerController? bound;
+
+    protected override void Awake() => deathPanel?.onRespawn.AddListener(Respawn);
+
+    protected override void OnDestroy()
+    {
+        deathPanel?.onRespawn.RemoveListener(Respawn);
+        Bind(null);
+    }
+
+    protected override void Update()
+    {
+        var player = PlayerNetwork.LocalPlayerInstance?.GetComponent<PlayerController>();
+        if (player != bound && player?.Inventory is not null)
+            Bind(player);
+        if (!bound.Alive() || bound!.Inventory is not { } inventory)
+            return;
+        if (inventory.SelectedItem is { } held && held.Alive())
+            ammo?.AmmoChange(held);
+        foreach (var (key, kind) in kindKeys)
+        {
+            if (KeyboardInput.GetKeyDown(key) && bound.IsAlive && inventory.GetItemOfType(kind) is not null && inventory.GetItemType() != kind)
+                inventory.ItemSwap(kind);
+        }
+    }
+
+    private void Bind(PlayerController? player)
+    {
+        if (bound.Alive() && bound!.Health is { } oldHealth)
+            oldHealth.OnDeath -= ShowDeathPanel;
+        bound = player;
+        if (player?.Inventory is not { } inventory)
+            return;
+        WeaponHudNotices.PlayersInventory = inventory;
+        crosshair?.SetToPlayer(inventory);
+        if (player.Health is { } health)
+            health.OnDeath += ShowDeathPanel;
+    }
+
+    private void ShowDeathPanel(DamageInfo hit)
+    {
+        crosshair?.GameObject.SetActive(false);
+        deathPanel?.GameObject.SetActive(true);
+    }
+
+    private void Respawn(bool here)
+    {
+        crosshair?.GameObject.SetActive(true);
+        GameManager.Instance?.LocalPlayerRespawn(here);
+    }
+}
