@@ -72,12 +72,15 @@ internal sealed unsafe class RaylibAudioPlayer : IDisposable
         Raylib.CloseAudioDevice();
     }
 
+    // The kernel's folder of sound cards: a system location, not one of the game's files.
+    private const string LinuxSoundDevices = "/dev/snd";
+
     /// <summary>On Linux, opening the device with no sound card nor sound server makes the system library print errors, so look first.</summary>
     private static bool HasSoundOutput()
     {
         if (!OperatingSystem.IsLinux())
             return true;
-        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
+        if (Directory.Exists(LinuxSoundDevices) && Directory.EnumerateFileSystemEntries(LinuxSoundDevices).Any())
             return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
             return true;
