@@ -18,7 +18,15 @@ public static class LocalizationContent
         var list = ContentLoader.Load(LanguageListFile, context.LanguageListData);
         var settings = new LocalizationSettings { DefaultLanguage = list.defaultLanguage };
         foreach (var file in list.tables)
-            settings.data.Add(ContentLoader.Load(file, context.LocalizationData));
+        {
+            var table = ContentLoader.Load(file, context.LocalizationData);
+            var earlier = settings.GetLocalizationData(table.language);
+            // A language's texts may be split over several files, one per area of the game.
+            if (earlier is null)
+                settings.data.Add(table);
+            else
+                earlier.localizedValues.AddRange(table.localizedValues);
+        }
         var problems = new List<string>();
         if (settings.GetLocalizationData(list.defaultLanguage) is null)
             problems.Add($"{LanguageListFile}: defaultLanguage: no table is in {list.defaultLanguage}");
