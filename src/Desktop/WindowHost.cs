@@ -72,7 +72,7 @@ public static class WindowHost
         targets.RenderRequested(renderer);
         Raylib.BeginDrawing();
         renderer.Draw();
-        ui.Draw();
+        ui.Draw(targets);
         if (Application.IsDevelopmentBuild)
             DrawFrameRate(ui.Fonts);
         Raylib.EndDrawing();

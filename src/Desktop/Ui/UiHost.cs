@@ -1,3 +1,4 @@
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Desktop.Ui;
@@ -21,7 +22,7 @@ internal sealed class UiHost : IDisposable
     public static void Poll() => UiInput.Poll();
 
     /// <summary>Draws the canvases over the scene, inside the frame's drawing.</summary>
-    public void Draw() => renderer.Draw();
+    public void Draw(RenderTargets targets) => renderer.Draw(targets);
 
     public void Dispose()
     {

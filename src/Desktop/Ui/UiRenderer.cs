@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Desktop.Rendering;
+using Hollowtown.Desktop.World;
 using Hollowtown.Engine.UI;
 using Raylib_cs;
 using EngineColor = Hollowtown.Engine.Color;
@@ -14,8 +15,11 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
     private readonly List<CanvasItem> items = [];
     private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
 
-    public void Draw()
+    private RenderTargets? targets;
+
+    public void Draw(RenderTargets renderTargets)
     {
+        targets = renderTargets;
         CanvasTraversal.CollectAll(items);
         foreach (var item in items)
         {
@@ -76,11 +80,13 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
             }
         }
         var pivot = image.RectTransform.Pivot * new Vector2(r.Width, r.Height);
-        var destination = new Rectangle(r.X + pivot.X, r.Y + pivot.Y, r.Width, r.Height);
-        if (image.sprite is { } sprite && Texture(sprite.Name) is { } texture)
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, pivot, image.rotation, color);
+        var at = item.ToScreen(r.Position + pivot);
+        var destination = new Rectangle(at.X, at.Y, r.Width, r.Height);
+        var rotation = image.rotation + item.ScreenAngle;
+        if (image.sprite is { } sprite && Texture(sprite, out var texture, out var source))
+            Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, color);
         else
-            Raylib.DrawRectanglePro(destination, pivot, image.rotation, color);
+            Raylib.DrawRectanglePro(destination, pivot, rotation, color);
     }
 
     private void DrawLabel(TextLabel label, CanvasItem item)
@@ -90,8 +96,8 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
             var color = RaylibConvert.Color(Shade(label, run.Color ?? label.color, item.Alpha));
             // Glyphs fill the font size; the rest of the line's height is spacing, shared above and below them.
             var spacing = (FontMetrics.Current.LineHeight(run.Size) - run.Size) * 0.5f;
-            var position = new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + (run.Y + spacing) * item.Scale);
-            Raylib.DrawTextEx(fonts.For(run.Style), run.Text, position, run.Size * item.Scale, 0f, color);
+            var position = item.ToScreen(new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + (run.Y + spacing) * item.Scale));
+            Raylib.DrawTextPro(fonts.For(run.Style), run.Text, position, Vector2.Zero, item.ScreenAngle, run.Size * item.Scale, 0f, color);
         }
     }
 
@@ -104,6 +110,27 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
         var height = text.fontSize * item.Scale;
         var top = r.Y + (r.Height - height) * text.alignment.Fraction(1);
         Raylib.DrawRectangleRec(new Rectangle(x, top, MathF.Max(1f, 2f * item.Scale), height), RaylibConvert.Color(text.color));
+    }
+
+    /// <summary>The sprite's texture and the part of it to draw; rendered images are stored upside down.</summary>
+    private bool Texture(Sprite sprite, out Texture2D texture, out Rectangle source)
+    {
+        if (sprite.Rendered is { } rendered)
+        {
+            texture = default;
+            var found = targets is not null && targets.TryGetTexture(rendered, out texture);
+            source = new Rectangle(0, 0, texture.Width, -texture.Height);
+            return found;
+        }
+        if (Texture(sprite.Name) is { } loaded)
+        {
+            texture = loaded;
+            source = new Rectangle(0, 0, loaded.Width, loaded.Height);
+            return true;
+        }
+        texture = default;
+        source = default;
+        return false;
     }
 
     private Texture2D? Texture(string name)

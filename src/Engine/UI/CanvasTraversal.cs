@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hollowtown.Engine.UI;
 
 /// <summary>Walks canvases in drawing order (sibling order, children over parents), which hit tests read backwards.</summary>
@@ -8,10 +10,11 @@ public static class CanvasTraversal
     {
         items.Clear();
         foreach (var canvas in Canvas.InDrawOrder)
-            Visit(canvas.RectTransform, canvas.ScaleFactor, 1f, null, true, items);
+            Visit(canvas.RectTransform, canvas.ScaleFactor, 1f, null, true, Matrix3x2.Identity, 0f, items);
     }
 
-    private static void Visit(RectTransform rect, float scale, float alpha, Rect? clip, bool blocks, List<CanvasItem> items)
+    private static void Visit(RectTransform rect, float scale, float alpha, Rect? clip, bool blocks, Matrix3x2 turn, float angle,
+        List<CanvasItem> items)
     {
         if (!rect.GameObject.ActiveInHierarchy)
             return;
@@ -30,12 +33,18 @@ public static class CanvasTraversal
             }
         }
         var pixelRect = rect.PixelRect;
+        var ownAngle = rect.LocalAngle;
+        if (MathF.Abs(ownAngle) >= 1e-4f)
+        {
+            turn = rect.OwnPixelTurn() * turn;
+            angle -= ownAngle;
+        }
         // A hidden mask graphic still catches the pointer, so it stays in the list, drawn fully transparent.
         var drawnAlpha = mask is { showMaskGraphic: false } ? 0f : alpha;
         foreach (var component in rect.GameObject.Components)
         {
             if (component is Graphic graphic && graphic.Enabled)
-                items.Add(new CanvasItem(graphic, pixelRect, drawnAlpha, clip, blocks, scale));
+                items.Add(new CanvasItem(graphic, pixelRect, drawnAlpha, clip, blocks, scale) { Turn = turn, ScreenAngle = angle });
         }
         if (mask is not null)
             clip = clip is { } outer ? Rect.Intersect(outer, pixelRect) : pixelRect;
@@ -43,7 +52,7 @@ public static class CanvasTraversal
         {
             var childRect = child.GameObject.GetComponent<RectTransform>();
             if (childRect is not null)
-                Visit(childRect, scale, alpha, clip, blocks, items);
+                Visit(childRect, scale, alpha, clip, blocks, turn, angle, items);
         }
     }
 }

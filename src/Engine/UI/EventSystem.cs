@@ -37,7 +37,7 @@ public sealed class EventSystem : Component
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Graphic.raycastTarget && item.BlocksRaycasts && item.PixelRect.Contains(screenPoint)
+            if (item.Graphic.raycastTarget && item.BlocksRaycasts && item.Contains(screenPoint)
                 && (item.Clip is not { } clip || clip.Contains(screenPoint)))
                 results.Add(new RaycastResult(item.Graphic.GameObject, item.Graphic));
         }

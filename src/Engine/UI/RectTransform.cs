@@ -69,6 +69,42 @@ public sealed class RectTransform : Component
         set => AnchoredPosition += value - CanvasPosition;
     }
 
+    /// <summary>
+    /// The turn about the screen axis in degrees, counter-clockwise as seen on screen (the local rotation's z).
+    /// Children turn with their parent about its pivot; layout itself is computed unturned.
+    /// </summary>
+    public float LocalAngle
+    {
+        get
+        {
+            var x = Vector3.Transform(Vector3.UnitX, Transform.LocalRotation);
+            return MathF.Atan2(x.Y, x.X) * Mathf.Rad2Deg;
+        }
+        set => Transform.LocalRotation = Rotations.Euler(0f, 0f, value);
+    }
+
+    /// <summary>Maps this element's unturned pixel coordinates to the screen: its own and its parents' turns.</summary>
+    public Matrix3x2 PixelTurn
+    {
+        get
+        {
+            var turn = Matrix3x2.Identity;
+            for (var rect = this; rect is not null; rect = rect.ParentRect)
+                turn *= rect.OwnPixelTurn();
+            return turn;
+        }
+    }
+
+    /// <summary>Its own turn about its pivot, in unturned pixel coordinates.</summary>
+    internal Matrix3x2 OwnPixelTurn()
+    {
+        var angle = LocalAngle;
+        if (MathF.Abs(angle) < 1e-4f)
+            return Matrix3x2.Identity;
+        var pixels = PixelRect;
+        return Matrix3x2.CreateRotation(-angle * Mathf.Deg2Rad, pixels.Position + pixels.Size * Pivot);
+    }
+
     /// <summary>The outermost canvas above (or on) this element.</summary>
     public Canvas? RootCanvas
     {

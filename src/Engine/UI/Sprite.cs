@@ -1,4 +1,12 @@
 namespace Hollowtown.Engine.UI;
 
-/// <summary>A picture by name (a PNG under the assets' sprites folder) with its natural size in canvas units.</summary>
-public sealed record Sprite(string Name, float Width, float Height);
+/// <summary>
+/// A picture with its natural size in canvas units: a PNG by name under the assets' sprites folder, or the image a
+/// camera renders into (map pictures, item icons).
+/// </summary>
+public sealed record Sprite(string Name, float Width, float Height)
+{
+    public RenderTexture? Rendered { get; init; }
+
+    public static Sprite Of(RenderTexture texture, string name) => new(name, texture.Width, texture.Height) { Rendered = texture };
+}
