@@ -73,9 +73,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world through one camera into the current target (the screen or a render texture).</summary>
     public void Draw(Camera camera)
     {
-        Raylib.ClearBackground(RaylibConvert.Color(RenderSettings.Fog ? RenderSettings.FogColor : camera.backgroundColor));
+        // Fog measures distance from the eye, which means nothing to an orthographic view from above.
+        var fogged = RenderSettings.Fog && !camera.orthographic;
+        Raylib.ClearBackground(RaylibConvert.Color(fogged ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
-        SetSceneUniforms();
+        SetSceneUniforms(fogged);
         // fog is measured from the eye; raylib leaves this uniform to the caller
         Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.VectorView], RaylibConvert.Point(camera.Transform.Position),
             ShaderUniformDataType.Vec3);
@@ -118,7 +120,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawMesh(mesh, material, RaylibConvert.Model(offset * world));
     }
 
-    private void SetSceneUniforms()
+    private void SetSceneUniforms(bool fogged)
     {
         var light = EngineObject.FindObjectsByType<Light>().FirstOrDefault(l => l.Enabled && l.type == LightType.Directional);
         var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : light.Transform.Forward;
@@ -131,7 +133,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.SetShaderValue(shader, fogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, fogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, fogDensity, RenderSettings.FogDensity, ShaderUniformDataType.Float);
-        var mode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode == FogMode.Linear ? 1 : 2;
+        var mode = !fogged ? 0 : RenderSettings.FogMode == FogMode.Linear ? 1 : 2;
         Raylib.SetShaderValue(shader, fogMode, mode, ShaderUniformDataType.Int);
     }
 

@@ -74,7 +74,7 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
                     r = r with { Y = r.YMax - r.Height * fill, Height = r.Height * fill };
                     break;
                 case FillMethod.Radial360:
-                    var centre = r.Center;
+                    var centre = item.ToScreen(r.Center);
                     Raylib.DrawCircleSector(centre, MathF.Min(r.Width, r.Height) / 2f, -90f + image.rotation, -90f + image.rotation + 360f * fill, 48, color);
                     return;
             }

@@ -21,7 +21,7 @@ public static class ContentLoader
         RespectNullableAnnotations = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new ColorJsonConverter() },
     };
 
     /// <summary>The content folder shipped beside the program; tests may point it elsewhere.</summary>

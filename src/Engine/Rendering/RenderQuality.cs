@@ -16,6 +16,9 @@ public static class RenderQuality
 
     public static bool IsWithinDrawDistance(Camera camera, Bounds bounds)
     {
+        // An orthographic view (the map picture) sees its whole box, however far from the eye.
+        if (camera.orthographic)
+            return true;
         var eye = camera.Transform.Position;
         var reach = MathF.Min(camera.farClipPlane, DrawDistance);
         return Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) <= reach * reach;

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -19,6 +20,10 @@ public sealed class GameManager : Component
     public readonly SceneEvent onPlayerInit = new();
     public SpawnPoint? playerSpawner;
     public Spawner? playerSpawnController;
+    public MapData? mapdata;
+
+    /// <summary>The calibration of the map's picture.</summary>
+    public MapData? Mapdata => mapdata;
 
     /// <summary>The root of the current map, or none outside maps.</summary>
     public static GameManager? Instance => instance.Alive() ? instance : null;

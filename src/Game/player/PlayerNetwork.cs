@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 
@@ -42,6 +43,9 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
 
     public bool IsMine => view?.IsMine ?? false;
 
+    /// <summary>The room actor number of the client the character belongs to; 0 before it is in a room.</summary>
+    public int OwnerActorNumber => view?.OwnerActorNumber ?? 0;
+
     public void OnNetworkInstantiate(NetworkView attached)
     {
         view = attached;
@@ -49,6 +53,9 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         if (GameSceneManager.HasInstance)
             GameSceneManager.Instance.MoveObjectToLogicScene(GameObject);
         controller?.SetControl(attached.IsMine && attached.Owner is not null);
+        // registered on the maps only now, so the local player is known as such and becomes the minimap's centre
+        if (GetComponent<MapAgent>() is { } mapAgent)
+            mapAgent.Enabled = true;
     }
 
     public void ResetRPCCall() => view?.Rpc("ResetRPC", RpcTarget.All);
@@ -91,6 +98,13 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         var t = 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
         Transform.Position = Vector3.Lerp(Transform.Position, streamedPosition, t);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(0f, streamedYaw, 0f), t);
+    }
+
+    // a pooled copy waits for its next network creation before it shows on the maps again
+    protected override void OnDisable()
+    {
+        if (GetComponent<MapAgent>() is { } mapAgent)
+            mapAgent.Enabled = false;
     }
 
     protected override void OnDestroy()

@@ -36,6 +36,7 @@ public static class DistrictScene
         foreach (var crossing in layout.nextCrossings)
             CrossingToNext(root, crossing);
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
+        MapWorldBuilder.Location(root, district);
     }
 
     private static void Gates(Transform root, List<GateLayoutData> gates)

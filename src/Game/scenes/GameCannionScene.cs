@@ -62,12 +62,14 @@ public static class GameCannionScene
         var manager = root.AddComponent<GameManager>();
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;
+        manager.mapdata = MapWorldBuilder.MapData(SceneName.GameCannion, root.Transform);
         root.AddComponent<GameSceneManager>();
         var weapons = ItemCatalogues.Load().WeaponList;
         WeaponTemplates.Register(weapons);
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
-        EnemyMapSetup.Build();
+        MapWorldBuilder.RegisterTemplates();
+        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool);
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }

@@ -4,6 +4,8 @@ using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 
+using Hollowtown.Game.UI.Map;
+
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>The player character: a capsule that walks by root motion, a figure of primitives with named bones, health, held items and its network half.</summary>
@@ -58,6 +60,7 @@ public static class PlayerTemplate
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
+        root.AddComponent<MapAgent>().Enabled = false;
         root.AddComponent<HealthRpcsCaller>();
         var health = root.AddComponent<PlayerHealth>();
         health.maxHp = 100;

@@ -123,6 +123,12 @@ public sealed class GUIManager : Component
 
     public void ShowMiniMap() => minimap?.SetActive(true);
 
+    public void ShowMap()
+    {
+        GUIPanelsController.Instance?.ShowMap();
+        minimap?.SetActive(false);
+    }
+
     public void ShowDebuffEffect() => statsDisplay?.ShowDebuffEffect();
 
     public void HideDebuffEffect() => statsDisplay?.ResetHpBarColor();
@@ -141,7 +147,12 @@ public sealed class GUIManager : Component
 
     protected override void OnEnable() => PlayerNetwork.onLocalPlayerInstanceChange += BindLocalPlayer;
 
-    protected override void Start() => BindLocalPlayer();
+    protected override void Start()
+    {
+        if (GUIPanelsController.Instance is { } panels)
+            panels.onMapClose += ShowMiniMap;
+        BindLocalPlayer();
+    }
 
     protected override void OnDisable()
     {

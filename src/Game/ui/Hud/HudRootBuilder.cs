@@ -46,7 +46,7 @@ public static class HudRootBuilder
         hud.statsDisplay = PlayerBars(root.Transform);
         Currencies(root.Transform);
         hud.lootDescription = Label("LootDescription", root.Transform, new Vector2(0.5f, 0.7f), new Vector2(640f, 40f), Vector2.Zero, 22f, UiBuilder.Pale);
-        hud.minimap = Slot("MinimapSlot", root.Transform, new Vector2(1f, 0f), new Vector2(180f, 180f), new Vector2(-110f, 170f));
+        hud.minimap = Slot("MinimapSlot", root.Transform, new Vector2(1f, 0f), new Vector2(180f, 180f), new Vector2(-110f, 272f));
         hud.questIndicator = Slot("QuestIndicatorSlot", root.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 40f), new Vector2(0f, 40f));
         return hud;
     }

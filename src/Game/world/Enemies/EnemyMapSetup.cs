@@ -16,7 +16,8 @@ public static class EnemyMapSetup
         LootTemplates.Register();
     }
 
-    public static void Build()
+    /// <summary>Builds them; the map's other network templates join the room pool.</summary>
+    public static void Build(params TemplateAmount[] otherNetworkTemplates)
     {
         RegisterTemplates();
         var root = new GameObject("Enemies");
@@ -24,6 +25,7 @@ public static class EnemyMapSetup
         var setup = root.AddComponent<MultiplayerSetup>();
         setup.templateAmounts.Add(new TemplateAmount { template = PlayerTemplate, amount = PooledPlayers });
         setup.templateAmounts.AddRange(EnemyTemplates.PoolEntries(EnemyCatalogue.Shared));
+        setup.templateAmounts.AddRange(otherNetworkTemplates);
         root.AddComponent<ZombieManager>();
         var loot = root.AddComponent<LootController>();
         loot.commonDropItem = LootTemplates.Name(DropType.Common);

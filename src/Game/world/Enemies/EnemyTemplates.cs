@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Map;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -33,6 +34,9 @@ public static class EnemyTemplates
         root.Transform.LocalScale = new System.Numerics.Vector3(kind.scale);
         PrimitiveCharacter.Build(root, ToColor(kind.clothes), ToColor(kind.skin), ToColor(kind.trousers));
         var network = root.AddComponent<NetworkObject>();
+        var mapAgent = root.AddComponent<MapAgent>();
+        mapAgent.Enabled = false;
+        root.AddComponent<EnemyMarkerSetter>().mapAgent = mapAgent;
         var body = root.AddComponent<CapsuleCollider>();
         body.height = 1.9f;
         body.radius = 0.35f;

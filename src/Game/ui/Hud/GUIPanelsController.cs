@@ -1,0 +1,51 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.UI.Map;
+
+namespace Hollowtown.Game.UI.Hud;
+
+/// <summary>Owns the game scene's full-screen panels: each is only shown or hidden, and the map and minimap never show together.</summary>
+public sealed class GUIPanelsController : Component
+{
+    private static GUIPanelsController? instance;
+
+    public GameObject? mapPanel;
+    public Action? onMapClose;
+
+    public static GUIPanelsController? Instance => instance.Alive() ? instance : null;
+
+    public void ShowMap() => mapPanel?.SetActive(true);
+
+    public void SetVisibilityToAllPanels(bool isVisible)
+    {
+        if (mapPanel is null)
+            return;
+        if (mapPanel.ActiveSelf && !isVisible)
+            onMapClose?.Invoke();
+        mapPanel.SetActive(isVisible);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        // Every panel runs its own start-up once before it is hidden.
+        SetVisibilityToAllPanels(true);
+        SetVisibilityToAllPanels(false);
+        if (mapPanel?.GetComponent<MapController>() is { } map)
+            map.onClose += () => onMapClose?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,59 @@
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.UI.Map;
+
+/// <summary>The game scene's router between map agents and the two maps.</summary>
+public sealed class MapManager : Component
+{
+    private static MapManager? instance;
+
+    public MapControllerBase? mapController;
+    public MapControllerBase? miniMapController;
+
+    public static MapManager? Instance => instance.Alive() ? instance : null;
+
+    public void AddObjToMap(Transform obj, MapAgent.ShowOn type)
+    {
+        switch (type)
+        {
+            case MapAgent.ShowOn.OnlyMap:
+                Full()?.AddToMap(obj);
+                break;
+            case MapAgent.ShowOn.OnlyMiniMap:
+                Mini()?.AddToMap(obj);
+                break;
+            case MapAgent.ShowOn.AllMaps:
+                Full()?.AddToMap(obj);
+                Mini()?.AddToMap(obj);
+                break;
+        }
+    }
+
+    public void RemoveObjFromMap(Transform? obj)
+    {
+        if (!obj.Alive())
+            return;
+        Full()?.RemoveFromMap(obj!);
+        Mini()?.RemoveFromMap(obj!);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private MapControllerBase? Full() => mapController.Alive() ? mapController : null;
+
+    private MapControllerBase? Mini() => miniMapController.Alive() ? miniMapController : null;
+}

@@ -1,0 +1,32 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Online;
+using Hollowtown.Game.Player;
+
+namespace Hollowtown.Game.UI.Palette;
+
+/// <summary>Picks a player's colour: the local user's, a friend's or everybody else's.</summary>
+public sealed class ColorPaletteController : Component
+{
+    public ColorPalette colorPalette = ColorPalette.Shared;
+
+    public ColorPalette ColorPalette => colorPalette;
+
+    public Color GetPlayerColor(string playerNickname)
+    {
+        if (playerNickname == (CloudDatabase.Instance?.UserName ?? ""))
+            return colorPalette.MapLocal;
+        return IsFriend(playerNickname) ? colorPalette.MapFriend : colorPalette.MapOther;
+    }
+
+    public Color GetPlayerColor(PlayerController playerController) =>
+        GetPlayerColor(playerController.GetComponent<PlayerNetwork>()?.OwnerActorNumber ?? 0);
+
+    public Color GetPlayerColor(int actorNumber) => GetPlayerColor(MultiplayerSetup.GetActorUserName(actorNumber));
+
+    /// <summary>Whether the character's player is on the friends list.</summary>
+    public bool IsFriend(PlayerController playerController) =>
+        IsFriend(MultiplayerSetup.GetActorUserName(playerController.GetComponent<PlayerNetwork>()?.OwnerActorNumber ?? 0));
+
+    private static bool IsFriend(string nickname) => false;
+}
