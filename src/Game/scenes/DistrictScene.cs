@@ -37,6 +37,7 @@ public static class DistrictScene
             CrossingToNext(root, crossing);
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
         MapWorldBuilder.Location(root, district);
+        RoadGraphBuilder.Build(root, layout.ground);
     }
 
     private static void Gates(Transform root, List<GateLayoutData> gates)

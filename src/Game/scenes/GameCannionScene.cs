@@ -69,7 +69,8 @@ public static class GameCannionScene
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();
-        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool);
+        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool);
+        TrafficBuilder.Build(root.Transform);
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }

@@ -7,4 +7,7 @@ public sealed record BoxData
     public required float[] size;
     public float yaw;
     public string color = "#808080";
+
+    /// <summary>A strip of road that traffic drives on.</summary>
+    public bool road;
 }
