@@ -58,6 +58,7 @@ internal static class HudBuilder
         controls.GameObject.AddComponent<MobileControlsPositionController>();
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         HudRootBuilder.Build(root).mobileControlsController = controls;
+        ChatWindowsBuilder.InGame(root);
         return controls;
     }
 

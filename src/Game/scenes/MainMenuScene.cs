@@ -69,6 +69,7 @@ public static class MainMenuScene
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
+        ChatWindowsBuilder.Menu(root, startPanel.Transform);
     }
 
     /// <summary>Started without the splash scene (a developer's direct start): the application is set up here.</summary>
