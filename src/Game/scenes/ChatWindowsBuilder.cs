@@ -17,8 +17,8 @@ internal static class ChatWindowsBuilder
 
     private static readonly Color glass = new(0.05f, 0.06f, 0.07f, 0.6f);
 
-    /// <summary>The menu's chat; the friends window connects its rows and monitor to the returned panel.</summary>
-    public static MenuChatPanelGUI Menu(Transform root, Transform lobbyStart)
+    /// <summary>The menu's chat; the friends monitor and the online list's rows, when given, feed the friends tab and its badges.</summary>
+    public static MenuChatPanelGUI Menu(Transform root, Transform lobbyStart, IFriendsDirectory? friends = null, IFriendRows? rows = null)
     {
         new GameObject(nameof(NotificationManagerScene)).AddComponent<NotificationManagerScene>();
         var channels = ChatContent.LoadChannels();
@@ -30,16 +30,22 @@ internal static class ChatWindowsBuilder
         var privateObject = new GameObject("PrivateMessages");
         privateObject.SetActive(false);
         var messages = privateObject.AddComponent<PrivateMessagesController>();
+        messages.friendsDatabaseMonitor = friends;
         var transport = privateObject.AddComponent<PrivateMessagesMonitorChatService>();
         transport.privateMessagesController = messages;
         messages.privateMessagesMonitor = transport;
-        privateObject.AddComponent<NotificationNewMessageController>().privateMessagesController = messages;
+        var badges = privateObject.AddComponent<NotificationNewMessageController>();
+        badges.privateMessagesController = messages;
+        badges.friendsOnlineControllerUI = rows;
         privateObject.SetActive(true);
         var service = new GameObject("ChatService").AddComponent<UpdateServiceChat>();
         service.chatController = chat;
         service.privateMessagesMonitorChatService = transport;
 
         var panel = MenuPanel(root, lobbyStart.GameObject, chat, messages, transport, channels.channels);
+        panel.friendsOnlineControllerUI = rows;
+        panel.friendsChatController!.friendsDatabase = friends;
+        panel.friendsChatController.friendsOnlineController = rows;
         Preview(lobbyStart, chat, panel.GameObject);
         return panel;
     }
