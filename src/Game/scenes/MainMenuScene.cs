@@ -27,6 +27,7 @@ public static class MainMenuScene
         if (LocalizationController.Instance.CurrentLanguage is null)
             SetUpDirectStart();
         UiBuilder.EventSystem();
+        NotificationsBuilder.Ensure();
         GameAudioBuilder.MenuMusic();
         var canvas = UiBuilder.Canvas("MenuCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
