@@ -59,6 +59,7 @@ internal static class HudBuilder
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         HudRootBuilder.Build(root).mobileControlsController = controls;
         ChatWindowsBuilder.InGame(root);
+        RatingWindowBuilder.Build(root);
         return controls;
     }
 

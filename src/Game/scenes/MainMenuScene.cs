@@ -71,6 +71,7 @@ public static class MainMenuScene
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
         ChatWindowsBuilder.Menu(root, startPanel.Transform);
+        RatingWindowBuilder.Build(root);
     }
 
     /// <summary>Started without the splash scene (a developer's direct start): the application is set up here.</summary>
