@@ -40,6 +40,28 @@ public sealed class PrivateMessagesTests() : ChatWorld("an")
     }
 
     [Fact]
+    public void ANewNickname_ReconnectsTheTransportUnderIt()
+    {
+        var save = NewSave("an");
+        var messages = Messages();
+        var holder = new GameObject("Transport");
+        holder.SetActive(false);
+        var transport = holder.AddComponent<PrivateMessagesMonitorChatService>();
+        transport.privateMessagesController = messages;
+        holder.SetActive(true);
+        Until(transport.IsConnectedToChat);
+        var (dan, _) = Peer("Dan");
+
+        Database.SetUsername("anna");
+        save.Nickname = "anna";
+        Until(() => !transport.IsConnectedToChat());
+        Until(transport.IsConnectedToChat, frames: 600);
+        dan.SendPrivateMessage("anna", "new name?");
+        Until(() => messages.ContainsMessagesForFriend("Dan"));
+        Assert.Equal("new name?", messages.GetPrivateMessages("Dan").Messages[0].Message);
+    }
+
+    [Fact]
     public void LastReadMessage_GivesTheConversationsLastTextAndLength()
     {
         var messages = Messages();
