@@ -163,6 +163,9 @@ internal static class ChatWindowsBuilder
         publicSend.OnClick += gui.SendMessage;
 
         friends.SetActive(false);
+        // the online list puts its friend rows here
+        var list = UiBuilder.Panel("FriendsList", friends.Transform, Vector2.Zero, Vector2.Zero, MenuWidgets.FieldColor);
+        RectTransform.Of(list.GameObject).Place(Vector2.Zero, new Vector2(210f, 436f), Vector2.Zero, Vector2.Zero);
         var friendsChat = friends.AddComponent<FriendsChatController>();
         friendsChat.privateMessagesMonitor = transport;
         friendsChat.privateMessagesController = messages;
