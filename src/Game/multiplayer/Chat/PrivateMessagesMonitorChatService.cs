@@ -13,7 +13,7 @@ namespace Hollowtown.Game.Multiplayer.Chat;
 /// </summary>
 public sealed class PrivateMessagesMonitorChatService : PrivateMessagesMonitor, IChatClientListener
 {
-#pragma warning disable IDE1006 // the name peers of this code know it by
+#pragma warning disable IDE1006 // kept under the name the chat code knows it by
     public const float tryToConnectInterval = 3f;
 #pragma warning restore IDE1006
 
