@@ -60,6 +60,8 @@ internal static class HudBuilder
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
         MapHudBuilder.Build(root, hud);
+        ChatWindowsBuilder.InGame(root);
+        RatingWindowBuilder.Build(root);
         return controls;
     }
 

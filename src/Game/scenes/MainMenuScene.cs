@@ -27,6 +27,7 @@ public static class MainMenuScene
         if (LocalizationController.Instance.CurrentLanguage is null)
             SetUpDirectStart();
         UiBuilder.EventSystem();
+        NotificationsBuilder.Ensure();
         GameAudioBuilder.MenuMusic();
         var canvas = UiBuilder.Canvas("MenuCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);
@@ -69,6 +70,8 @@ public static class MainMenuScene
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
+        ChatWindowsBuilder.Menu(root, startPanel.Transform);
+        RatingWindowBuilder.Build(root);
     }
 
     /// <summary>Started without the splash scene (a developer's direct start): the application is set up here.</summary>

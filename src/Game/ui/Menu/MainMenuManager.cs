@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online.Rating;
 
 namespace Hollowtown.Game.UI.Menu;
 
@@ -129,6 +130,12 @@ public sealed class MainMenuManager : PanelControllerBase
             onNicknameMissing.Invoke();
         else
             ShowFirstPanel();
+    }
+
+    protected override void Update()
+    {
+        if (ApplicationRatingWindow.ShowWindowWhenMenuIsOpened && ApplicationRatingWindow.HasInstance)
+            ApplicationRatingWindow.Instance!.ShowWindow();
     }
 
     private void ShowTopBar() => topBar?.GameObject.SetActive(true);

@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Palette;
 
 namespace Hollowtown.Game.UI.Palette;
 
