@@ -33,11 +33,7 @@ public sealed class MaterialDisplayPanel : Component
             itemIcon.sprite = new Sprite(item.GetIcon(), 64f, 64f);
     }
 
-    public void ShowItemStarsBasedOnRarity(int rarity)
-    {
-        for (var i = 0; i < itemStars.Count; i++)
-            itemStars[i].SetActive(rarity >= i);
-    }
+    public void ShowItemStarsBasedOnRarity(int rarity) => RarityStars.Show(itemStars, rarity);
 
     public void SetItemCount(int amount)
     {

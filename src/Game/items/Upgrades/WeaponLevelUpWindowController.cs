@@ -12,7 +12,7 @@ namespace Hollowtown.Game.Items.Upgrades;
 /// </summary>
 public sealed class WeaponLevelUpWindowController : Component
 {
-    public IWeaponDisplayRefresh? weaponList;
+    public IShopWeaponViews? weaponList;
     public MaterialsPanelController materialsPanelController = null!;
     public WeaponLevelUpInfo levelUpInfo = null!;
     public Image? rawImage;

@@ -5,6 +5,7 @@ using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Tests.Items.Support;
 
@@ -22,7 +23,10 @@ public abstract class ItemScreensWorld : ProgressWorld
         WeaponGrowthServices.Install(Payment);
         WeaponGrowthServices.Install(Training);
         Templates.Register(TileTemplate, BuildTile);
+        Texts.SetLocalizationSettings(LocalizationContent.Settings);
     }
+
+    protected LocalizationController Texts { get; } = new();
 
     protected FakeShortfallPayment Payment { get; } = new();
     protected RecordingTrainingServices Training { get; } = new();

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Items.Inventory;
+
+namespace Hollowtown.Game.Items.Upgrades;
+
+/// <summary>One side of the rank-up comparison: stars, rank, level and DPS.</summary>
+public sealed class WeaponUpgradeDisplay : Component
+{
+    public TextLabel? itemName;
+    public Image? modelRender;
+    public RankIconController? rankIconController;
+    public TextLabel? rankLevel;
+    public TextLabel? levelValue;
+    public TextLabel? dpsValue;
+
+    public Sprite? ModelTexture
+    {
+        get => modelRender.Alive() ? modelRender.sprite : null;
+        set
+        {
+            if (modelRender.Alive())
+                modelRender.sprite = value;
+        }
+    }
+
+    public void SetValues(int rank, int maxRank, int lvl, float dps)
+    {
+        if (rankIconController.Alive())
+            rankIconController.SetRank(rank, maxRank);
+        SetText(rankLevel, rank.ToString(CultureInfo.InvariantCulture));
+        SetText(levelValue, lvl.ToString(CultureInfo.InvariantCulture));
+        SetText(dpsValue, Math.Round(dps, 2).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label.Alive())
+            label.Text = text;
+    }
+}
