@@ -188,20 +188,20 @@ public sealed class WeaponLevelUpInfo : Component
         if (rankController.Alive() && UpgradePattern is not null)
             rankController.SetRank(CurrentRank, MaxRank);
         var changed = levelChange != 0;
-        SetText(levelNrText, Math.Clamp(nextLevel, 1, MaxLevel).ToString(CultureInfo.InvariantCulture));
-        SetText(dpsText, Math.Round(GetDps(CurrentRank, nextLevel), 2).ToString(CultureInfo.InvariantCulture));
+        levelNrText.SetTextIfAlive(Math.Clamp(nextLevel, 1, MaxLevel).ToString(CultureInfo.InvariantCulture));
+        dpsText.SetTextIfAlive(Math.Round(GetDps(CurrentRank, nextLevel), 2).ToString(CultureInfo.InvariantCulture));
         Show(levelChangeText, changed);
         Show(dpsChangeText, changed);
-        Show(levelSpacing, changed);
-        Show(dpsSpacing, changed);
+        levelSpacing.SetActiveIfAlive(changed);
+        dpsSpacing.SetActiveIfAlive(changed);
         Show(totalExpIncreaseText, expIncrease != 0);
         if (levelNrText.Alive())
             UI.TextLabelExtensions.AdjustWidth(levelNrText);
         if (!changed && expIncrease == 0)
             return;
-        SetText(levelChangeText, string.Format(CultureInfo.InvariantCulture, "(+{0})", levelChange));
-        SetText(dpsChangeText, string.Format(CultureInfo.InvariantCulture, "(+{0})", Math.Round(change, 2)));
-        SetText(totalExpIncreaseText, string.Format(CultureInfo.InvariantCulture, "(+{0})", expIncrease));
+        levelChangeText.SetTextIfAlive(string.Format(CultureInfo.InvariantCulture, "(+{0})", levelChange));
+        dpsChangeText.SetTextIfAlive(string.Format(CultureInfo.InvariantCulture, "(+{0})", Math.Round(change, 2)));
+        totalExpIncreaseText.SetTextIfAlive(string.Format(CultureInfo.InvariantCulture, "(+{0})", expIncrease));
     }
 
     /// <summary>At the rank's highest level the bar reads "MAX" and the selection is blocked; below it the block lifts.</summary>
@@ -210,7 +210,7 @@ public sealed class WeaponLevelUpInfo : Component
         if (nextLevel >= MaxLevel)
         {
             OnLevelReachMax?.Invoke(true);
-            SetText(currentLevelExpText, MaxText);
+            currentLevelExpText.SetTextIfAlive(MaxText);
             IsSliderReady = false;
             if (expSlider.Alive())
                 expSlider.Value = expSlider.maxValue;
@@ -226,7 +226,7 @@ public sealed class WeaponLevelUpInfo : Component
     public void SetSliderValues(int exp, int totalExpToLevelUp)
     {
         IsSliderReady = false;
-        SetText(currentLevelExpText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", exp, totalExpToLevelUp));
+        currentLevelExpText.SetTextIfAlive(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", exp, totalExpToLevelUp));
     }
 
     protected override void OnEnable()
@@ -251,21 +251,10 @@ public sealed class WeaponLevelUpInfo : Component
 
     private int PerLevel => ExpForLevel(CurrentRank, MaxRank);
 
-    private static void SetText(TextLabel? label, string text)
-    {
-        if (label.Alive())
-            label.Text = text;
-    }
 
     private static void Show(Component? component, bool on)
     {
         if (component.Alive())
             component.GameObject.SetActive(on);
-    }
-
-    private static void Show(GameObject? gameObject, bool on)
-    {
-        if (gameObject.Alive())
-            gameObject.SetActive(on);
     }
 }

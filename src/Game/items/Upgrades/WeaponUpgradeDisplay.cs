@@ -29,14 +29,8 @@ public sealed class WeaponUpgradeDisplay : Component
     {
         if (rankIconController.Alive())
             rankIconController.SetRank(rank, maxRank);
-        SetText(rankLevel, rank.ToString(CultureInfo.InvariantCulture));
-        SetText(levelValue, lvl.ToString(CultureInfo.InvariantCulture));
-        SetText(dpsValue, Math.Round(dps, 2).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void SetText(TextLabel? label, string text)
-    {
-        if (label.Alive())
-            label.Text = text;
+        rankLevel.SetTextIfAlive(rank.ToString(CultureInfo.InvariantCulture));
+        levelValue.SetTextIfAlive(lvl.ToString(CultureInfo.InvariantCulture));
+        dpsValue.SetTextIfAlive(Math.Round(dps, 2).ToString(CultureInfo.InvariantCulture));
     }
 }
