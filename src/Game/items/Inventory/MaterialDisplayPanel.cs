@@ -6,7 +6,7 @@ using Hollowtown.Game.UI;
 namespace Hollowtown.Game.Items.Inventory;
 
 /// <summary>The tile of one crafting piece: name, icon, rarity stars and count, selected and unselected by clicks.</summary>
-public sealed class MaterialDisplayPanel : Component
+public sealed class MaterialDisplayPanel : Component, IItemTile
 {
     public int itemId = -1;
     public TextLabel? itemNameText;
@@ -23,6 +23,8 @@ public sealed class MaterialDisplayPanel : Component
     public event Action<int>? OnItemPressedEvent;
 
     public bool Selected { get; private set; }
+
+    public int ItemId => itemId;
 
     public void Init(IOnItemDisplayDisplayable item)
     {
