@@ -1,0 +1,20 @@
+using Hollowtown.Engine;
+
+namespace Hollowtown.Game.Items.Inventory;
+
+/// <summary>The menu's loadout overview: its slots follow the progress record and open the shop where they point.</summary>
+public sealed class InventoryViewController : Component, IInventoryViewSetupItem
+{
+    public List<InventoryViewItem> items = [];
+    public IShopOpener? mainMenuManager;
+
+    public RenderItemIcon? RenderItemIconCall { get; set; }
+
+    public void ChangeViewToShop(MenuViewDescriptor view, int category, int itemId) => mainMenuManager?.OpenShop(view, category, itemId);
+
+    protected override void Start()
+    {
+        foreach (var item in items)
+            item.Setup(this);
+    }
+}
