@@ -44,7 +44,8 @@ public static class MainMenuScene
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
         navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
-        navigator.weaponTrainingPanel = MenuWidgets.PlaceholderPanel("WeaponTrainingPanel", root, "Menu_Training", main.GameObject);
+        navigator.weaponTrainingPanel = TrainingScreenBuilder.Build(root, main.GameObject);
+        TrainingScreenBuilder.LockEntry(main.training);
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
         var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),
             new Vector2(0f, -200f), "Menu_FirstMap", UiBuilder.Blood);

@@ -227,6 +227,19 @@ public sealed class WeaponTrainingControllerTests : ItemScreensWorld
     }
 
     [Fact]
+    public void TheEntry_LocksForARecordThatArrivesAfterTheMenuWasBuilt()
+    {
+        var preview = Inactive<TrainingPreviewController>("TrainingEntry");
+        preview.trainButton = preview.GameObject.AddComponent<Button>();
+        preview.GameObject.SetActive(true);
+        Tick();
+
+        NewRecord();
+
+        Assert.False(preview.trainButton.interactable);
+    }
+
+    [Fact]
     public void TheShippedTables_CoverEveryCategory()
     {
         var tables = WeaponTrainingTables.Load();

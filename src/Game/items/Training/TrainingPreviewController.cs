@@ -32,6 +32,28 @@ public sealed class TrainingPreviewController : Component
 
     protected override void Awake()
     {
+        PlayerSave.OnInstanceChangedEvent += RebindToSave;
+        WatchLevel();
+    }
+
+    protected override void Start() => CheckTraining();
+
+    protected override void OnDestroy()
+    {
+        PlayerSave.OnInstanceChangedEvent -= RebindToSave;
+        StopWatchingLevel();
+    }
+
+    // a record that arrives after the menu was built (sign-in, a newer cloud copy) decides the lock as well
+    private void RebindToSave()
+    {
+        StopWatchingLevel();
+        WatchLevel();
+        CheckTraining();
+    }
+
+    private void WatchLevel()
+    {
         var record = PlayerSave.Instance;
         if (record is null || record.TutorialProgress.HasFlag(TutorialProgressionState.training))
             return;
@@ -39,11 +61,10 @@ public sealed class TrainingPreviewController : Component
         record.OnLevelUpEvent += CheckTraining;
     }
 
-    protected override void Start() => CheckTraining();
-
-    protected override void OnDestroy()
+    private void StopWatchingLevel()
     {
         if (watchedRecord is not null)
             watchedRecord.OnLevelUpEvent -= CheckTraining;
+        watchedRecord = null;
     }
 }

@@ -59,6 +59,8 @@ public sealed class WeaponTab : Component
         OnTrainingBought?.Invoke((int)category);
     }
 
+    public void OnBuyButtonClick() => _ = BuyTraining();
+
     /// <summary>The gem button: the wait ends at once, whatever time is left.</summary>
     public void SkipTraining()
     {

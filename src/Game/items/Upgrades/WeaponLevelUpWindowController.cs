@@ -103,6 +103,8 @@ public sealed class WeaponLevelUpWindowController : Component
         PlaySound();
     }
 
+    public void OnLevelUpButtonClick() => _ = UseSelectedMaterials();
+
     public void ResetSelectedValue() => ValueOfSelectedMaterials = 0;
 
     public void ResetValueOfSelectedMaterials()
