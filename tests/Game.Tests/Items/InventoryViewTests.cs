@@ -91,6 +91,24 @@ public sealed class InventoryViewTests : ItemScreensWorld
     }
 
     [Fact]
+    public void TheSlots_WaitForARecord_AndFollowTheOneThatReplacesIt()
+    {
+        var slot = WeaponSlot(ShopCategory.Melee, Gun(1, UsableItemTypes.melee2Hand));
+        Overview(slot);
+
+        var first = NewSave();
+        first.WeaponUnlock(1, 0);
+        first.WeaponEquip(1, true);
+        Assert.Equal(1, slot.shownItemId);
+
+        NewSave();
+        Assert.Equal(-1, slot.shownItemId);
+        first.WeaponEquip(1, false);
+        first.WeaponEquip(1, true);
+        Assert.Equal(-1, slot.shownItemId);
+    }
+
+    [Fact]
     public void AMeleeSlot_NeverShowsAmmunition()
     {
         save = NewSave();

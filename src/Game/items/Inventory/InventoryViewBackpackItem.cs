@@ -17,6 +17,8 @@ public sealed class InventoryViewBackpackItem : InventoryViewItem
     public override void Setup(IInventoryViewSetupItem view)
     {
         ClickCallback = view.ChangeViewToShop;
+        if (wornOutfits is not null)
+            wornOutfits.OnChangeBoolAtId -= FindBackOutfit;
         wornOutfits = CurrentSave.Get().EquippedOutfits;
         wornOutfits.OnChangeBoolAtId += FindBackOutfit;
         FindBackOutfit(-1);

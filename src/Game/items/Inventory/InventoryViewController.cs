@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Items.Inventory;
 
@@ -14,6 +15,17 @@ public sealed class InventoryViewController : Component, IInventoryViewSetupItem
 
     protected override void Start()
     {
+        PlayerSave.OnInstanceChangedEvent += SetUpItems;
+        SetUpItems();
+    }
+
+    protected override void OnDestroy() => PlayerSave.OnInstanceChangedEvent -= SetUpItems;
+
+    // the slots follow one record; a record that arrives or replaces the first sets them up again
+    private void SetUpItems()
+    {
+        if (!PlayerSave.HasInstance)
+            return;
         foreach (var item in items)
             item.Setup(this);
     }

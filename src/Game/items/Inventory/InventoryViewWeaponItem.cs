@@ -57,9 +57,11 @@ public sealed class InventoryViewWeaponItem : InventoryViewItem
 
     public override void Setup(IInventoryViewSetupItem view)
     {
+        Unbind();
         inventoryView = view;
         ClickCallback = view.ChangeViewToShop;
         record = CurrentSave.Get();
+        shownItemId = -1;
         record.OnWeaponEquipStateChange += ShowEquipped;
         record.OnWeaponSkinEquip += RenderAgain;
         var category = weaponsList.GetWeaponListByCategory(itemCategory);
@@ -95,6 +97,11 @@ public sealed class InventoryViewWeaponItem : InventoryViewItem
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Unbind();
+    }
+
+    private void Unbind()
+    {
         ShownItem = null;
         if (record is null)
             return;
@@ -102,6 +109,8 @@ public sealed class InventoryViewWeaponItem : InventoryViewItem
         record.OnWeaponSkinEquip -= RenderAgain;
         if (watchingLevel)
             record.OnLevelUpEvent -= CheckLevel;
+        watchingLevel = false;
+        record = null;
     }
 
     /// <summary>Keeps the weapon shown while it stays equipped; otherwise takes the category's equipped weapon, the last one winning.</summary>
