@@ -131,6 +131,21 @@ public sealed class WeaponLevelUpWindowControllerTests : ItemScreensWorld
         Assert.Equal([(WeaponId, 1, 1, 1)], upgrades);
     }
 
+    [Fact]
+    public void Reopening_ShowsTheBackpackAsItIsNow_WithoutTheLastTiles()
+    {
+        Open(rank: 1, level: 1, exp: 0, gold: 0, Material(1, 100));
+        Select(1);
+        window.GameObject.SetActive(false);
+        backpack.RemoveItem(1);
+
+        window.GameObject.SetActive(true);
+        Tick();
+
+        Assert.Empty(window.materialsPanelController.LoadedItems);
+        Assert.Equal(0, window.ValueOfSelectedMaterials);
+    }
+
     public static TheoryData<int[], int, int[]> Choices => new()
     {
         { [70, 40, 30, 20], 60, [40, 30] },

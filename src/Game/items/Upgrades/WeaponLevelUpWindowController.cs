@@ -135,6 +135,7 @@ public sealed class WeaponLevelUpWindowController : Component
     protected override void OnDisable()
     {
         blockMaterials = false;
+        materialsPanelController.ClearCurrentlyLoadedItems();
         levelUpInfo.OnLevelReachMax -= BlockUnselectedMaterialsClick;
         levelUpInfo.OnDisableLevelUpInfo -= ResetSelectedValue;
         materialsPanelController.OnItemPanelClick -= OnMaterialClick;
