@@ -146,6 +146,10 @@ public sealed partial class PlayerSave
     /// <summary>Tells the listeners of the weapon in hand that its rank rose.</summary>
     public void RaiseWeaponRankUp(int weaponId) => OnWeaponRankUpEvent?.Invoke(weaponId);
 
+    /// <summary>Tells the record's upgrade listeners of a growth made outside the weapon's setters (a level-up).</summary>
+    public void RaiseWeaponUpgrade(int weaponId, int rank, int level, int levelDifference) =>
+        OnWeaponUpgrade?.Invoke(weaponId, rank, level, levelDifference);
+
     public bool IsSkinUnlocked(int weaponId, int skinId) =>
         SkinsUnlocked.FirstOrDefault(s => s.weaponId == weaponId)?.unlockedSkins.GetBoolAtId(skinId) ?? false;
 

@@ -45,7 +45,8 @@ public static class MainMenuScene
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
         navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
-        navigator.weaponTrainingPanel = MenuWidgets.PlaceholderPanel("WeaponTrainingPanel", root, "Menu_Training", main.GameObject);
+        navigator.weaponTrainingPanel = TrainingScreenBuilder.Build(root, main.GameObject);
+        TrainingScreenBuilder.LockEntry(main.training);
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
         var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),
             new Vector2(0f, -200f), "Menu_FirstMap", UiBuilder.Blood);
@@ -63,7 +64,7 @@ public static class MainMenuScene
         main.shop.OnClick += navigator.GoToCustomizePanel;
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
-        Opens(main.inventory, MenuWidgets.PlaceholderWindow("InventoryWindow", root, "Menu_Inventory", main.GameObject));
+        Opens(main.inventory, InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject));
         Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);

@@ -11,7 +11,8 @@ public sealed class ItemContentTests
 
     [Theory, MemberData(nameof(Files))]
     public void EveryItemFileIsACatalogue(string file) =>
-        Assert.Contains(file, new[] { ItemCatalogues.WeaponsFile, ItemCatalogues.PiecesFile });
+        Assert.Contains(file, new[] { ItemCatalogues.WeaponsFile, ItemCatalogues.PiecesFile, Hollowtown.Game.Items.Training.WeaponTrainingTables.File,
+            Hollowtown.Game.Items.Outfits.OutfitsList.File, Hollowtown.Game.Items.Skins.WeaponSkinsCatalogue.File });
 
     [Fact]
     public void TheShippedCataloguesLoadAndValidate()

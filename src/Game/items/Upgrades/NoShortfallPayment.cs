@@ -1,0 +1,11 @@
+namespace Hollowtown.Game.Items.Upgrades;
+
+/// <summary>Used until the shop's gem offer is installed: a shortfall is never covered.</summary>
+public sealed class NoShortfallPayment : ICurrencyShortfallPayment
+{
+    public Task<bool> PayWithCurrencyBasicAndPremium(int price) => Task.FromResult(false);
+
+    public void ShowNotEnoughCurrencyWithButtonToShop()
+    {
+    }
+}
