@@ -66,14 +66,16 @@ public abstract class RoomServiceWorld : ProgressWorld
         PumpUntil(() => Me.IsConnectedAndReady);
     }
 
-    /// <summary>Runs frames and the service until the condition holds; fails after a bounded number of rounds.</summary>
-    protected void PumpUntil(Func<bool> condition, int rounds = 500)
+    /// <summary>Runs frames and the service until the condition holds; fails after a few seconds (the service expires rooms on its clock).</summary>
+    protected void PumpUntil(Func<bool> condition)
     {
-        for (var i = 0; i < rounds; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(5))
         {
             Pump();
             if (condition())
                 return;
+            Thread.Sleep(1);
         }
         Assert.Fail("the condition did not come true in time");
     }
