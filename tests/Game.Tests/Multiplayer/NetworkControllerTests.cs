@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
@@ -48,6 +49,25 @@ public sealed class NetworkControllerTests : RoomServiceWorld
         PumpUntil(() => Me.InLobby);
         Assert.Equal("Runner", Me.AuthValues.UserId);
         Assert.False(NetworkController.ConnectUsingSettings);
+    }
+
+    [Fact]
+    public void TheRegionLabel_ShowsTheConnectedRegion_AndDashesOnceDisconnected()
+    {
+        OpenScene(SceneNamesConverter.MainMenuName);
+        var label = new GameObject("RegionInfo");
+        label.SetActive(false);
+        var text = label.AddComponent<RichText>();
+        label.AddComponent<NetworkServerInfoDisplayer>().infoText = text;
+        label.SetActive(true);
+        Assert.Equal("", text.Text);
+
+        PumpUntil(() => Me.InLobby);
+        Assert.EndsWith(": test", text.Text, StringComparison.Ordinal);
+
+        Me.Disconnect();
+        PumpUntil(() => Me.State == ClientState.Disconnected);
+        Assert.EndsWith(": ---", text.Text, StringComparison.Ordinal);
     }
 
     [Fact]

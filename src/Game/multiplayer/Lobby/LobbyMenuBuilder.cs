@@ -24,6 +24,7 @@ public static class LobbyMenuBuilder
             panels.connectingPanel = StatusPanel("ConnectingPanel", root, "Splash_Connecting");
             panels.quickJoinPanel = StatusPanel("QuickJoinPanel", root, "Lobby_JoiningRoom");
             panels.creatingRoomProcessingPanel = StatusPanel("CreatingRoomPanel", root, "Lobby_CreatingRoom");
+            RegionLabel(root);
         }
         holder.SetActive(true);
         return lobby;
@@ -36,6 +37,13 @@ public static class LobbyMenuBuilder
             lobby.OnQuickJoin(map);
         else
             SceneManager.LoadSceneAsync(SceneNamesConverter.GetSceneName(map));
+    }
+
+    private static void RegionLabel(Transform root)
+    {
+        var holder = UiBuilder.Element("RegionInfo", root, new Vector2(0f, 1f), new Vector2(320f, 36f), new Vector2(180f, -28f));
+        var label = UiBuilder.Label("Text", holder.Transform, 20f, TextAnchor.MiddleLeft, UiBuilder.Pale);
+        holder.AddComponent<NetworkServerInfoDisplayer>().infoText = label;
     }
 
     private static GameObject StatusPanel(string name, Transform root, string key)
