@@ -38,7 +38,8 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         // the same room object, controlled by the master's client, hurt by the master's hit before the joiner's
         Assert.Equal(masterHit.Groups["view"].Value, joinerHit.Groups["view"].Value);
         Assert.Equal(masterHit.Groups["controller"].Value, joinerHit.Groups["controller"].Value);
-        Assert.True(Number(joinerHit, "hp") < Number(joinerHit, "max"));
+        // the joiner sees the master's hit taken off once
+        Assert.Equal(Number(masterHit, "max") - Number(masterHit, "damage"), Number(joinerHit, "hp"));
 
         Assert.Contains("killed by the local player, 1 kills", joiner.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("killed by the local player", master.Output, StringComparison.Ordinal);
@@ -140,7 +141,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
     private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp")]
+    [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();
 
     [GeneratedRegex(@"KillRewardsGiver: \S+ gives share (?<share>[\d.]+), experience (?<expBefore>\d+) -> (?<expAfter>\d+), gold (?<goldBefore>\d+) -> (?<goldAfter>\d+)")]
