@@ -11,12 +11,10 @@ namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The network half of a player character: decides when the copy becomes local, carries the character's remote calls
-/// (each accepted only from the client that controls the player), and streams position, facing and the animation record.
+/// (each accepted only from the client that controls the player), and streams the animation record.
 /// </summary>
 public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserver, ILocalPlayer
 {
-    private const float FollowSharpness = 12f;
-
     private static GameObject? localPlayerInstance;
     private PlayerController? controller;
     private PlayerAnimatorController? animatorController;
@@ -24,9 +22,6 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
     private InventoryController? inventory;
     private PlayerSave? levelSource;
     private bool prevIsActive;
-    private Vector3 streamedPosition;
-    private float streamedYaw;
-    private bool hasStream;
 
     public static Action? onLocalPlayerInstanceChange;
 
@@ -109,24 +104,13 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
             view?.Rpc("OnItemSpecialEventRPC", RpcTarget.Others);
     }
 
-    public void WriteStream(ObjectStreamWriter writer)
-    {
-        writer.Write(Transform.Position);
-        writer.Write(Transform.EulerAngles.Y);
-        writer.Write(animatorController?.AnimatorParamsData ?? default);
-    }
+    /// <summary>The player's stream is his animation record; where he stands travels in his transform's stream.</summary>
+    public void WriteStream(ObjectStreamWriter writer) => writer.Write(animatorController?.AnimatorParamsData ?? default);
 
     public void ReadStream(ObjectStreamReader reader, RpcInfo info)
     {
-        if (!IsFromController(info))
-            return;
-        if (reader.TryRead(out Vector3 position) && float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z))
-            streamedPosition = position;
-        if (reader.TryRead(out float yaw) && float.IsFinite(yaw))
-            streamedYaw = yaw;
-        if (reader.TryRead(out PlayerAnimationsData record))
+        if (IsFromController(info) && reader.TryRead(out PlayerAnimationsData record))
             animatorController?.SetAnimatorParameters(record);
-        hasStream = true;
     }
 
     protected override void Awake()
@@ -152,16 +136,6 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         if (IsMine && IslocalPlayer)
             positionBeforeDisconnect = Transform.Position;
         BindLevelUps(null);
-    }
-
-    /// <summary>Remote copies follow the owner's stream; they never move themselves.</summary>
-    protected override void Update()
-    {
-        if (IsMine || !hasStream)
-            return;
-        var t = 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
-        Transform.Position = Vector3.Lerp(Transform.Position, streamedPosition, t);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(0f, streamedYaw, 0f), t);
     }
 
     protected override void OnDestroy()

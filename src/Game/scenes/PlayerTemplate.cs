@@ -58,6 +58,7 @@ public static class PlayerTemplate
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
+        root.AddComponent<PlayerTransformSync>();
         root.AddComponent<HealthRpcsCaller>();
         var health = root.AddComponent<PlayerHealth>();
         health.maxHp = 100;

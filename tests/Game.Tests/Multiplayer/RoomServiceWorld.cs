@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Net.InProcess;
@@ -45,6 +46,10 @@ public abstract class RoomServiceWorld : ProgressWorld
         peer.NickName = nick;
         peer.AuthValues = new AuthenticationValues { UserId = nick };
         peer.Pool = new TemplateNetworkPool();
+        // every client of a room registers the game's record types, as the game does for its own client
+        peer.Types.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
+        peer.Types.RegisterType(typeof(PlayerAnimationsData), PlayerAnimationsData.RecordTypeCode, PlayerAnimationsData.Serialize,
+            PlayerAnimationsData.Deserialize);
         peers.Add(peer);
         Assert.True(peer.ConnectUsingSettings());
         PumpUntil(() => peer.IsConnectedAndReady);
