@@ -27,7 +27,6 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
     /// <summary>After a nickname change: the client reconnects afresh under the new user id.</summary>
     public static void OnUsernameChanged()
     {
-        RealtimeNetwork.AuthValues ??= new AuthenticationValues();
         RealtimeNetwork.AuthValues.UserId = UserIdController.GetLocalUserId();
         if (RealtimeNetwork.State is ClientState.Disconnected or ClientState.Disconnecting)
             return;
