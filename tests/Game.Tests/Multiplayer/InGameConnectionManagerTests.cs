@@ -77,6 +77,33 @@ public sealed class InGameConnectionManagerTests : RoomServiceWorld
     }
 
     [Fact]
+    public void AMinuteWithoutARoomAfterADisconnect_GivesTheMapUp_ThoughEveryAttemptIsTaken()
+    {
+        JoinMe();
+        var manager = OpenMap();
+
+        StopService();
+        PumpUntil(() => manager.IsDisconnected);
+        for (var second = 0; second < 55; second++)
+            OneSecond();
+        Assert.Equal(SceneNamesConverter.GameCannionName, SceneManager.GetActiveScene().Name);
+        Assert.True(Logs.Contains(LogLevel.Info, "not connected, reconnecting"));
+
+        for (var second = 0; second < 10; second++)
+            OneSecond();
+        Assert.Equal(SceneNamesConverter.MainMenuName, SceneManager.GetActiveScene().Name);
+
+        void OneSecond()
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                Me.Service();
+                EngineLoop.Tick(0.25f);
+            }
+        }
+    }
+
+    [Fact]
     public void InTheOfflineRoom_TheManagerStaysOff_AndTheMapStays()
     {
         Me.OfflineMode = true;

@@ -23,6 +23,7 @@ public abstract class RoomServiceWorld : ProgressWorld
     private readonly ServiceHost host;
     private readonly List<RealtimeClient> peers = [];
     private readonly IRealtimeClient previous = RealtimeNetwork.Instance;
+    private bool stopped;
 
     protected RoomServiceWorld()
     {
@@ -61,6 +62,13 @@ public abstract class RoomServiceWorld : ProgressWorld
         return peer;
     }
 
+    /// <summary>The service goes away: its connections drop and new ones are refused.</summary>
+    protected void StopService()
+    {
+        stopped = true;
+        host.Dispose();
+    }
+
     /// <summary>Connects the game's client under that nickname and takes it into the lobby.</summary>
     protected void ConnectMe(string nick)
     {
@@ -89,7 +97,8 @@ public abstract class RoomServiceWorld : ProgressWorld
     {
         for (var i = 0; i < rounds; i++)
         {
-            host.Poll();
+            if (!stopped)
+                host.Poll();
             Me.Service();
             foreach (var peer in peers)
                 peer.Service();

@@ -153,7 +153,9 @@ public sealed class InGameConnectionManager : Component, IRealtimeCallbacks
 
     public void OnDisconnected(DisconnectCause cause)
     {
-        disconnectTime = Time.GameTime;
+        // every failed attempt reports a disconnect too; the minute counts from the first one
+        if (!disconnected)
+            disconnectTime = Time.GameTime;
         ShowPanel(true);
         disconnected = true;
         Log.Info("Disconnect cause: {0}", cause);
