@@ -81,9 +81,11 @@ public sealed class InGameConnectionManagerTests : RoomServiceWorld
     {
         JoinMe();
         var manager = OpenMap();
+        var panel = manager.reconnectingPanel = new GameObject("ReconnectingPanel");
 
         StopService();
         PumpUntil(() => manager.IsDisconnected);
+        Assert.True(panel.ActiveSelf);
         for (var second = 0; second < 55; second++)
             OneSecond();
         Assert.Equal(SceneNamesConverter.GameCannionName, SceneManager.GetActiveScene().Name);
