@@ -3,12 +3,15 @@ using Hollowtown.Engine;
 
 namespace Hollowtown.Desktop;
 
-/// <summary>Runs the game's frame loop without a window: a fixed 60 frames per second of game time, as fast as it goes.</summary>
+/// <summary>
+/// Runs the game's frame loop without a window: a fixed 60 frames per second of game time, as fast as it goes, or
+/// paced to the wall clock when the game plays with others, whose clients and server run in real time.
+/// </summary>
 public static class HeadlessHost
 {
     private const float FrameSeconds = 1f / 60f;
 
-    public static int Run(RunControl control)
+    public static int Run(RunControl control, bool paced = false)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
@@ -19,6 +22,9 @@ public static class HeadlessHost
             EngineLoop.Tick(FrameSeconds);
             frames++;
             exit = control.AfterFrame();
+            var ahead = TimeSpan.FromSeconds(frames * FrameSeconds) - clock.Elapsed;
+            if (paced && ahead > TimeSpan.Zero)
+                Thread.Sleep(ahead);
         }
         EngineLoop.Quit();
         Log.Info("Headless run: {0} frames in {1:F1} ms ({2:F3} ms/frame)", frames, clock.Elapsed.TotalMilliseconds,

@@ -31,6 +31,7 @@ public static class Program
 
         MainThread.Install();
         using var backend = GameBackend.Start(options.Server);
+        using var realtime = options.Server is null ? null : OnlinePlay.Install(options.Server);
         GameEntry.Register();
         var firstScene = options.Scene ?? GameEntry.FirstScene;
         if (options.District is not null)
@@ -68,7 +69,7 @@ public static class Program
 
         SceneManager.LoadScene(firstScene);
         using var control = new RunControl(options.Frames, script);
-        return options.Headless ? HeadlessHost.Run(control) : WindowHost.Run(options, control);
+        return options.Headless ? HeadlessHost.Run(control, paced: options.Server is not null) : WindowHost.Run(options, control);
     }
 
     private static bool RefuseScreenshot(string path)

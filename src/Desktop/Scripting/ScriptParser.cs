@@ -6,14 +6,15 @@ namespace Hollowtown.Desktop.Scripting;
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
 /// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
 /// hold KEY[+KEY] SECONDS (held down together for that long; MouseLeft and MouseRight name the mouse buttons),
-/// mouse-move DX,DY (moves the mouse once by that many pixels), screenshot FILE, quit.
+/// mouse-move DX,DY (moves the mouse once by that many pixels), screenshot FILE, quit,
+/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART.
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "screenshot", "quit"];
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "screenshot", "quit", "hit-enemy", "complete-tutorial"];
 
     public const string MousePrefix = "Mouse";
 
@@ -95,6 +96,11 @@ public static class ScriptParser
         if (verb == "mouse-move" && !TryParseMove(argument, out _))
         {
             error = $"line {number}: 'mouse-move' needs DX,DY in pixels";
+            return false;
+        }
+        if (verb == "hit-enemy" && !ScriptedPlay.IsHitArgument(argument) || verb == "complete-tutorial" && !ScriptedPlay.IsTutorialPart(argument))
+        {
+            error = $"line {number}: bad argument '{argument}' for '{verb}'";
             return false;
         }
         step = new ScriptStep(number, verb, argument, timeout, hold);

@@ -153,6 +153,10 @@ public sealed class ScriptRunner : IDisposable
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
                 return true;
+            case "hit-enemy":
+                return ScriptedPlay.TryHitEnemy(step.Argument);
+            case "complete-tutorial":
+                return ScriptedPlay.TryCompleteTutorial(step.Argument);
             case "quit":
                 State = ScriptState.Passed;
                 return true;

@@ -88,7 +88,7 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         client.Settings.SerializationRate = serializationRate;
         client.Settings.SendRate = sendRate;
         client.Pool = this;
-        RealtimeNetwork.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
+        NetworkRecordTypes.RegisterOnce();
         BuildPool();
     }
 

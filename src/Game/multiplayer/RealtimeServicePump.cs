@@ -12,7 +12,6 @@ public sealed class RealtimeServicePump : Component
 {
     public const string OfflineRoomName = "OfflineRoom";
 
-    private static bool typesRegistered;
     private bool roomRequested;
 
     /// <summary>The pump of the process, made on first use and kept across scene loads.</summary>
@@ -29,12 +28,7 @@ public sealed class RealtimeServicePump : Component
     protected override void Awake()
     {
         RealtimeNetwork.Instance.Pool ??= new TemplateNetworkPool();
-        if (typesRegistered)
-            return;
-        typesRegistered = true;
-        RealtimeNetwork.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
-        RealtimeNetwork.RegisterType(typeof(PlayerAnimationsData), PlayerAnimationsData.RecordTypeCode, PlayerAnimationsData.Serialize,
-            PlayerAnimationsData.Deserialize);
+        NetworkRecordTypes.RegisterOnce();
     }
 
     protected override void Update()

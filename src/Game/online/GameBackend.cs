@@ -52,7 +52,7 @@ public sealed class GameBackend : IDisposable
             part.Dispose();
     }
 
-    private static bool TryParseServer(string server, out string host, out int port)
+    internal static bool TryParseServer(string server, out string host, out int port)
     {
         var colon = server.LastIndexOf(':');
         host = colon > 0 ? server[..colon] : "";

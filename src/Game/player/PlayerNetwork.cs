@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player.Combat;
+using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.UI.Map;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -10,21 +12,22 @@ namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The network half of a player character: decides when the copy becomes local, carries the character's remote calls
-/// (each accepted only from the client that controls the player), and streams position, facing and the animation record.
+/// (each accepted only from the client that controls the player), and streams the animation record.
 /// </summary>
-public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserver
+public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserver, ILocalPlayer
 {
-    private const float FollowSharpness = 12f;
-
     private static GameObject? localPlayerInstance;
     private PlayerController? controller;
     private PlayerAnimatorController? animatorController;
     private NetworkView? view;
-    private Vector3 streamedPosition;
-    private float streamedYaw;
-    private bool hasStream;
+    private InventoryController? inventory;
+    private PlayerSave? levelSource;
+    private bool prevIsActive;
 
     public static Action? onLocalPlayerInstanceChange;
+
+    /// <summary>Where the local player stood when his object was last disabled (a lost connection); kept for the rejoin.</summary>
+    public static Vector3? positionBeforeDisconnect;
 
     /// <summary>This client's own player object, or none.</summary>
     public static GameObject? LocalPlayerInstance
@@ -43,8 +46,12 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
 
     public bool IsMine => view?.IsMine ?? false;
 
-    /// <summary>The room actor number of the client the character belongs to; 0 before it is in a room.</summary>
+    public bool IslocalPlayer => LocalPlayerInstance is { } local && local == GameObject;
+
     public int OwnerActorNumber => view?.OwnerActorNumber ?? 0;
+
+    /// <summary>Whether the owner was present when the object was set up.</summary>
+    public bool PrevIsActive => prevIsActive;
 
     public void OnNetworkInstantiate(NetworkView attached)
     {
@@ -52,11 +59,27 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         // players are made in whichever district is active; they must outlive its unloading
         if (GameSceneManager.HasInstance)
             GameSceneManager.Instance.MoveObjectToLogicScene(GameObject);
-        controller?.SetControl(attached.IsMine && attached.Owner is not null);
+        if (MultiplayerSetup.HasInstance)
+            MultiplayerSetup.Instance.OnPlayerInstantiate(attached.ViewId);
+        prevIsActive = IsOwnerActive;
+        SetControl();
+        if (attached.IsMine)
+        {
+            SyncWeapons();
+            BindLevelUps(PlayerSave.Instance);
+        }
+        if (attached.Owner is { } owner && controller is not null)
+            controller.PlayerName = owner.NickName;
         // registered on the maps only now, so the local player is known as such and becomes the minimap's centre
         if (GetComponent<MapAgent>() is { } mapAgent)
             mapAgent.Enabled = true;
     }
+
+    /// <summary>The local player exactly when this client owns the object and its owner is present.</summary>
+    public void SetControl() => controller?.SetControl(IsOwnerActive && IsMine);
+
+    /// <summary>The ids of the items the player carries, in inventory order.</summary>
+    public int[] GetItemListInIntegers() => inventory?.Items.Select(i => i.ItemId).ToArray() ?? [];
 
     public void ResetRPCCall() => view?.Rpc("ResetRPC", RpcTarget.All);
 
@@ -64,24 +87,34 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
 
     public void RespawnRPCCall() => view?.Rpc("RespawnRPC", RpcTarget.Others);
 
-    public void WriteStream(ObjectStreamWriter writer)
+    public void RunEffectRPCCall(EffectTag tag)
     {
-        writer.Write(Transform.Position);
-        writer.Write(Transform.EulerAngles.Y);
-        writer.Write(animatorController?.AnimatorParamsData ?? default);
+        if (IsMine)
+            view?.Rpc("RunEffectRPC", RpcTarget.All, (byte)tag);
     }
+
+    public void WeaponChangeRPCCall(ItemBehavior item) => view?.Rpc("WeaponChangeRPC", RpcTarget.Others, item.ItemId);
+
+    /// <summary>Replays a use of the owner's selected item on the other clients; the item itself is not sent.</summary>
+    public void OnUseRPCCall(ItemBehavior item)
+    {
+        if (IsMine && controller is not null)
+            view?.Rpc("OnUseRPC", RpcTarget.Others, controller.LookAtPoint);
+    }
+
+    public void OnItemSpecialEventRPCCall()
+    {
+        if (IsMine)
+            view?.Rpc("OnItemSpecialEventRPC", RpcTarget.Others);
+    }
+
+    /// <summary>The player's stream is his animation record; where he stands travels in his transform's stream.</summary>
+    public void WriteStream(ObjectStreamWriter writer) => writer.Write(animatorController?.AnimatorParamsData ?? default);
 
     public void ReadStream(ObjectStreamReader reader, RpcInfo info)
     {
-        if (!IsFromController(info))
-            return;
-        if (reader.TryRead(out Vector3 position) && float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z))
-            streamedPosition = position;
-        if (reader.TryRead(out float yaw) && float.IsFinite(yaw))
-            streamedYaw = yaw;
-        if (reader.TryRead(out PlayerAnimationsData record))
+        if (IsFromController(info) && reader.TryRead(out PlayerAnimationsData record))
             animatorController?.SetAnimatorParameters(record);
-        hasStream = true;
     }
 
     protected override void Awake()
@@ -90,19 +123,24 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         animatorController = GetComponent<PlayerAnimatorController>();
     }
 
-    /// <summary>Remote copies follow the owner's stream; they never move themselves.</summary>
-    protected override void Update()
+    protected override void Start()
     {
-        if (IsMine || !hasStream)
+        prevIsActive = IsOwnerActive;
+        inventory = controller?.Inventory ?? GetComponentInChildren<InventoryController>(includeInactive: true);
+        if (inventory is null)
             return;
-        var t = 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
-        Transform.Position = Vector3.Lerp(Transform.Position, streamedPosition, t);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(0f, streamedYaw, 0f), t);
+        inventory.OnUseItem += OnUseRPCCall;
+        inventory.onItemSecialEvent += OnItemSpecialEventRPCCall;
+        if (controller is not null)
+            controller.OnLocalPlayerLoaded += SyncWeapons;
     }
 
-    // a pooled copy waits for its next network creation before it shows on the maps again
     protected override void OnDisable()
     {
+        if (IsMine && IslocalPlayer)
+            positionBeforeDisconnect = Transform.Position;
+        BindLevelUps(null);
+        // a pooled copy waits for its next network creation before it shows on the maps again
         if (GetComponent<MapAgent>() is { } mapAgent)
             mapAgent.Enabled = false;
     }
@@ -111,6 +149,12 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
     {
         if (localPlayerInstance == GameObject)
             LocalPlayerInstance = null;
+        if (controller is not null)
+            controller.OnLocalPlayerLoaded -= SyncWeapons;
+        if (inventory is null)
+            return;
+        inventory.OnUseItem -= OnUseRPCCall;
+        inventory.onItemSecialEvent -= OnItemSpecialEventRPCCall;
     }
 
     [RemoteCall]
@@ -133,6 +177,50 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
         if (IsFromController(info))
             animatorController?.SetRespawn();
     }
+
+    [RemoteCall]
+    private void OnUseRPC(Vector3 point, RpcInfo info)
+    {
+        if (IsFromController(info) && float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z))
+            inventory?.StartOnUseEvents(point);
+    }
+
+    [RemoteCall]
+    private void OnItemSpecialEventRPC(RpcInfo info)
+    {
+        if (IsFromController(info))
+            inventory?.StartOnItemSpecialEvent();
+    }
+
+    [RemoteCall]
+    private void RunEffectRPC(byte tag, RpcInfo info)
+    {
+        if (IsFromController(info))
+            GetComponentInChildren<EffectsCollector>(includeInactive: true)?.RunEffect((EffectTag)tag, Transform);
+    }
+
+    /// <summary>
+    /// Buffered, so players who join later still learn what this player carries; sent again once the saved weapons
+    /// are in his hands, which happens a moment after the object is set up.
+    /// </summary>
+    private void SyncWeapons()
+    {
+        if (IsMine)
+            view?.Rpc("SyncWeaponRPC", RpcTarget.OthersBuffered, GetItemListInIntegers());
+    }
+
+    private bool IsOwnerActive => view is null || view.Owner is { IsInactive: false };
+
+    private void BindLevelUps(PlayerSave? save)
+    {
+        if (levelSource is not null)
+            levelSource.OnLevelUpEvent -= RunLevelUpEffect;
+        levelSource = save;
+        if (save is not null)
+            save.OnLevelUpEvent += RunLevelUpEffect;
+    }
+
+    private void RunLevelUpEffect() => RunEffectRPCCall(EffectTag.LevelUp);
 
     private bool IsFromController(RpcInfo info)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Scenes.Layout;
@@ -64,6 +65,7 @@ public static class GameCannionScene
         manager.playerSpawnController = spawner;
         manager.mapdata = MapWorldBuilder.MapData(SceneName.GameCannion, root.Transform);
         root.AddComponent<GameSceneManager>();
+        RoomMapBuilder.Build(root.Transform);
         var weapons = ItemCatalogues.Load().WeaponList;
         WeaponTemplates.Register(weapons);
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -38,6 +39,7 @@ public static class MainMenuScene
         var showcase = Showcase(root, out var characterContainer);
         var main = MainPanel(root);
         var lobby = LobbyPanel(root, out var startPanel, out var play);
+        var lobbyController = LobbyMenuBuilder.Build(root, startPanel);
         var navigator = menu.AddComponent<MainMenuManager>();
         navigator.mainPanel = main.GameObject;
         navigator.showcase = showcase;
@@ -50,7 +52,7 @@ public static class MainMenuScene
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
         var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),
             new Vector2(0f, -200f), "Menu_FirstMap", UiBuilder.Blood);
-        firstMap.OnClick += PlayFirstMap;
+        firstMap.OnClick += () => LobbyMenuBuilder.Play(lobbyController, SceneName.GameCannion);
         var settings = MenuSettingsPanelBuilder.Build(root);
         settings.onBack.AddListener(navigator.GoToMainPanel);
         navigator.settingsPanel = settings.GameObject;
@@ -213,7 +215,4 @@ public static class MainMenuScene
         plus.GameObject.AddComponent<Button>().OnClick += buy;
         return balance;
     }
-
-    /// <summary>Until the lobby exists, the first map is played alone in the offline room.</summary>
-    private static void PlayFirstMap() => SceneManager.LoadSceneAsync(GameCannionScene.Name);
 }

@@ -61,6 +61,7 @@ public static class PlayerTemplate
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
         root.AddComponent<MapAgent>().Enabled = false;
+        root.AddComponent<PlayerTransformSync>();
         root.AddComponent<HealthRpcsCaller>();
         var health = root.AddComponent<PlayerHealth>();
         health.maxHp = 100;

@@ -17,6 +17,8 @@ public sealed class ScriptParserTests
     [InlineData("click AcceptButton 4", "click", "AcceptButton", 4f)]
     [InlineData("type \"Walker\"", "type", "Walker", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("mouse-move 900,-12.5", "mouse-move", "900,-12.5", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("hit-enemy hurt:60 40", "hit-enemy", "hurt:60", 40f)]
+    [InlineData("complete-tutorial skillPoints", "complete-tutorial", "skillPoints", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
@@ -36,6 +38,8 @@ public sealed class ScriptParserTests
     [InlineData("hold W+ 2", "key names joined by '+'")]
     [InlineData("hold MouseWheel 2", "key names joined by '+'")]
     [InlineData("mouse-move 900", "needs DX,DY")]
+    [InlineData("hit-enemy hard", "bad argument")]
+    [InlineData("complete-tutorial flying", "bad argument")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);

@@ -151,4 +151,23 @@ public sealed class RealtimeObjectTests
         Assert.Equal(hit, copy.Observer.ReadExtras[0]);
         Assert.Throws<ArgumentException>(() => view.Rpc("Hit", RpcTarget.Others, new Uri("http://unregistered")));
     }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void ACallSentFromTheSendersOwnHandler_ReachesTheOthersAfterTheCallThatCausedIt(string kind)
+    {
+        var (net, ann, bob, _) = ThreeInRoom(kind);
+        using var __ = net;
+        var view = ann.Client.Instantiate("Zombie", default, Quaternion.Identity)!;
+        net.PumpUntil(() => bob.Pool.Live.Count == 1);
+        ann.Pool.ForView(view.ViewId).Receiver.Pinged = value =>
+        {
+            if (value == 1)
+                view.Rpc("Ping", RpcTarget.Others, 2);
+        };
+
+        view.Rpc("Ping", RpcTarget.All, 1);
+        net.PumpUntil(() => Pings(bob, view.ViewId).Length == 2);
+
+        Assert.Equal([1, 2], Pings(bob, view.ViewId));
+    }
 }

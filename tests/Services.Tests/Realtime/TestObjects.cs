@@ -29,8 +29,15 @@ public sealed class TestReceiver
 {
     public List<(string Method, object?[] Args, int Sender)> Calls { get; } = [];
 
+    /// <summary>Runs inside every ping handled here, as a game handler that sends a call of its own.</summary>
+    public Action<int>? Pinged { get; set; }
+
     [RemoteCall]
-    public void Ping(int value, RpcInfo info) => Calls.Add((nameof(Ping), [value], info.Sender.ActorNumber));
+    public void Ping(int value, RpcInfo info)
+    {
+        Calls.Add((nameof(Ping), [value], info.Sender.ActorNumber));
+        Pinged?.Invoke(value);
+    }
 
     [RemoteCall]
     public void Hit(DamageRecord damage, RpcInfo info) => Calls.Add((nameof(Hit), [damage], info.Sender.ActorNumber));

@@ -9,7 +9,8 @@ namespace Hollowtown.Game.Multiplayer.Chat;
 /// </summary>
 public sealed class QuickChatView : INetworkObject
 {
-    public const int ViewId = 901;
+    // clear of the quest zones' scene views, which count up from 900
+    public const int ViewId = 990;
 
     private static readonly QuickChatView shared = new();
     private static IRealtimeClient? registeredWith;
@@ -45,6 +46,12 @@ public sealed class QuickChatView : INetworkObject
         if (registeredWith == client)
             return;
         registeredWith = client;
+        // a client met before keeps the view it was given then
+        if (client.GetView(ViewId) is { } held && held.Object == shared)
+        {
+            shared.view = held;
+            return;
+        }
         shared.view = null;
         client.RegisterSceneView(ViewId, shared);
     }

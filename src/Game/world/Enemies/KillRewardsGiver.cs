@@ -52,7 +52,10 @@ public sealed class KillRewardsGiver : Component
         var gap = save.Level - enemyStats.DifficultyLevel;
         if (gap > PenaltyFreeLevelGap)
             share *= asset.rewardsPenaltyCurve.Evaluate(gap);
+        var (experience, gold) = (save.Experience, save.CurrencyBasic);
         asset.AddKillRewards(share, enemyStats.DifficultyLevel);
+        Log.Info("KillRewardsGiver: {0} gives share {1:0.00}, experience {2} -> {3}, gold {4} -> {5}", Name, share, experience, save.Experience,
+            gold, save.CurrencyBasic);
         lootController?.EstimateLoot(enemyStats.DifficultyLevel, share);
     }
 }

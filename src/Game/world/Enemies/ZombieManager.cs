@@ -1,3 +1,4 @@
+using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
@@ -58,6 +59,7 @@ public sealed class ZombieManager : SceneSingleton<ZombieManager>
         var item = ItemTemplatesCollection.HasInstance ? ItemTemplatesCollection.Instance!.GetItemData(weaponId) : null;
         save.Stats.OnKilledEnemy(weaponId, (int)deathInfo.damageInfo.damageType, (int)deathInfo.zombieType, item is null ? -1 : (int)item.itemType);
         save.Stats.ZombieKilled++;
+        Log.Info("ZombieManager: {0} killed by the local player, {1} kills", deathInfo.zombieType, save.Stats.ZombieKilled);
         if (deathInfo.wasHeadshot)
             save.Stats.Headshots++;
     }

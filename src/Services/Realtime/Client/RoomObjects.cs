@@ -67,9 +67,10 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
         var runsHere = target is RpcTarget.All or RpcTarget.AllBuffered
             || (target == RpcTarget.MasterClient && local.IsMasterClient)
             || (target == RpcTarget.Player && targetActor == local.ActorNumber);
+        // sent before it runs here, so a call the handler sends in turn cannot overtake it on the other clients
+        client.Send(RealtimeOp.RpcRequest, new RpcRequest(view.ViewId, method, target, targetActor, wire).Write);
         if (runsHere)
             Invoke(view, method, args, local);
-        client.Send(RealtimeOp.RpcRequest, new RpcRequest(view.ViewId, method, target, targetActor, wire).Write);
     }
 
     public void OnInstantiate(InstantiateNotice notice)

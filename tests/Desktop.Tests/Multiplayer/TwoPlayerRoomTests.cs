@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Hollowtown.Desktop.Tests.Multiplayer;
+
+/// <summary>
+/// The real dedicated server on 127.0.0.1 and two headless game clients, each with its own data folder, in one room
+/// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage.
+/// </summary>
+public sealed partial class TwoPlayerRoomTests : IDisposable
+{
+    private static readonly TimeSpan runLimit = TimeSpan.FromSeconds(100);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("hollowtown-two-players-").FullName;
+    private readonly List<Process> processes = [];
+
+    [Fact]
+    public async Task TheJoinerSeesTheMastersZombie_KillsIt_AndIsPaidByHisShareOfTheDamage()
+    {
+        var port = FreeUdpPort();
+        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
+        await WaitForLine(server, "Server: backend, realtime and chat on");
+        var address = "127.0.0.1:" + Text(port);
+        var master = StartClient("master", address);
+        var joiner = StartClient("joiner", address);
+
+        var (masterExit, joinerExit) = (await Finish(master), await Finish(joiner));
+        Assert.True(masterExit == 0 && joinerExit == 0,
+            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}");
+
+        var masterHit = HitLine().Match(master.Output);
+        var joinerHit = HitLine().Match(joiner.Output);
+        Assert.True(masterHit.Success && joinerHit.Success, "both players report their hit");
+        // the same room object, controlled by the master's client, hurt by the master's hit before the joiner's
+        Assert.Equal(masterHit.Groups["view"].Value, joinerHit.Groups["view"].Value);
+        Assert.Equal(masterHit.Groups["controller"].Value, joinerHit.Groups["controller"].Value);
+        // the joiner sees the master's hit taken off once
+        Assert.Equal(Number(masterHit, "max") - Number(masterHit, "damage"), Number(joinerHit, "hp"));
+
+        Assert.Contains("killed by the local player, 1 kills", joiner.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("killed by the local player", master.Output, StringComparison.Ordinal);
+
+        var joinerReward = RewardLine().Match(joiner.Output);
+        var masterReward = RewardLine().Match(master.Output);
+        Assert.True(joinerReward.Success && masterReward.Success, "both players are rewarded");
+        Assert.InRange(Number(joinerReward, "share"), 0.58, 0.63);
+        Assert.InRange(Number(masterReward, "share"), 0.38, 0.42);
+        Assert.True(Number(joinerReward, "expAfter") > Number(joinerReward, "expBefore"));
+        Assert.True(Number(joinerReward, "goldAfter") >= Number(joinerReward, "goldBefore"));
+        Assert.True(Number(joinerReward, "expAfter") - Number(joinerReward, "expBefore")
+            > Number(masterReward, "expAfter") - Number(masterReward, "expBefore"), "the larger share earns more experience");
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in processes)
+        {
+            try
+            {
+                if (!process.HasExited)
+                    process.Kill(entireProcessTree: true);
+                process.WaitForExit(5000);
+            }
+            catch (InvalidOperationException)
+            {
+            }
+            process.Dispose();
+        }
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private RunningProcess StartClient(string name, string server) =>
+        Start("Hollowtown.Desktop.dll", "--headless", "--server", server, "--script", Path.Combine(AppContext.BaseDirectory, "Multiplayer", name + ".txt"),
+            "--data-dir", Path.Combine(folder, name));
+
+    private RunningProcess Start(string assembly, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = folder,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, assembly));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        var process = Process.Start(info)!;
+        processes.Add(process);
+        var running = new RunningProcess(process);
+        process.OutputDataReceived += (_, e) => running.Add(e.Data);
+        process.ErrorDataReceived += (_, e) => running.Add(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return running;
+    }
+
+    private static async Task WaitForLine(RunningProcess running, string fragment)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!running.Output.Contains(fragment, StringComparison.Ordinal))
+        {
+            Assert.False(running.Process.HasExited, $"the server stopped:\n{running.Output}");
+            await Task.Delay(50, limit.Token);
+        }
+    }
+
+    private static async Task<int> Finish(RunningProcess running)
+    {
+        using var limit = new CancellationTokenSource(runLimit);
+        try
+        {
+            await running.Process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return -1;
+        }
+        running.Process.WaitForExit();
+        return running.Process.ExitCode;
+    }
+
+    private static int FreeUdpPort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
+    private static partial Regex HitLine();
+
+    [GeneratedRegex(@"KillRewardsGiver: \S+ gives share (?<share>[\d.]+), experience (?<expBefore>\d+) -> (?<expAfter>\d+), gold (?<goldBefore>\d+) -> (?<goldAfter>\d+)")]
+    private static partial Regex RewardLine();
+
+    private sealed class RunningProcess(Process process)
+    {
+        private readonly StringBuilder output = new();
+
+        public Process Process { get; } = process;
+
+        /// <summary>Everything the process wrote so far, both streams; safe to read while it runs.</summary>
+        public string Output
+        {
+            get
+            {
+                lock (output)
+                    return output.ToString();
+            }
+        }
+
+        public void Add(string? line)
+        {
+            if (line is null)
+                return;
+            lock (output)
+                output.AppendLine(line);
+        }
+    }
+}

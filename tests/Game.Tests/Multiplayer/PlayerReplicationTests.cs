@@ -1,0 +1,127 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Combat;
+using Hollowtown.Game.Scenes;
+using Hollowtown.Services.Realtime.Client;
+
+namespace Hollowtown.Game.Tests.Multiplayer;
+
+/// <summary>The local player in a room of the first map, and the copy of him that a second client makes.</summary>
+public sealed class PlayerReplicationTests : RoomServiceWorld
+{
+    private const string Room = "Room42";
+    private const int Pistol = 101;
+
+    private PlayerNetwork EnterTheMap()
+    {
+        if (PlayerSave.Instance is null)
+            NewSave();
+        ConnectMe("Walker");
+        Assert.True(Me.JoinOrCreateRoom(Room));
+        PumpUntil(() => Me.InRoom);
+        GameCannionScene.Register();
+        PlayerTemplate.Register();
+        SceneManager.LoadScene(GameCannionScene.Name);
+        PumpUntil(() => PlayerNetwork.LocalPlayerInstance is not null);
+        return PlayerNetwork.LocalPlayerInstance!.GetComponent<PlayerNetwork>()!;
+    }
+
+    /// <summary>The other client's copy of the local player, made when it joins.</summary>
+    private PlayerNetwork CopyOn(RealtimeClient peer, PlayerNetwork local)
+    {
+        PumpUntil(() => peer.GetView(local.View!.ViewId)?.Object is NetworkObject { IsAlive: true });
+        return ((NetworkObject)peer.GetView(local.View!.ViewId)!.Object!).GetComponent<PlayerNetwork>()!;
+    }
+
+    private static CountingEffect AddLevelUpEffect(PlayerNetwork player)
+    {
+        var effect = new GameObject("LevelUpEffect", player.Transform).AddComponent<CountingEffect>();
+        player.GameObject.AddComponent<EffectsCollector>();
+        return effect;
+    }
+
+    [Fact]
+    public void ALaterJoiner_GetsTheLoadedWeaponsFromTheBuffer_WithoutASwap_AndTheOwnersName()
+    {
+        var save = NewSave();
+        save.WeaponUnlock(Pistol, 24);
+        save.WeaponEquip(Pistol, true);
+        var local = EnterTheMap();
+        PumpUntil(() => local.GetItemListInIntegers().Length == 2);
+        var held = local.GetComponent<PlayerController>()!.Inventory!.SelectedItemId;
+
+        var copy = CopyOn(AddPeer("Later", Room), local);
+        Pump(10);
+
+        Assert.False(copy.IsMine);
+        Assert.Equal(local.GetItemListInIntegers(), copy.GetItemListInIntegers());
+        Assert.Equal(held, copy.GetComponent<PlayerController>()!.Inventory!.SelectedItemId);
+        Assert.Equal("Walker", copy.GetComponent<PlayerController>()!.PlayerName);
+        Assert.True(local.IslocalPlayer);
+        Assert.False(copy.IslocalPlayer);
+    }
+
+    [Fact]
+    public void ALevelUpOfTheOwner_RunsTheLevelUpEffectOnceOnEveryCopy()
+    {
+        var local = EnterTheMap();
+        var copy = CopyOn(AddPeer("Watcher", Room), local);
+        var onOwner = AddLevelUpEffect(local);
+        var onCopy = AddLevelUpEffect(copy);
+
+        PlayerSave.Instance!.Experience += 80;
+        Pump(10);
+
+        Assert.Equal((1, 1), (onOwner.Runs, onCopy.Runs));
+    }
+
+    [Fact]
+    public void TheCopyFollowsWhereTheOwnerStandsAndFaces()
+    {
+        var local = EnterTheMap();
+        var copy = CopyOn(AddPeer("Watcher", Room), local);
+        var start = copy.Transform.Position;
+        local.GetComponent<PlayerController>()!.ChangePlayerPosition(new System.Numerics.Vector3(6f, 0.2f, 50f));
+        local.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+
+        for (var i = 0; i < 120; i++)
+        {
+            Pump();
+            Thread.Sleep(2);
+        }
+
+        // the owner may still be settling, so the copy is near him, far from where it was made
+        Assert.True(System.Numerics.Vector3.Distance(local.Transform.Position, copy.Transform.Position) < 1.5f);
+        Assert.True(System.Numerics.Vector3.Distance(start, copy.Transform.Position) > 5f);
+        Assert.InRange(copy.Transform.EulerAngles.Y, 89f, 91f);
+    }
+
+    [Fact]
+    public void DisablingTheLocalPlayer_KeepsWhereHeStood()
+    {
+        var local = EnterTheMap();
+        local.Transform.Position = new System.Numerics.Vector3(3f, 0.1f, 40f);
+
+        local.GameObject.SetActive(false);
+
+        Assert.Equal(new System.Numerics.Vector3(3f, 0.1f, 40f), PlayerNetwork.positionBeforeDisconnect);
+    }
+
+    public override void Dispose()
+    {
+        PlayerNetwork.positionBeforeDisconnect = null;
+        PlayerNetwork.LocalPlayerInstance = null;
+        base.Dispose();
+    }
+
+    private sealed class CountingEffect : Component, IEffect
+    {
+        public int Runs { get; private set; }
+
+        public EffectTag Type => EffectTag.LevelUp;
+
+        public void RunEffect(Transform? target) => Runs++;
+    }
+}
