@@ -1,8 +1,11 @@
+using System.Text.Json.Nodes;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Tests.Online;
 using Hollowtown.Services.Backend.Client;
 using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Service;
+using Hollowtown.Services.Backend.Service.Database;
 using Hollowtown.Services.Backend.Transport;
 
 namespace Hollowtown.Game.Tests.Friends;
@@ -42,6 +45,13 @@ public abstract class SocialWorld : BackendWorld
 
     protected void SendGift(string nickname, IReadOnlyDictionary<string, long> rewards, long minSaveCreateVer = 0) =>
         Assert.Equal(GiftResult.Sent, new OperatorGifts(Embedded.Service).Send(nickname, "Gift", rewards, minSaveCreateVer));
+
+    /// <summary>Places any record under a player's gifts, as an operator's own tool could.</summary>
+    protected void PlaceGift(string userId, string giftId, string json)
+    {
+        var path = DatabasePath.Root.Child("gifts").Child(userId).Child(giftId);
+        Assert.Null(Embedded.Service.Database.Write(Embedded.Service.OperatorAuth, [new DatabaseWrite(path, JsonNode.Parse(json))]).Error);
+    }
 
     protected bool Exists(string path) => Run(Client.Database.GetReference(path).GetValueAsync()).Exists;
 
