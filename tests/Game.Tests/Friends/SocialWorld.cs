@@ -47,10 +47,13 @@ public abstract class SocialWorld : BackendWorld
         Assert.Equal(GiftResult.Sent, new OperatorGifts(Embedded.Service).Send(nickname, "Gift", rewards, minSaveCreateVer));
 
     /// <summary>Places any record under a player's gifts, as an operator's own tool could.</summary>
-    protected void PlaceGift(string userId, string giftId, string json)
+    protected void PlaceGift(string userId, string giftId, string json) => Place("gifts/" + userId + "/" + giftId, json);
+
+    /// <summary>Writes a value as the operator, who may write what players may not (gifts, the ranking counters).</summary>
+    protected void Place(string path, string json)
     {
-        var path = DatabasePath.Root.Child("gifts").Child(userId).Child(giftId);
-        Assert.Null(Embedded.Service.Database.Write(Embedded.Service.OperatorAuth, [new DatabaseWrite(path, JsonNode.Parse(json))]).Error);
+        Assert.True(DatabasePath.TryParse(path, out var parsed), path);
+        Assert.Null(Embedded.Service.Database.Write(Embedded.Service.OperatorAuth, [new DatabaseWrite(parsed, JsonNode.Parse(json))]).Error);
     }
 
     protected bool Exists(string path) => Run(Client.Database.GetReference(path).GetValueAsync()).Exists;
