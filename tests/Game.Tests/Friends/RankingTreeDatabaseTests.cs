@@ -75,6 +75,19 @@ public sealed class RankingTreeDatabaseTests : SocialWorld
     }
 
     [Fact]
+    public void TreeKeptByTheBackend_GivesThePlaceAmongAllRankedPlayers()
+    {
+        var gateway = SignedInAs("Walker");
+        Run(Other("High").Rank(60.5f));
+        Run(Other("Near").Rank(7.9f));
+        Run(Other("Low").Rank(7.1f));
+        gateway.SavePlayerInfoToRanking(7.5f);
+        Until(() => Run(gateway.UserValueInRanking(gateway.UserId)) is not null, "ranking value written");
+
+        Assert.Equal(3, Run(Tree().GetUserPositionInRanking()));
+    }
+
+    [Fact]
     public void NoRankingValue_GivesNone()
     {
         SignedInAs("Walker");

@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Data;
 
 namespace Hollowtown.Game.Multiplayer.Ranking;
 
@@ -12,22 +13,19 @@ namespace Hollowtown.Game.Multiplayer.Ranking;
 /// </summary>
 public sealed class RankingTreeDatabase : SceneSingleton<RankingTreeDatabase>
 {
-    public const string NodeRankingPos = "ranking_pos";
-    public const string CountNodeName = "count";
+    public const string NodeRankingPos = RankingTreeLayout.RootNode;
+    public const string CountNodeName = RankingTreeLayout.CountNode;
     public const int ChildLimitToPredictPosition = 100;
 
 #pragma warning disable IDE1006 // the tree's shape is known by these names
-    private const int treeDepth = 4;
-    private const int nodeValueCount = 3;
-    private const int levelToStartFrom = 200;
+    private const int treeDepth = RankingTreeLayout.Depths;
+    private const int nodeValueCount = RankingTreeLayout.Split;
+    private const int levelToStartFrom = RankingTreeLayout.StartBelow;
 #pragma warning restore IDE1006
 
-    public int maxLevel = 81;
+    public int maxLevel = RankingTreeLayout.DefaultTopWidth;
 
     public DatabaseReference? RootReference { get; private set; }
-
-    /// <summary>The range name of the levels low to high, as the tree's node names are written.</summary>
-    public static string RangeName(int low, int high) => string.Format(CultureInfo.InvariantCulture, "/{0}-{1}", low, high);
 
     /// <summary>The signed-in player's position (1 for the best), or none when he has no ranking value. A failed counter read fails the task.</summary>
     public async Task<long?> GetUserPositionInRanking()
@@ -45,31 +43,11 @@ public sealed class RankingTreeDatabase : SceneSingleton<RankingTreeDatabase>
         return playersAbove + await CalculateUsersAboveWithTheSameLevel(userId, path, value);
     }
 
-    /// <summary>
-    /// Walks down the tree to the player's single level: the path of that level, and every range above him on each
-    /// depth, whose counters are all read at once. The step never falls below one level, so a small top width still ends.
-    /// </summary>
+    /// <summary>The path of the player's single level, and every range above him, whose counters are all read at once.</summary>
     public static (string LevelPath, List<string> RangesAbove) RangesAbove(int level, int maxLevel)
     {
-        var above = new List<string>();
-        var step = Math.Max(1, maxLevel / nodeValueCount);
-        var top = step * (levelToStartFrom / step);
-        var lowerBound = 0;
-        var path = "";
-        for (var depth = 0; depth < treeDepth; depth++)
-        {
-            var low = top - step;
-            while (low > level && low >= lowerBound)
-            {
-                above.Add(path + RangeName(low, top - 1));
-                top = low;
-                low = top - step;
-            }
-            path += RangeName(low, top - 1);
-            lowerBound = low;
-            step = Math.Max(1, step / nodeValueCount);
-        }
-        return (path, above);
+        var (ranges, above) = RankingTreeLayout.Walk(level, maxLevel, treeDepth, nodeValueCount, levelToStartFrom);
+        return (ranges[^1], above);
     }
 
     /// <summary>The sum of the counters read, in the order the reads were started; a counter without a value adds nothing.</summary>
