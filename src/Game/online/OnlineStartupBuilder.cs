@@ -26,6 +26,7 @@ public static class OnlineStartupBuilder
 
         var backend = new GameObject("Backend");
         backend.AddComponent<RemoteConfigController>();
+        backend.AddComponent<BackendMessagingController>();
         var barrier = backend.AddComponent<BackendInit>();
         barrier.messageBox = box;
         var gate = backend.AddComponent<UpdateAppWindowController>();
