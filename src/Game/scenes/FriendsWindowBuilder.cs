@@ -19,6 +19,7 @@ internal static class FriendsWindowBuilder
 
     private static readonly Vector2 size = new(1180f, 660f);
     private static readonly Color accept = new(0.2f, 0.5f, 0.3f);
+    private static readonly Color chat = new(0.24f, 0.34f, 0.5f);
 
     /// <summary>The window, closed; the monitor of friends is made first so the lists find it when they wake.</summary>
     public static GameObject Build(Transform root, GameObject returnTo, Button friendsButton)
@@ -147,7 +148,7 @@ internal static class FriendsWindowBuilder
         var row = Row(root);
         var buttons = root.AddComponent<FriendInGamePanel>();
         buttons.friendPanel = row;
-        SocialWidgets.RowButton("ChatButton", root.Transform, 126f, 110f, "Friends_Chat", MenuWidgets.ButtonColor).OnClick += buttons.OnOpenFriendsChat;
+        SocialWidgets.RowButton("ChatButton", root.Transform, 126f, 110f, "Friends_Chat", chat).OnClick += buttons.OnOpenFriendsChat;
         SocialWidgets.RowButton("RemoveButton", root.Transform, 8f, 110f, "Friends_Remove", UiBuilder.Blood).OnClick += buttons.OnDeleteFriendButton;
     }
 

@@ -54,18 +54,25 @@ internal static class RankingWindowBuilder
         var root = new GameObject("Row" + index, rows);
         SocialWidgets.Row(root, RowHeight);
         var entry = root.AddComponent<RankingEntry>();
-        entry.position = SocialWidgets.RowLabel("Position", root.Transform, 12f, 0f, 20f);
-        RectTransform.Of(entry.position.GameObject).Stretch(12f, 0f, 0f, 0f);
-        RectTransform.Of(entry.position.GameObject).SetWidth(60f);
-        entry.nickname = SocialWidgets.RowLabel("Nickname", root.Transform, 76f, 190f, 20f);
-        entry.level = SocialWidgets.RowLabel("Level", root.Transform, 0f, 140f, 20f);
-        entry.level.alignment = TextAnchor.MiddleRight;
+        entry.position = Cell("Position", root.Transform, 0f, 64f, TextAnchor.MiddleRight);
+        entry.nickname = SocialWidgets.RowLabel("Nickname", root.Transform, 84f, 260f, 20f);
+        entry.level = Cell("Level", root.Transform, 1f, 60f, TextAnchor.MiddleRight);
+        RectTransform.Of(entry.level.GameObject).AnchoredPosition = new Vector2(-192f, 0f);
         entry.levelSlider = MenuWidgets.Slider("LevelSlider", root.Transform, 0f, 1f);
         var slider = RectTransform.Of(entry.levelSlider.GameObject);
         slider.Place(new Vector2(1f, 0.5f), new Vector2(110f, 12f), new Vector2(-70f, 0f));
         entry.levelSlider.interactable = false;
         entry.sliderFillImage = entry.levelSlider.fillRect!.GameObject.GetComponent<Image>();
         entry.levelSlider.handleRect!.GameObject.SetActive(false);
+    }
+
+    /// <summary>A label of fixed width at one end of a row (anchor 0 left, 1 right).</summary>
+    private static RichText Cell(string name, Transform row, float anchorX, float width, TextAnchor alignment)
+    {
+        var label = UiBuilder.Label(name, row, 20f, alignment, Color.White);
+        RectTransform.Of(label.GameObject).Place(new Vector2(anchorX, 0.5f), new Vector2(width, RowHeight), new Vector2(anchorX == 0f ? 8f : 0f, 0f));
+        label.wrap = false;
+        return label;
     }
 
     private static Button RankChip(Transform mainPanel)
