@@ -6,10 +6,24 @@ namespace Hollowtown.Game.Online;
 public static class AnalyticsController
 {
     public const string AcceptedPolicyEvent = "AcceptedPolicy";
+    public const string FirstAccountCreatedEvent = "FirstAccountCreated";
+    public const string AccountCreatedEvent = "AccountCreated";
+    public const string OpenedAccountManagerEvent = "OpenedAccountManager";
 
-    public static void PlayerAcceptedPrivacyPolicy()
+    public static void PlayerAcceptedPrivacyPolicy() => SendEvents(AcceptedPolicyEvent);
+
+    public static void OnFirstAccountCreated() => SendEvents(FirstAccountCreatedEvent);
+
+    public static void OnAccountCreated() => SendEvents(AccountCreatedEvent);
+
+    public static void SendOpenAccountManagerAnalytic() => SendEvents(OpenedAccountManagerEvent);
+
+    /// <summary>Sends any event, without parameters, to both services; with no backend installed there is nowhere to send it.</summary>
+    public static void SendEvents(string name)
     {
-        BackendApp.Analytics.LogEvent(AcceptedPolicyEvent);
-        BackendApp.EngineAnalytics.LogEvent(AcceptedPolicyEvent);
+        if (!BackendApp.IsInstalled)
+            return;
+        BackendApp.Analytics.LogEvent(name);
+        BackendApp.EngineAnalytics.LogEvent(name);
     }
 }

@@ -50,7 +50,7 @@ internal static class FriendsWindowBuilder
 
         AddFriendBox(panel, controller);
         DeleteBox(panel, controller);
-        controller.messageBoxPanel = MessageBox(panel);
+        controller.messageBoxPanel = SocialWidgets.MessageBox(panel, "MessageBox");
         window.SetActive(false);
         return window;
     }
@@ -93,14 +93,7 @@ internal static class FriendsWindowBuilder
         var (box, text) = SocialWidgets.Overlay("AddFriendPanel", panel, new Vector2(560f, 300f));
         text.GameObject.AddComponent<LocalizedRichText>().key = "Friends_AddFriend";
         RectTransform.Of(text.GameObject).Stretch(24f, 20f, 24f, 220f);
-        var field = UiBuilder.Panel("NicknameField", box.Transform.Find("Box")!, new Vector2(0.5f, 0.5f), new Vector2(480f, 56f), MenuWidgets.FieldColor, new Vector2(0f, -10f));
-        var input = field.GameObject.AddComponent<InputField>();
-        input.textComponent = UiBuilder.Label("Text", field.Transform, 24f, TextAnchor.MiddleLeft, Color.White);
-        RectTransform.Of(input.textComponent.GameObject).Stretch(14f, 0f, 14f, 0f);
-        var hint = UiBuilder.LocalizedLabel("Placeholder", field.Transform, "Friends_NicknamePlaceholder", 24f, TextAnchor.MiddleLeft, MenuWidgets.Muted);
-        RectTransform.Of(hint.GameObject).Stretch(14f, 0f, 14f, 0f);
-        input.placeholder = hint;
-        input.characterLimit = 32;
+        var input = SocialWidgets.TextField(box, 32, "Friends_NicknamePlaceholder");
         controller.addFriendInputField = input;
         controller.addFriendPanel = box;
         SocialWidgets.OverlayButton(box, "SendButton", "Friends_Send", -110f, UiBuilder.Blood).OnClick += controller.OnSendFriendRequest;
@@ -118,15 +111,6 @@ internal static class FriendsWindowBuilder
         controller.deleteFriendPanel = box;
         SocialWidgets.OverlayButton(box, "YesButton", "Friends_Yes", -110f, UiBuilder.Blood).OnClick += controller.OnApplyDeleteFriend;
         SocialWidgets.OverlayButton(box, "NoButton", "Friends_No", 110f, MenuWidgets.ButtonColor).OnClick += () => box.SetActive(false);
-    }
-
-    private static MessageBoxPanel MessageBox(Transform panel)
-    {
-        var (box, text) = SocialWidgets.Overlay("MessageBox", panel, new Vector2(560f, 240f));
-        var messageBox = box.AddComponent<MessageBoxPanel>();
-        messageBox.errorMessageHolder = text;
-        SocialWidgets.OverlayButton(box, "OkButton", "Friends_Ok", 0f, UiBuilder.Blood).OnClick += () => box.SetActive(false);
-        return messageBox;
     }
 
     private static FriendPanel Row(GameObject root, float height = SocialWidgets.RowHeight)

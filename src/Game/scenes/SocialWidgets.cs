@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
@@ -90,6 +91,33 @@ internal static class SocialWidgets
         RectTransform.Of(text.GameObject).Stretch(24f, 20f, 24f, 90f);
         root.SetActive(false);
         return (root, text);
+    }
+
+    /// <summary>A message box over the window, closed by its OK button.</summary>
+    public static MessageBoxPanel MessageBox(Transform parent, string name)
+    {
+        var (box, text) = Overlay(name, parent, new Vector2(560f, 240f));
+        var messageBox = box.AddComponent<MessageBoxPanel>();
+        messageBox.errorMessageHolder = text;
+        OverlayButton(box, "OkButton", "Friends_Ok", 0f, UiBuilder.Blood).OnClick += () => box.SetActive(false);
+        return messageBox;
+    }
+
+    /// <summary>A one-line text box in the middle of an overlay, with an optional hint shown while it is empty.</summary>
+    public static InputField TextField(GameObject overlay, int characterLimit, string? placeholderKey = null)
+    {
+        var field = UiBuilder.Panel("NicknameField", overlay.Transform.Find("Box")!, new Vector2(0.5f, 0.5f), new Vector2(480f, 56f), MenuWidgets.FieldColor, new Vector2(0f, -10f));
+        var input = field.GameObject.AddComponent<InputField>();
+        input.textComponent = UiBuilder.Label("Text", field.Transform, 24f, TextAnchor.MiddleLeft, Color.White);
+        RectTransform.Of(input.textComponent.GameObject).Stretch(14f, 0f, 14f, 0f);
+        input.characterLimit = characterLimit;
+        if (placeholderKey is not null)
+        {
+            var hint = UiBuilder.LocalizedLabel("Placeholder", field.Transform, placeholderKey, 24f, TextAnchor.MiddleLeft, MenuWidgets.Muted);
+            RectTransform.Of(hint.GameObject).Stretch(14f, 0f, 14f, 0f);
+            input.placeholder = hint;
+        }
+        return input;
     }
 
     public static Button OverlayButton(GameObject overlay, string name, string key, float x, Color color) =>

@@ -81,17 +81,19 @@ public sealed class FriendsDatabaseMonitor : Component
 
     public string? GetCachedUsername(string userId) => usernamesById.GetValueOrDefault(userId);
 
-    /// <summary>Watches the current user's friends and requests; the lists empty and refill from the database.</summary>
+    /// <summary>Watches the current user's friends and requests; the lists empty and refill from the database. Without a user nothing is watched.</summary>
     public void UsernameChanged(string nickname)
     {
-        if (database?.RootReference is not { } root || database.UserId.Length == 0)
-            return;
         ClearListeners();
-        friendsRef = root.Child(CloudDatabase.NodeFriends).Child(database.UserId);
+        friendsRef = null;
+        friendsRequestsRef = null;
         UserFriendsListByNickname.Clear();
         UserFriendsListById.Clear();
-        friendsRequestsRef = root.Child(CloudDatabase.NodeFriendRequests).Child(database.UserId);
         UserFriendsRequestList.Clear();
+        if (database?.RootReference is not { } root || database.UserId.Length == 0)
+            return;
+        friendsRef = root.Child(CloudDatabase.NodeFriends).Child(database.UserId);
+        friendsRequestsRef = root.Child(CloudDatabase.NodeFriendRequests).Child(database.UserId);
         friendsRef.ChildAdded += OnFriendAdded;
         friendsRef.ChildRemoved += OnFriendRemoved;
         friendsRequestsRef.ChildAdded += OnFriendRequestAdded;
