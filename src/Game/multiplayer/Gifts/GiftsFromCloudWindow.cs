@@ -44,7 +44,7 @@ public sealed class GiftsFromCloudWindow : Component
         if (message is null)
             return;
         if (title.Alive())
-            title.Text = message.Title;
+            title.Text = RichTextMarkup.Escape(message.Title);
         foreach (var gift in message.Gifts)
             AddGift(gift);
     }

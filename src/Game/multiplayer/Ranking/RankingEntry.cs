@@ -21,7 +21,7 @@ public sealed class RankingEntry : Component
         if (!GameObject.ActiveSelf)
             GameObject.SetActive(true);
         Set(position, string.Format(CultureInfo.InvariantCulture, "{0}.", rankPosition));
-        Set(nickname, playerNickname);
+        Set(nickname, RichTextMarkup.Escape(playerNickname));
         Set(level, ((int)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture));
         SetLevelSliderValues(value);
         if (playerNickname != PlayerSave.Instance?.Nickname)
