@@ -51,8 +51,8 @@ public sealed class GiftsFromCloudTests : SocialWorld
         SignInWithQueue();
         PlaceGift(gateway.UserId, "g1", json);
         Until(() => queue.Messages.Count == 1, "gift queued");
-        Logs.Expect("no whole amount");
 
+        Assert.Equal(title == "Odd", Logs.Contains(LogLevel.Warning, "no whole amount"));
         var message = queue.Messages[0];
         Assert.Equal(("g1", title, minVersion), (message.Id, message.Title, message.MinSaveCreateVersion));
         Assert.Equal(gifts, string.Join(", ", message.Gifts.Select(g => g.GiftType + " " + g.Amount)));

@@ -44,12 +44,13 @@ public sealed class AccountsTests : BackendWorld
 
     private string Message => window.messageBox!.GameObject.ActiveSelf ? window.messageBox.errorMessageHolder!.Text : "";
 
-    private List<string> AnalyticsEvents()
+    /// <summary>The events of these names the hosted analytics received, in order.</summary>
+    private List<string> AnalyticsEvents(params string[] names)
     {
         AnalyticsLog.Flush();
         using var reader = new StreamReader(new FileStream(Path.Combine(DataFolder, AnalyticsLog.FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
         return [.. reader.ReadToEnd().Split('\n').Where(line => line.Contains("\"sink\":\"backend\"", StringComparison.Ordinal))
-            .Select(line => new[] { AnalyticsController.FirstAccountCreatedEvent, AnalyticsController.AccountCreatedEvent }.FirstOrDefault(e => line.Contains('"' + e + '"', StringComparison.Ordinal)))
+            .Select(line => names.FirstOrDefault(e => line.Contains('"' + e + '"', StringComparison.Ordinal)))
             .OfType<string>()];
     }
 
@@ -88,7 +89,7 @@ public sealed class AccountsTests : BackendWorld
 
         Until(() => raised.Contains("created"), "account created");
         Assert.Equal(tested ? ["chosen", "created"] : ["first", "created"], raised);
-        Assert.Equal(tested ? [AnalyticsController.AccountCreatedEvent] : [AnalyticsController.FirstAccountCreatedEvent, AnalyticsController.AccountCreatedEvent], AnalyticsEvents());
+        Assert.Equal(tested ? [AnalyticsController.AccountCreatedEvent] : [AnalyticsController.FirstAccountCreatedEvent, AnalyticsController.AccountCreatedEvent], AnalyticsEvents(AnalyticsController.FirstAccountCreatedEvent, AnalyticsController.AccountCreatedEvent));
         Assert.Equal(("Walker", "Walker"), (gateway.UserName, PlayerSave.Instance!.Nickname));
         Assert.Equal(gateway.UserId, Run(gateway.GetUserId("Walker")));
         Assert.False(window.chooseNameWindow!.ActiveSelf);
@@ -110,6 +111,19 @@ public sealed class AccountsTests : BackendWorld
         Run(window.ChangeUsername("Runner"));
         Assert.Equal(("Runner", "Runner"), (gateway.UserName, PlayerSave.Instance!.Nickname));
         Assert.False(Run(gateway.UserExists("Walker")));
+    }
+
+    [Fact]
+    public void ProfileWindow_SendsItsAnalyticsOnlyTheFirstTimeOnADevice()
+    {
+        StartedGateway();
+        var profile = new GameObject("Profile").AddComponent<PlayerProfileWindowController>();
+        profile.HideWindow();
+        profile.ShowWindow();
+        profile.HideWindow();
+        profile.ShowWindow();
+
+        Assert.Single(AnalyticsEvents(AnalyticsController.OpenedAccountManagerEvent));
     }
 
     [Fact]
