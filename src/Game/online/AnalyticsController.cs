@@ -9,16 +9,32 @@ public static class AnalyticsController
     public const string RatingEvent = "Rating";
     public const string BestRatingEvent = "BestRating";
     public const string RatingValueParameter = "Value";
+    public const string FirstAccountCreatedEvent = "FirstAccountCreated";
+    public const string AccountCreatedEvent = "AccountCreated";
+    public const string OpenedAccountManagerEvent = "OpenedAccountManager";
 
-    public static void PlayerAcceptedPrivacyPolicy()
+    public static void PlayerAcceptedPrivacyPolicy() => SendEvents(AcceptedPolicyEvent);
+
+    public static void OnFirstAccountCreated() => SendEvents(FirstAccountCreatedEvent);
+
+    public static void OnAccountCreated() => SendEvents(AccountCreatedEvent);
+
+    public static void SendOpenAccountManagerAnalytic() => SendEvents(OpenedAccountManagerEvent);
+
+    /// <summary>Sends any event, without parameters, to both services; with no backend installed there is nowhere to send it.</summary>
+    public static void SendEvents(string name)
     {
-        BackendApp.Analytics.LogEvent(AcceptedPolicyEvent);
-        BackendApp.EngineAnalytics.LogEvent(AcceptedPolicyEvent);
+        if (!BackendApp.IsInstalled)
+            return;
+        BackendApp.Analytics.LogEvent(name);
+        BackendApp.EngineAnalytics.LogEvent(name);
     }
 
     /// <summary>The stars the player gave; the best rating is also told to the hosted service alone.</summary>
     public static void ApplicationRating(int stars, bool best)
     {
+        if (!BackendApp.IsInstalled)
+            return;
         KeyValuePair<string, object?>[] value = [new(RatingValueParameter, stars)];
         BackendApp.Analytics.LogEvent(RatingEvent, value);
         BackendApp.EngineAnalytics.LogEvent(RatingEvent, value);

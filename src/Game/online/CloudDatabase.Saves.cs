@@ -16,16 +16,6 @@ public sealed partial class CloudDatabase
         _ = Unfollowed(userSavesReference.Child(UserId).SetRawJsonValueAsync(jsonSave));
     }
 
-    public void SavePlayerInfoToRanking(float level)
-    {
-        if (RootReference is null || UserId.Length == 0)
-        {
-            Log.Warning("Cannot send player ranking info to database!");
-            return;
-        }
-        _ = Unfollowed(RootReference.Child(NodeRanking).Child(UserId).SetValueAsync(level));
-    }
-
     /// <summary>The hosted record's JSON text, or none when there is no record. A failed read fails the task: it is not "no record".</summary>
     public async Task<string?> LoadPlayerSave() => (await ReadSave(null)).GetRawJsonValue();
 

@@ -115,10 +115,4 @@ public sealed partial class CloudDatabase
         UserName = "";
         UserId = "";
     }
-
-    public async Task<List<string>> FriendsIdList()
-    {
-        var snapshot = await Root.Child(NodeFriends).Child(UserId).GetValueAsync();
-        return [.. snapshot.Children.Select(child => child.Key!)];
-    }
 }

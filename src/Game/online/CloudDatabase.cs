@@ -29,11 +29,24 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
     private DatabaseReference? usersReference;
     private DatabaseReference? usernamesReference;
     private DatabaseReference? userSavesReference;
+    private string userId = "";
 
     public event Action<string>? UserNameChanged;
     public event Action? OnDatabaseInitSuccessEvent;
 
-    public string UserId { get; set; } = "";
+    /// <summary>The signed-in user's id; a change moves the gift listener to the new user's gifts.</summary>
+    public string UserId
+    {
+        get => userId;
+        set
+        {
+            if (userId.Length > 0)
+                DetachGiftListener();
+            userId = value ?? "";
+            if (userId.Length > 0 && RootReference is not null)
+                AttachGiftListener();
+        }
+    }
 
     public string UserName { get; private set; } = "";
 
@@ -73,6 +86,8 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
         usernamesReference = RootReference.Child(NodeUserNames);
         userSavesReference = RootReference.Child(NodeUserSaves);
         OnDatabaseInitSuccessEvent?.Invoke();
+        if (UserId.Length > 0)
+            AttachGiftListener();
     }
 
     /// <summary>Reads a query once; a failed read is logged and gives none.</summary>

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer.Gifts;
 using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Online;
@@ -15,6 +16,7 @@ public static class OnlineStartupBuilder
     {
         var services = new GameObject("OnlineServices");
         services.AddComponent<CloudDatabase>();
+        services.AddComponent<GiftsFromCloudMessagesController>();
         services.AddComponent<PlayerSaveToFileController>();
         services.AddComponent<AutoSaveController>();
         services.AddComponent<GuestAccountSetup>();
@@ -24,6 +26,7 @@ public static class OnlineStartupBuilder
 
         var backend = new GameObject("Backend");
         backend.AddComponent<RemoteConfigController>();
+        backend.AddComponent<BackendMessagingController>();
         var barrier = backend.AddComponent<BackendInit>();
         barrier.messageBox = box;
         var gate = backend.AddComponent<UpdateAppWindowController>();

@@ -62,17 +62,19 @@ public static class MainMenuScene
         var topBar = TopBar(root);
         topBar.showSettingsPanel.AddListener(navigator.GoToSettings);
         navigator.topBar = topBar;
+        GiftsWindowBuilder.Build(root);
 
         main.shop.OnClick += navigator.GoToCustomizePanel;
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
         Opens(main.inventory, InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject));
         Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
-        Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
+        Opens(main.friends, FriendsWindowBuilder.Build(root, main.GameObject, main.friends));
+        RankingWindowBuilder.Build(root, main.GameObject);
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
-        navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
+        navigator.playerProfileWindow = ProfileWindowBuilder.Build(root, main.GameObject);
         ChatWindowsBuilder.Menu(root, startPanel.Transform);
         RatingWindowBuilder.Build(root);
     }

@@ -37,6 +37,9 @@ public static class BackendApp
     public static void Install(BackendClient client, AnalyticsLog analytics, PushMessaging messaging) =>
         installed = new Installed(client, new AnalyticsSink(AnalyticsSink.BackendName, analytics), new AnalyticsSink(AnalyticsSink.EngineName, analytics), messaging);
 
+    /// <summary>For test fixtures: forgets the parts once they are disposed, so later code sees no backend rather than a closed one.</summary>
+    public static void Uninstall() => installed = null;
+
     private static Installed Current => installed ?? throw new InvalidOperationException("The backend is not installed");
 
     private sealed record Installed(BackendClient Client, AnalyticsSink Analytics, AnalyticsSink EngineAnalytics, PushMessaging Messaging);

@@ -93,6 +93,7 @@ public abstract class BackendWorld : ProgressWorld
 
     public override void Dispose()
     {
+        BackendApp.Uninstall();
         Client.Dispose();
         AnalyticsLog.Dispose();
         Embedded.Dispose();

@@ -29,7 +29,7 @@ public sealed class BackendService : IDisposable
         }
         storage = new BackendStorage(settings.DataFolder);
         Accounts = new AccountService(storage, trusted, settings.Clock);
-        Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds());
+        Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds(), new RankingTreeKeeper(settings.RankingTopWidth));
         RemoteConfig = new RemoteConfigSource(settings.RemoteConfigFile);
     }
 

@@ -13,5 +13,8 @@ public sealed record BackendServiceSettings
     /// <summary>Public keys (SubjectPublicKeyInfo) of the account providers whose identity tokens are accepted.</summary>
     public IReadOnlyList<byte[]> TrustedProviderKeys { get; init; } = [];
 
+    /// <summary>The width in levels of the ranking tree's top ranges, times three; the game reads the tree with the same value.</summary>
+    public int RankingTopWidth { get; init; } = Data.RankingTreeLayout.DefaultTopWidth;
+
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
 }

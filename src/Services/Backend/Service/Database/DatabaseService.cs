@@ -8,7 +8,7 @@ using Microsoft.Data.Sqlite;
 namespace Hollowtown.Services.Backend.Service.Database;
 
 /// <summary>The service side of the JSON database: checked reads, atomic checked writes, and listeners.</summary>
-public sealed class DatabaseService(BackendStorage storage, AccessRules rules, Func<long> clockMs)
+public sealed class DatabaseService(BackendStorage storage, AccessRules rules, Func<long> clockMs, RankingTreeKeeper? rankingTree = null)
 {
     private readonly JsonTreeStore store = new(storage);
     private readonly List<Listener> listeners = [];
@@ -61,6 +61,8 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
                     if (!rules.CanWrite(auth, write.Path, ReadStored, ReadAfter))
                         return DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied);
                 }
+                if (rankingTree is not null)
+                    resolved.AddRange(rankingTree.Follow([.. resolved], ReadStored, ReadAfter));
                 foreach (var write in resolved)
                     store.Write(write.Path, write.Value, transaction);
                 transaction.Commit();
