@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -69,13 +70,17 @@ public static class MainMenuScene
         play.OnClick += navigator.GoToMapSelection;
         Opens(main.inventory, InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject));
         Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
-        Opens(main.friends, FriendsWindowBuilder.Build(root, main.GameObject, main.friends));
+        var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
+        Opens(main.friends, friendsWindow);
         RankingWindowBuilder.Build(root, main.GameObject);
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = ProfileWindowBuilder.Build(root, main.GameObject);
-        ChatWindowsBuilder.Menu(root, startPanel.Transform);
+        var chat = ChatWindowsBuilder.Menu(root, startPanel.Transform, friendsWindow.GetComponentInChildren<FriendsDatabaseMonitor>(includeInactive: true),
+            friendsWindow.GetComponentInChildren<FriendsOnlineControllerUI>(includeInactive: true));
+        if (friendsWindow.GetComponentInChildren<FriendsPanelController>(includeInactive: true) is { } friendsController)
+            friendsController.OnOpenFriendChat += chat.OpenFriendChat;
         RatingWindowBuilder.Build(root);
     }
 

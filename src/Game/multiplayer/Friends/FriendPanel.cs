@@ -1,12 +1,13 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.UI.Menu;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer.Friends;
 
 /// <summary>A row of a friends list: the friend's nickname, an unread badge and a highlight.</summary>
-public sealed class FriendPanel : Component
+public sealed class FriendPanel : Component, IFriendRow
 {
     public RichText? usernameTextHolder;
     public NotificationNode? notificationNode;

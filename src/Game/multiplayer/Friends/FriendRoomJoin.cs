@@ -1,3 +1,4 @@
+using Hollowtown.Engine;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer.Friends;
@@ -10,5 +11,10 @@ public static class FriendRoomJoin
         RealtimeNetwork.RoomList.FirstOrDefault(room => string.Equals(room.Name, roomName, StringComparison.Ordinal));
 
     /// <summary>Asks to join the friend's room; the lobby's joined and join-failed handling takes over.</summary>
-    public static bool JoinFriendRoom(string roomName) => RealtimeNetwork.JoinRoom(roomName);
+    public static bool JoinFriendRoom(string roomName)
+    {
+        // the lobby loads the map only for a join it was told to expect
+        EngineObject.FindFirstObjectByType<LobbyController>()?.EnableJoiningRoom();
+        return RealtimeNetwork.JoinRoom(roomName);
+    }
 }

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client.Database;
 
@@ -8,7 +9,7 @@ namespace Hollowtown.Game.Multiplayer.Friends;
 /// The signed-in player's friends and incoming friend requests, mirrored from the database by child listeners, with a
 /// cache between friends' user ids and nicknames. It only reads; requests and friendships are written through the gateway.
 /// </summary>
-public sealed class FriendsDatabaseMonitor : Component
+public sealed class FriendsDatabaseMonitor : Component, IFriendsDirectory
 {
     private Dictionary<string, string?> usernamesById = null!;
     private Dictionary<string, string> friendsIdByUsername = null!;
@@ -27,6 +28,8 @@ public sealed class FriendsDatabaseMonitor : Component
     public List<string?> UserFriendsListByNickname { get; private set; } = [];
 
     public List<string> UserFriendsListById { get; private set; } = [];
+
+    IReadOnlyList<string> IFriendsDirectory.UserFriendsListById => UserFriendsListById;
 
     /// <summary>The user ids of the players whose request to this player is pending.</summary>
     public List<string> UserFriendsRequestList { get; private set; } = [];

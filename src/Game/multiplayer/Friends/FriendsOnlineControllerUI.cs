@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.UI.Menu;
 using Hollowtown.Services.Backend.Client.Database;
 using Hollowtown.Services.Realtime;
@@ -10,7 +11,7 @@ namespace Hollowtown.Game.Multiplayer.Friends;
 /// One row per friend with his online status, refreshed every few seconds: in the lobby from the realtime service's
 /// status look-up, inside a room only from the friends monitor's list.
 /// </summary>
-public sealed class FriendsOnlineControllerUI : Component, IRealtimeCallbacks
+public sealed class FriendsOnlineControllerUI : Component, IRealtimeCallbacks, IFriendRows
 {
     public float timeBetweenUpdateList = 3f;
     public string friendPanelSingleLine = "";
@@ -106,6 +107,10 @@ public sealed class FriendsOnlineControllerUI : Component, IRealtimeCallbacks
     public FriendPanel? GetFriendPanel(string nickname) => friendPanelList.FirstOrDefault(row => row.Alive() && row.Username == nickname);
 
     public FriendPanel? GetUserNameFromFriendPanel(string nickname) => GetFriendPanel(nickname);
+
+    IFriendRow? IFriendRows.GetFriendPanel(string nickname) => GetFriendPanel(nickname);
+
+    IFriendRow? IFriendRows.GetFriendPanelById(string userId) => GetFriendPanelById(userId);
 
     public FriendPanel? GetFriendPanelById(string userId) => friendPanelList.FirstOrDefault(row => row.Alive() && row.UserId == userId);
 

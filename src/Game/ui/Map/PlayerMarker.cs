@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.UI.Palette;
 
@@ -76,6 +77,22 @@ public sealed class PlayerMarker : Component, ICustomMarker, IMiniMapBorderArrow
         borderArrowImage.Enabled = friend;
         if (friend && colorPaletteController is not null)
             borderArrowImage.color = colorPaletteController.GetPlayerColor(playerController);
+    }
+
+    protected override void Start()
+    {
+        if (FriendsPanel.Instance?.friendsDatabaseMonitor is not { } monitor)
+            return;
+        monitor.friendAdded += UpdateMarkerColors;
+        monitor.friendRemoved += UpdateMarkerColors;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (FriendsPanel.Instance?.friendsDatabaseMonitor is not { } monitor)
+            return;
+        monitor.friendAdded -= UpdateMarkerColors;
+        monitor.friendRemoved -= UpdateMarkerColors;
     }
 
     protected override void OnDisable()

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.UI.Palette;
@@ -27,7 +28,8 @@ public sealed class ColorPaletteController : Component
 
     /// <summary>Whether the character's player is on the friends list.</summary>
     public bool IsFriend(PlayerController playerController) =>
-        IsFriend(MultiplayerSetup.GetActorUserName(playerController.GetComponent<PlayerNetwork>()?.OwnerActorNumber ?? 0));
+        FriendsPanel.Instance?.IsFriend(playerController.GetComponent<PlayerNetwork>()?.OwnerActorNumber ?? 0) ?? false;
 
-    private static bool IsFriend(string nickname) => false;
+    // without the friends window nobody counts as a friend
+    private static bool IsFriend(string nickname) => FriendsPanel.Instance?.IsFriend(nickname) ?? false;
 }
