@@ -68,6 +68,7 @@ public static class GameCannionScene
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         EnemyMapSetup.Build();
+        QuestMapBuilder.Build(Name);
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }

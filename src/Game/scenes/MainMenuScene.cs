@@ -63,7 +63,7 @@ public static class MainMenuScene
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
         Opens(main.inventory, MenuWidgets.PlaceholderWindow("InventoryWindow", root, "Menu_Inventory", main.GameObject));
-        Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
+        Opens(main.quests, QuestScreensBuilder.Panel(root, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);

@@ -115,9 +115,13 @@ public sealed class KillQuestController : Component, IQuestContainer
     /// <summary>On the master: tells every client which player made the kill; a kill by no known player counts for nobody.</summary>
     public void IncrementKillsIfKilledByLocalPlayer(DamageInfo info)
     {
-        if (info.from is { } from && MultiplayerSetup.NetworkIdByPlayer.TryGetValue(from, out var killerId))
+        if (info.from is { } from && PlayerViewId(from) is > 0 and var killerId)
             network?.Rpc("IncrementKillsIfKilledByLocalPlayerRPC", RpcTarget.All, killerId);
     }
+
+    /// <summary>The registry's id of a player, or the view of a player object the registry has not taken in yet; 0 for anyone else.</summary>
+    private static int PlayerViewId(Transform attacker) =>
+        MultiplayerSetup.NetworkIdByPlayer.TryGetValue(attacker, out var id) ? id : attacker.GetComponent<PlayerNetwork>()?.View?.ViewId ?? 0;
 
     public void OnZombieKilled(int kills)
     {
