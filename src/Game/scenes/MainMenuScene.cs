@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -63,7 +64,7 @@ public static class MainMenuScene
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
         Opens(main.inventory, MenuWidgets.PlaceholderWindow("InventoryWindow", root, "Menu_Inventory", main.GameObject));
-        Opens(main.quests, QuestScreensBuilder.Panel(root, main.quests.GetComponent<NotificationNode>(), main.GameObject));
+        Opens(main.quests, QuestScreensBuilder.Panel(root, QuestCatalogue.Story, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);

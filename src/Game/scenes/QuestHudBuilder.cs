@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Progression.Quests;
+using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.Progression.Quests.Markers;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.UI;
@@ -27,7 +29,7 @@ internal static class QuestHudBuilder
         open.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
         open.OnClick += buttons.ShowQuestPanel;
         panels.questCompletionPanel = CompletionPanel(hudRoot);
-        panels.questPanel = QuestScreensBuilder.Panel(hudRoot, null);
+        panels.questPanel = QuestScreensBuilder.Panel(hudRoot, QuestsManager.Instance?.questList ?? QuestCatalogue.Story, null);
     }
 
     private static void CurrentQuest(Transform root)

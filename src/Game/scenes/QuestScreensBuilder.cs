@@ -2,7 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Progression.Quests.Content;
+using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
@@ -23,7 +23,7 @@ internal static class QuestScreensBuilder
     public static readonly Color RowColor = new(0.1f, 0.11f, 0.13f, 0.95f);
 
     /// <summary>The quest panel window, closed; the badge sums the rows' badges; with a panel to return to, the back key closes it too.</summary>
-    public static GameObject Panel(Transform parent, NotificationNode? badge, GameObject? returnTo = null)
+    public static GameObject Panel(Transform parent, QuestListContainer quests, NotificationNode? badge, GameObject? returnTo = null)
     {
         RegisterTemplates();
         var (root, window) = MenuWidgets.Window("QuestsWindow", parent, "Menu_Quests", new Vector2(900f, 620f));
@@ -47,7 +47,7 @@ internal static class QuestScreensBuilder
 
         var info = InfoPopup(root.Transform);
         var panel = root.AddComponent<QuestPanelController>();
-        panel.questListContainer = QuestCatalogue.Story;
+        panel.questListContainer = quests;
         panel.content = content.Transform;
         panel.questInfo = info;
         panel.templateQuest = RowTemplate;
