@@ -4,6 +4,7 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Screens;
+using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -122,6 +123,11 @@ internal static class QuestScreensBuilder
         blur.GameObject.SetActive(false);
         var dot = MenuWidgets.Badge(root.Transform);
         row.notificationNode = dot;
+        var references = root.AddComponent<QuestTutorialReferences>();
+        references.holePosition = RectTransform.Of(root);
+        references.infoButtonHint = references.infoButtonHole = RectTransform.Of(row.info.GameObject);
+        references.claimHint = references.claimHole = RectTransform.Of(row.claim.GameObject);
+        references.claimButton = row.claim;
     }
 
     /// <summary>A reward's coloured coin and its amount.</summary>
