@@ -60,6 +60,7 @@ internal static class HudBuilder
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
         QuestHudBuilder.Build(hud.Transform, hud);
+        TutorialHudBuilder.Build(hud.Transform);
         return controls;
     }
 
