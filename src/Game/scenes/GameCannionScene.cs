@@ -73,6 +73,7 @@ public static class GameCannionScene
         MapWorldBuilder.RegisterTemplates();
         EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool);
         TrafficBuilder.Build(root.Transform);
+        QuestMapBuilder.Build(Name);
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }

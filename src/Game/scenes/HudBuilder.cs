@@ -62,6 +62,8 @@ internal static class HudBuilder
         MapHudBuilder.Build(root, hud);
         ChatWindowsBuilder.InGame(root);
         RatingWindowBuilder.Build(root);
+        QuestHudBuilder.Build(hud.Transform, hud);
+        TutorialHudBuilder.Build(hud.Transform);
         return controls;
     }
 

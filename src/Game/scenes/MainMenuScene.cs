@@ -4,6 +4,7 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
+using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -69,7 +70,7 @@ public static class MainMenuScene
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
         Opens(main.inventory, InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject));
-        Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
+        Opens(main.quests, QuestScreensBuilder.Panel(root, QuestCatalogue.Story, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
         Opens(main.friends, friendsWindow);
         RankingWindowBuilder.Build(root, main.GameObject);

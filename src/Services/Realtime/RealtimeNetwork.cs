@@ -60,6 +60,7 @@ public static class RealtimeNetwork
     public static bool Destroy(NetworkView view) => Instance.Destroy(view);
     public static NetworkView? GetView(int viewId) => Instance.GetView(viewId);
     public static NetworkView RegisterSceneView(int viewId, INetworkObject target) => Instance.RegisterSceneView(viewId, target);
+    public static bool UnregisterSceneView(NetworkView view) => Instance.UnregisterSceneView(view);
 
     public static bool LoadLevel(string levelName) => Instance.LoadLevel(levelName);
     public static bool FindFriends(IReadOnlyList<string> userIds) => Instance.FindFriends(userIds);

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression.Quests.Markers;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.UI.Combat;
 
@@ -23,7 +25,7 @@ public sealed class GUIManager : Component
     public CrosshairController? crosshair;
     public MobileControlsController? mobileControlsController;
     public RichText? lootDescription;
-    /// <summary>The slot of the quest direction label; quests do not exist yet, so it stays hidden.</summary>
+    /// <summary>The slot of the quest direction label, hidden until an objective sets a target.</summary>
     public GameObject? questIndicator;
     public readonly SceneEvent OnShowMainMenuInGame = new();
 
@@ -92,6 +94,10 @@ public sealed class GUIManager : Component
         ammo?.AmmoChange(weapon);
         itemInfo?.SetItem(weapon);
     }
+
+    public void SetTargetToIndicator(Vector3 position) => questIndicator?.GetComponent<QuestIndicator>()?.SetNewTarget(position);
+
+    public void ClearIndicatorTarget() => questIndicator?.GetComponent<QuestIndicator>()?.ClearTarget();
 
     public void RefreshLootPreviewText(string previewText)
     {

@@ -1,22 +1,36 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Progression.Quests;
+using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.UI.Map;
 
 namespace Hollowtown.Game.UI.Hud;
 
-/// <summary>Owns the game scene's full-screen panels: each is only shown or hidden, and the map and minimap never show together.</summary>
+/// <summary>
+/// Owns the game scene's full-screen panels (the quest panels and the full map): each is only shown or hidden, and
+/// the map and minimap never show together.
+/// </summary>
 public sealed class GUIPanelsController : Component
 {
     private static GUIPanelsController? instance;
 
     public GameObject? mapPanel;
+    public GameObject? questPanel;
+    public QuestCompletionPanelController? questCompletionPanel;
     public Action? onMapClose;
 
     public static GUIPanelsController? Instance => instance.Alive() ? instance : null;
 
     public void ShowMap() => mapPanel?.SetActive(true);
 
+    public void ShowQuestInfo(Quest quest) => questCompletionPanel?.DisplayQuestInfo(quest);
+
+    public void HideCompletedQuests() => questCompletionPanel?.CloseWindow();
+
+    public void ShowQuestPanel() => questPanel?.SetActive(true);
+
     public void SetVisibilityToAllPanels(bool isVisible)
     {
+        questPanel?.SetActive(isVisible);
         if (mapPanel is null)
             return;
         if (mapPanel.ActiveSelf && !isVisible)

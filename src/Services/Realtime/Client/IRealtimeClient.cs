@@ -59,6 +59,7 @@ public interface IRealtimeClient
     bool Destroy(NetworkView view);
     NetworkView? GetView(int viewId);
     NetworkView RegisterSceneView(int viewId, INetworkObject target);
+    bool UnregisterSceneView(NetworkView view);
 
     bool LoadLevel(string levelName);
     bool FindFriends(IReadOnlyList<string> userIds);

@@ -185,6 +185,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     /// <summary>Gives a scene's own object a fixed view id (1 to 999) so calls can reach it in every client.</summary>
     public NetworkView RegisterSceneView(int viewId, INetworkObject target) => Objects.RegisterSceneView(viewId, target);
 
+    /// <summary>Releases a scene view registered before; false for any other view.</summary>
+    public bool UnregisterSceneView(NetworkView view) => Objects.UnregisterSceneView(view);
+
     /// <summary>The master loads a level for the whole room; the others follow, and so do later joiners.</summary>
     public bool LoadLevel(string levelName)
     {

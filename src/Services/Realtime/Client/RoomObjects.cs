@@ -29,6 +29,10 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
         return view;
     }
 
+    /// <summary>Forgets a scene view whose scene went away, so the scene can register it again when it comes back.</summary>
+    public bool UnregisterSceneView(NetworkView view) =>
+        view.IsSceneView && views.TryGetValue(view.ViewId, out var held) && held == view && views.Remove(view.ViewId);
+
     /// <summary>Destroys the room's network objects locally (scene views stay with their scene).</summary>
     public void Clear()
     {
