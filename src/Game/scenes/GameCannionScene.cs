@@ -33,6 +33,7 @@ public static class GameCannionScene
 
     private static void Build(Scene scene)
     {
+        DirectStart.EnsureApplication();
         var map = MapLayouts.Map(SceneName.GameCannion);
         var ground = new GameObject("CityGround") { Layer = (int)LayerType.WorldCollision };
         ground.Transform.Position = MapLayouts.ToVector(map.baseGround.center);

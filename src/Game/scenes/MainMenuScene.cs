@@ -27,8 +27,7 @@ public static class MainMenuScene
 
     private static void Build(Scene scene)
     {
-        if (LocalizationController.Instance.CurrentLanguage is null)
-            SetUpDirectStart();
+        DirectStart.EnsureApplication();
         UiBuilder.EventSystem();
         NotificationsBuilder.Ensure();
         GameAudioBuilder.MenuMusic();
@@ -83,14 +82,6 @@ public static class MainMenuScene
         if (friendsWindow.GetComponentInChildren<FriendsPanelController>(includeInactive: true) is { } friendsController)
             friendsController.OnOpenFriendChat += chat.OpenFriendChat;
         RatingWindowBuilder.Build(root);
-    }
-
-    /// <summary>Started without the splash scene (a developer's direct start): the application is set up here.</summary>
-    private static void SetUpDirectStart()
-    {
-        var setup = new GameObject("ApplicationSetup").AddComponent<ApplicationsSetup>();
-        setup.applicationSettings = ApplicationSettingsContent.Load();
-        setup.localizationSettings = LocalizationContent.Settings;
     }
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);
