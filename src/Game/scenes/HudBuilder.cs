@@ -57,7 +57,9 @@ internal static class HudBuilder
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
-        HudRootBuilder.Build(root).mobileControlsController = controls;
+        var hud = HudRootBuilder.Build(root);
+        hud.mobileControlsController = controls;
+        ProgressionHudBuilder.Build(hud.Transform);
         return controls;
     }
 

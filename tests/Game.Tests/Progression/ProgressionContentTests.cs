@@ -1,0 +1,25 @@
+using Hollowtown.Game.Progression;
+
+namespace Hollowtown.Game.Tests.Progression;
+
+public sealed class ProgressionContentTests
+{
+    [Fact]
+    public void TheBonusCatalogueLoadsWithADescriptionForEveryKind()
+    {
+        var catalogue = BonusesContent.Load();
+        Assert.NotEmpty(catalogue.playerBonuses);
+        Assert.All(Enum.GetValues<BonusType>(), type => Assert.Contains(catalogue.bonusDescriptions, d => d.bonusType == type));
+    }
+
+    [Fact]
+    public void BadBonusNumbersAreAllReported()
+    {
+        var errors = BonusesContent.Validate(new PlayerBonusesDataList
+        {
+            intervalBetweenBonuses = 0,
+            playerBonuses = [new PlayerBonus { multiplier = float.NaN, duration = 0, weight = -1 }],
+        });
+        Assert.Equal(4, errors.Count);
+    }
+}
