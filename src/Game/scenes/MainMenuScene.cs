@@ -67,7 +67,7 @@ public static class MainMenuScene
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
-        navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
+        navigator.dailyRewardsPanel = DailyRewardsWindowBuilder.Build(root, main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
     }
 

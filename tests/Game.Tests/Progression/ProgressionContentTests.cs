@@ -1,3 +1,4 @@
+using Hollowtown.Game.Items;
 using Hollowtown.Game.Progression;
 
 namespace Hollowtown.Game.Tests.Progression;
@@ -10,6 +11,15 @@ public sealed class ProgressionContentTests
         var catalogue = BonusesContent.Load();
         Assert.NotEmpty(catalogue.playerBonuses);
         Assert.All(Enum.GetValues<BonusType>(), type => Assert.Contains(catalogue.bonusDescriptions, d => d.bonusType == type));
+    }
+
+    [Fact]
+    public void TheDailyRewardTrackLoadsAGiverForEveryDayOfTheRow()
+    {
+        var track = DailyRewardsContent.Load(ItemCatalogues.Load().ItemPieceList);
+        Assert.Equal(track.cycleLength, track.dailyRewardInfos.Count);
+        Assert.All(track.dailyRewardInfos, info => Assert.NotNull(info.rewardGiver));
+        Assert.Equal(2.5f, track.GetRewardMultiplier(13));
     }
 
     [Fact]

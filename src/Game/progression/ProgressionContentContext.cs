@@ -3,4 +3,5 @@ using System.Text.Json.Serialization;
 namespace Hollowtown.Game.Progression;
 
 [JsonSerializable(typeof(PlayerBonusesDataList))]
+[JsonSerializable(typeof(DailyRewardConfiguration))]
 internal sealed partial class ProgressionContentContext : JsonSerializerContext;
