@@ -68,6 +68,7 @@ public static class MainMenuScene
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = DailyRewardsWindowBuilder.Build(root, main.GameObject);
+        SkillsMenuBuilder.Build(root, main.GameObject.Transform);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
     }
 

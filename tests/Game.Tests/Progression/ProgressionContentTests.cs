@@ -23,6 +23,9 @@ public sealed class ProgressionContentTests
     }
 
     [Fact]
+    public void TheSkillStrategyLoadsWithItsCurves() => Assert.Equal(272f, PlayerStatsContent.Load().CalculateCurrStatsValue(5, PlayerSkills.SkillPointType.MaxHp));
+
+    [Fact]
     public void BadBonusNumbersAreAllReported()
     {
         var errors = BonusesContent.Validate(new PlayerBonusesDataList
