@@ -13,7 +13,7 @@ public sealed class StatsPanelController : Component
     public TextSizeAdjuster? textSizeAdjuster;
     public List<StatView> statViews = [];
 
-    private PlayerSkills? boundSkills;
+    private SkillPointsListener pointsListener = null!;
 
     public void Refresh()
     {
@@ -28,29 +28,11 @@ public sealed class StatsPanelController : Component
         textSizeAdjuster?.AdjustSizeOfAllElements();
     }
 
-    protected override void Start()
-    {
-        PlayerSave.OnInstanceChangedEvent += RebindToSave;
-        RebindToSave();
-    }
+    protected override void Awake() => pointsListener = new SkillPointsListener(Refresh);
+
+    protected override void Start() => pointsListener.Start();
 
     protected override void OnEnable() => Refresh();
 
-    protected override void OnDestroy()
-    {
-        PlayerSave.OnInstanceChangedEvent -= RebindToSave;
-        if (boundSkills is not null)
-            boundSkills.OnSkillPointUsed -= Refresh;
-    }
-
-    // a first start creates the record after the menu is built, and a cloud load replaces it
-    private void RebindToSave()
-    {
-        if (boundSkills is not null)
-            boundSkills.OnSkillPointUsed -= Refresh;
-        boundSkills = PlayerSave.Instance?.Skills;
-        if (boundSkills is not null)
-            boundSkills.OnSkillPointUsed += Refresh;
-        Refresh();
-    }
+    protected override void OnDestroy() => pointsListener.Stop();
 }
