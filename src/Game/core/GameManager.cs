@@ -1,6 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.World;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -19,6 +21,7 @@ public sealed class GameManager : Component
     public readonly SceneEvent onPlayerInit = new();
     public SpawnPoint? playerSpawner;
     public Spawner? playerSpawnController;
+    public MultipleBuffAplicator? respawnDebuffs;
 
     /// <summary>The root of the current map, or none outside maps.</summary>
     public static GameManager? Instance => instance.Alive() ? instance : null;
@@ -42,8 +45,12 @@ public sealed class GameManager : Component
         {
             Log.Warning("GameManager: no spawn point to respawn at, the player respawns in place");
         }
+        if (!here)
+            GUIManager.Instance?.ShowDebuffEffect();
         player.ResetPlayer();
         ShowAttackButtons(true);
+        if (!here && player.GetComponent<PlayerBuffsEffectCollector>() is { } buffs)
+            respawnDebuffs?.ApplyBuffs(buffs);
     }
 
     protected override void Awake()

@@ -5,4 +5,5 @@ namespace Hollowtown.Game.Progression;
 [JsonSerializable(typeof(PlayerBonusesDataList))]
 [JsonSerializable(typeof(DailyRewardConfiguration))]
 [JsonSerializable(typeof(PlayerStatUpgradeStrategy))]
+[JsonSerializable(typeof(BuffsSettings))]
 internal sealed partial class ProgressionContentContext : JsonSerializerContext;

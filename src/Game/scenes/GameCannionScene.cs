@@ -62,6 +62,7 @@ public static class GameCannionScene
         var manager = root.AddComponent<GameManager>();
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;
+        ProgressionMapBuilder.Build(manager);
         root.AddComponent<GameSceneManager>();
         var weapons = ItemCatalogues.Load().WeaponList;
         WeaponTemplates.Register(weapons);

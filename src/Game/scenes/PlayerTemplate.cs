@@ -3,6 +3,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.Progression;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -79,5 +80,6 @@ public static class PlayerTemplate
         controller.playerModel = model;
         controller.characterController = capsule;
         controller.inventory = inventory;
+        root.AddComponent<PlayerBuffsEffectCollector>();
     }
 }

@@ -1,0 +1,15 @@
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>Wires the progression pieces of a map's logic scene: the debuffs of a respawn away from the death spot.</summary>
+internal static class ProgressionMapBuilder
+{
+    public static void Build(GameManager manager)
+    {
+        var debuffs = manager.GameObject.AddComponent<MultipleBuffAplicator>();
+        debuffs.buffs = BuffsSettings.Load().respawnDebuffs;
+        manager.respawnDebuffs = debuffs;
+    }
+}
