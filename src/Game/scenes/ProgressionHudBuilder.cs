@@ -3,18 +3,68 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.UI;
+using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds the progression pieces of the map's HUD: the bonus offer with its window and countdown.</summary>
+/// <summary>
+/// Builds the progression pieces of the map's HUD: the bonus offer with its window and countdown, the level-up
+/// panel, and the pass-out when the play-time points run out, with its fade and refill panel.
+/// </summary>
 internal static class ProgressionHudBuilder
 {
     private static readonly Color glass = new(0.06f, 0.07f, 0.08f, 0.62f);
     private static readonly Color gem = new(0.35f, 0.8f, 0.95f);
+    private static readonly Color gold = new(0.96f, 0.76f, 0.2f);
 
     public static void Build(Transform hud)
     {
         BonusOffer(hud);
+        LevelUp(hud);
+        PassOut(hud);
+    }
+
+    private static void LevelUp(Transform hud)
+    {
+        var holder = UiBuilder.Element("LevelUpPanel", hud, new Vector2(0.5f, 0.3f), new Vector2(420f, 150f));
+        var panel = UiBuilder.Panel("Panel", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 150f), glass);
+        panel.raycastTarget = false;
+        var caption = UiBuilder.LocalizedLabel("Caption", panel.Transform, "LevelUp_Title", 30f, TextAnchor.UpperCenter, gold, FontStyle.Bold);
+        RectTransform.Of(caption.GameObject).Stretch(0f, 14f, 0f, 0f);
+        var number = UiBuilder.Label("Level", panel.Transform, 64f, TextAnchor.LowerCenter, Color.White, FontStyle.Bold);
+        RectTransform.Of(number.GameObject).Stretch(0f, 0f, 0f, 10f);
+        var levelUp = holder.AddComponent<LevelUpPanel>();
+        levelUp.panel = panel.GameObject;
+        levelUp.lvlNumber = number;
+        levelUp.TimeOnScreen = 2f;
+    }
+
+    private static void PassOut(Transform hud)
+    {
+        var cover = UiBuilder.Fullscreen("PassOutFade", hud, Color.Black);
+        cover.raycastTarget = false;
+        var group = cover.GameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        var fade = hud.GameObject.AddComponent<Fade>();
+        fade.canvasGroup = group;
+        fade.FadeOnStart = false;
+        cover.GameObject.SetActive(false);
+
+        var (root, panel) = MenuWidgets.Window("EnergyRefillPanel", hud, "Energy_Title", new Vector2(560f, 300f));
+        var refill = root.AddComponent<NotEnoughRespawnPointsPanel>();
+        var note = Text("Note", panel, 22f, new Vector2(0f, 110f), MenuWidgets.Muted, FontStyle.Normal);
+        note.GameObject.AddComponent<LocalizedRichText>().key = "Energy_Note";
+        var buy = UiBuilder.Button("RefillButton", panel, new Vector2(0.5f, 1f), new Vector2(220f, 60f), new Vector2(-120f, -56f), "Energy_Refill", UiBuilder.Blood);
+        buy.OnClick += refill.OnRefillButton;
+        refill.priceText = UiBuilder.Label("Price", buy.Transform, 16f, TextAnchor.LowerRight, gem, FontStyle.Bold);
+        RectTransform.Of(refill.priceText.GameObject).Stretch(0f, 0f, 8f, 2f);
+        var menu = UiBuilder.Button("MenuButton", panel, new Vector2(0.5f, 1f), new Vector2(220f, 60f), new Vector2(120f, -56f), "Energy_ToMenu", MenuWidgets.ButtonColor);
+        menu.OnClick += () => SceneManager.LoadSceneAsync(MainMenuScene.Name);
+        root.SetActive(false);
+
+        var controller = hud.GameObject.AddComponent<PlayTimeLeftController>();
+        controller.screenFade = fade;
+        controller.energyPanel = root;
     }
 
     private static void BonusOffer(Transform hud)
