@@ -74,12 +74,12 @@ internal static class ProgressionHudBuilder
         holder.SetActive(false);
         var window = holder.AddComponent<BonusWindowController>();
 
-        var icon = UiBuilder.Button("BonusIcon", holder.Transform, new Vector2(1f, 0f), new Vector2(120f, 44f), new Vector2(-230f, 110f), "Bonus_Icon",
+        var icon = UiBuilder.Button("BonusIcon", holder.Transform, new Vector2(1f, 0f), new Vector2(120f, 44f), new Vector2(-230f, 200f), "Bonus_Icon",
             BonusWindowController.IconColor(BonusType.Exp));
         icon.OnClick += () => window.OpenBonusWindow(true);
         window.openBonusWindowIcon = icon.GameObject;
 
-        var duration = UiBuilder.Panel("LastBonusDuration", holder.Transform, new Vector2(1f, 0f), new Vector2(120f, 40f), glass, new Vector2(-100f, 110f));
+        var duration = UiBuilder.Panel("LastBonusDuration", holder.Transform, new Vector2(1f, 0f), new Vector2(120f, 40f), glass, new Vector2(-100f, 200f));
         window.lastBonusDurationPanel = duration.GameObject;
         window.bonusIcon = UiBuilder.Panel("Icon", duration.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 24f), BonusWindowController.IconColor(BonusType.Exp),
             new Vector2(20f, 0f));
