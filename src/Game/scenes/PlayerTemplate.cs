@@ -81,5 +81,6 @@ public static class PlayerTemplate
         controller.characterController = capsule;
         controller.inventory = inventory;
         root.AddComponent<PlayerBuffsEffectCollector>();
+        root.AddComponent<PlayerSkillsSetup>();
     }
 }
