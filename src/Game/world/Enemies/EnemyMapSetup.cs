@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.World.Explodables;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -9,11 +10,13 @@ public static class EnemyMapSetup
 {
     public const string PlayerTemplate = "Player";
     public const int PooledPlayers = 4;
+    public const int PooledBarrels = 4;
 
     public static void RegisterTemplates()
     {
         EnemyTemplates.Register(EnemyCatalogue.Shared);
         LootTemplates.Register();
+        ExplodableTemplates.Register();
     }
 
     public static void Build()
@@ -24,6 +27,7 @@ public static class EnemyMapSetup
         var setup = root.AddComponent<MultiplayerSetup>();
         setup.templateAmounts.Add(new TemplateAmount { template = PlayerTemplate, amount = PooledPlayers });
         setup.templateAmounts.AddRange(EnemyTemplates.PoolEntries(EnemyCatalogue.Shared));
+        setup.templateAmounts.Add(new TemplateAmount { template = ExplodableTemplates.Barrel, amount = PooledBarrels });
         root.AddComponent<ZombieManager>();
         var loot = root.AddComponent<LootController>();
         loot.commonDropItem = LootTemplates.Name(DropType.Common);
