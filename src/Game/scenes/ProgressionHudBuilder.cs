@@ -21,7 +21,29 @@ internal static class ProgressionHudBuilder
     {
         BonusOffer(hud);
         LevelUp(hud);
+        RestCountdown(hud);
         PassOut(hud);
+    }
+
+    private static void RestCountdown(Transform hud)
+    {
+        var holder = new GameObject("RestTimer", hud);
+        RectTransform.Of(holder).Stretch();
+        var panel = UiBuilder.Panel("TimePanel", holder.Transform, new Vector2(0.5f, 0.78f), new Vector2(320f, 70f), glass);
+        panel.raycastTarget = false;
+        var caption = UiBuilder.LocalizedLabel("Caption", panel.Transform, "Rest_Title", 20f, TextAnchor.UpperCenter, Color.White, FontStyle.Bold);
+        RectTransform.Of(caption.GameObject).Stretch(0f, 6f, 0f, 0f);
+        var slider = MenuWidgets.Slider("Progress", panel.Transform, 0f, 1f);
+        slider.interactable = false;
+        slider.handleRect?.GameObject.SetActive(false);
+        RectTransform.Of(slider.GameObject).Place(new Vector2(0.5f, 1f), new Vector2(200f, 10f), new Vector2(-30f, -18f), new Vector2(0.5f, 0.5f));
+        var time = UiBuilder.Label("Time", panel.Transform, 18f, TextAnchor.MiddleRight, UiBuilder.Pale);
+        RectTransform.Of(time.GameObject).Place(new Vector2(1f, 1f), new Vector2(80f, 24f), new Vector2(-50f, -18f), new Vector2(0.5f, 0.5f));
+        panel.GameObject.SetActive(false);
+        var timer = holder.AddComponent<RestTimerController>();
+        timer.timePanel = panel.GameObject;
+        timer.slider = slider;
+        timer.time = time;
     }
 
     private static void LevelUp(Transform hud)

@@ -49,10 +49,14 @@ public sealed class CampfireRestTests : ProgressWorld
         var campfire = CampfireAt(start);
         var relayed = 0;
         InputController.Instance!.onCampfireInput += () => relayed++;
+        var countdown = new GameObject("RestTimer").AddComponent<RestTimerController>();
+        countdown.timePanel = new GameObject("Panel");
+        countdown.timePanel.SetActive(false);
         Frames();
         Assert.True(campfire.IsOffered);
 
         player.Interact();
+        Assert.True(countdown.timePanel.ActiveSelf);
         Assert.True(buffs.IsCampfireResting);
         Assert.False(campfire.IsOffered);
         Assert.Equal(1, relayed);
@@ -60,6 +64,7 @@ public sealed class CampfireRestTests : ProgressWorld
         campfire.Transform.Position = start + new Vector3(0f, 0f, 60f);
         Frames();
         Tick(600, 0.02f);
+        Assert.False(countdown.timePanel.ActiveSelf);
         Assert.False(buffs.HasPlayerBuffs());
         Assert.False(buffs.IsCampfireResting);
     }
