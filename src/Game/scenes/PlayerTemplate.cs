@@ -82,5 +82,6 @@ public static class PlayerTemplate
         controller.inventory = inventory;
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerSkillsSetup>();
+        LevelUpEffectBuilder.Build(root);
     }
 }
