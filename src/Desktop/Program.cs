@@ -49,6 +49,7 @@ public static class Program
             Console.Error.WriteLine($"Hollowtown: no scene is named {firstScene}");
             return ExitUsage;
         }
+        GameEntry.PrepareStartIn(firstScene);
         ScriptRunner? script = null;
         if (options.Script is not null)
         {

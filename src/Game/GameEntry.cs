@@ -16,4 +16,11 @@ public static class GameEntry
         PlayerTemplate.Register();
         WeaponRangeScene.Register();
     }
+
+    /// <summary>A start in another scene than the first (a developer's switch) sets the application up as the splash would.</summary>
+    public static void PrepareStartIn(string scene)
+    {
+        if (scene != FirstScene)
+            DirectStart.EnsureApplication();
+    }
 }

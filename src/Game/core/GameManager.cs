@@ -1,6 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World;
 using Hollowtown.Services.Realtime;
@@ -20,6 +22,7 @@ public sealed class GameManager : Component
     public readonly SceneEvent onPlayerInit = new();
     public SpawnPoint? playerSpawner;
     public Spawner? playerSpawnController;
+    public MultipleBuffAplicator? respawnDebuffs;
     public MapData? mapdata;
 
     /// <summary>The calibration of the map's picture.</summary>
@@ -47,8 +50,12 @@ public sealed class GameManager : Component
         {
             Log.Warning("GameManager: no spawn point to respawn at, the player respawns in place");
         }
+        if (!here)
+            GUIManager.Instance?.ShowDebuffEffect();
         player.ResetPlayer();
         ShowAttackButtons(true);
+        if (!here && player.GetComponent<PlayerBuffsEffectCollector>() is { } buffs)
+            respawnDebuffs?.ApplyBuffs(buffs);
     }
 
     protected override void Awake()

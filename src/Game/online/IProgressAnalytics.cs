@@ -1,3 +1,5 @@
+using Hollowtown.Game.Progression;
+
 namespace Hollowtown.Game.Online;
 
 /// <summary>The analytics operations that the progress record and its rules report to.</summary>
@@ -14,4 +16,13 @@ public interface IProgressAnalytics
     void TrainingClaim(string category, int lvl);
 
     void FirstDeath(int level);
+
+    /// <summary>A skill point was spent on the skill of that name.</summary>
+    void PlayerSkillUpgrade(string statType);
+
+    /// <summary>The skill of that name is at its highest level.</summary>
+    void PlayerSkillMaxed(string statType);
+
+    /// <summary>The bonus offer closed: skipped, paid for or watched for.</summary>
+    void BonusUsage(BonusPaymentMethod method);
 }

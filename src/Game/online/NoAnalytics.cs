@@ -1,3 +1,5 @@
+using Hollowtown.Game.Progression;
+
 namespace Hollowtown.Game.Online;
 
 /// <summary>Used while no analytics service is installed: reports go nowhere.</summary>
@@ -20,6 +22,18 @@ public sealed class NoAnalytics : IProgressAnalytics
     }
 
     public void FirstDeath(int level)
+    {
+    }
+
+    public void PlayerSkillUpgrade(string statType)
+    {
+    }
+
+    public void PlayerSkillMaxed(string statType)
+    {
+    }
+
+    public void BonusUsage(BonusPaymentMethod method)
     {
     }
 }

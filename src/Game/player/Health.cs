@@ -31,6 +31,9 @@ public abstract class Health : Component, IDamageable, IResettable
     /// <summary>Set by a timed health effect: ordinary regeneration waits and only the debuff timer runs.</summary>
     public bool HasDebuff;
 
+    /// <summary>While <see cref="HasDebuff"/>: no hit for the regeneration delay, so the debuff's recovery may heal.</summary>
+    public bool DebuffRegenerate => debuffRegenerate;
+
     /// <summary>Raised for every hit applied on this client.</summary>
     public virtual event Action<DamageInfo>? OnReceiveDamage
     {

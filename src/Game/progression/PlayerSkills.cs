@@ -87,6 +87,10 @@ public sealed class PlayerSkills
         OnMovementSpeedPointsChanged?.Invoke();
     }
 
+    /// <summary>The strategy's stat at this skill's current level, truncated.</summary>
+    public int GetTotalStatValue(PlayerStatUpgradeStrategy strategy, SkillPointType type) =>
+        (int)strategy.CalculateCurrStatsValue(GetSkillLevel(type), type);
+
     public void IncreaseAvailablePoints()
     {
         availablePoints += SkillPointsPerLevel;

@@ -33,7 +33,6 @@ public static class GameCannionScene
 
     private static void Build(Scene scene)
     {
-        DirectStart.EnsureApplication();
         var map = MapLayouts.Map(SceneName.GameCannion);
         var ground = new GameObject("CityGround") { Layer = (int)LayerType.WorldCollision };
         ground.Transform.Position = MapLayouts.ToVector(map.baseGround.center);
@@ -65,6 +64,7 @@ public static class GameCannionScene
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;
         manager.mapdata = MapWorldBuilder.MapData(SceneName.GameCannion, root.Transform);
+        ProgressionMapBuilder.Build(manager);
         root.AddComponent<GameSceneManager>();
         RoomMapBuilder.Build(root.Transform);
         var weapons = ItemCatalogues.Load().WeaponList;

@@ -64,6 +64,7 @@ internal static class HudBuilder
         RatingWindowBuilder.Build(root);
         QuestHudBuilder.Build(hud.Transform, hud);
         TutorialHudBuilder.Build(hud.Transform);
+        ProgressionHudBuilder.Build(hud.Transform);
         return controls;
     }
 

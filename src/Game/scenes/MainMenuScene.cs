@@ -75,7 +75,8 @@ public static class MainMenuScene
         RankingWindowBuilder.Build(root, main.GameObject);
         navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
-        navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
+        navigator.dailyRewardsPanel = DailyRewardsWindowBuilder.Build(root, main.GameObject);
+        SkillsMenuBuilder.Build(root, main.GameObject.Transform);
         navigator.playerProfileWindow = ProfileWindowBuilder.Build(root, main.GameObject);
         var chat = ChatWindowsBuilder.Menu(root, startPanel.Transform, friendsWindow.GetComponentInChildren<FriendsDatabaseMonitor>(includeInactive: true),
             friendsWindow.GetComponentInChildren<FriendsOnlineControllerUI>(includeInactive: true));

@@ -30,13 +30,20 @@ internal static class MenuWidgets
     {
         var (root, panel) = Window(name, parent, titleKey, new Vector2(620f, 320f));
         ComingSoonNote(panel);
-        var close = UiBuilder.Button("CloseButton", panel, new Vector2(0.5f, 1f), new Vector2(240f, 60f), new Vector2(0f, -56f), "Menu_Close", UiBuilder.Blood);
-        var back = root.AddComponent<GoBackInMenu>();
+        CloseButton(root, panel, returnTo, -56f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The close button at a window's foot; it and the back key return to the given panel.</summary>
+    public static Button CloseButton(GameObject window, Transform panel, GameObject returnTo, float bottomOffset)
+    {
+        var close = UiBuilder.Button("CloseButton", panel, new Vector2(0.5f, 1f), new Vector2(240f, 60f), new Vector2(0f, bottomOffset), "Menu_Close", UiBuilder.Blood);
+        var back = window.AddComponent<GoBackInMenu>();
         back.prevPanel = returnTo;
         back.backButton = close.GameObject;
         close.OnClick += back.OnGoBack;
-        root.SetActive(false);
-        return root;
+        return close;
     }
 
     /// <summary>A main panel for a screen still to come, with its heading and a back button to the main panel.</summary>

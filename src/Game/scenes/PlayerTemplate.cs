@@ -3,6 +3,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.Progression;
 
 using Hollowtown.Game.UI.Map;
 
@@ -83,5 +84,8 @@ public static class PlayerTemplate
         controller.playerModel = model;
         controller.characterController = capsule;
         controller.inventory = inventory;
+        root.AddComponent<PlayerBuffsEffectCollector>();
+        root.AddComponent<PlayerSkillsSetup>();
+        LevelUpEffectBuilder.Build(root);
     }
 }

@@ -1,3 +1,4 @@
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Online;
 
 namespace Hollowtown.Game.Tests.Fakes;
@@ -15,4 +16,10 @@ public sealed class RecordingAnalytics : IProgressAnalytics
     public void TrainingClaim(string category, int lvl) => Calls.Add($"TrainingClaim {category} {lvl}");
 
     public void FirstDeath(int level) => Calls.Add($"FirstDeath {level}");
+
+    public void PlayerSkillUpgrade(string statType) => Calls.Add($"PlayerSkillUpgrade {statType}");
+
+    public void PlayerSkillMaxed(string statType) => Calls.Add($"PlayerSkillMaxed {statType}");
+
+    public void BonusUsage(BonusPaymentMethod method) => Calls.Add($"BonusUsage {method}");
 }

@@ -35,13 +35,6 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         return ((NetworkObject)peer.GetView(local.View!.ViewId)!.Object!).GetComponent<PlayerNetwork>()!;
     }
 
-    private static CountingEffect AddLevelUpEffect(PlayerNetwork player)
-    {
-        var effect = new GameObject("LevelUpEffect", player.Transform).AddComponent<CountingEffect>();
-        player.GameObject.AddComponent<EffectsCollector>();
-        return effect;
-    }
-
     [Fact]
     public void ALaterJoiner_GetsTheLoadedWeaponsFromTheBuffer_WithoutASwap_AndTheOwnersName()
     {
@@ -68,13 +61,15 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
     {
         var local = EnterTheMap();
         var copy = CopyOn(AddPeer("Watcher", Room), local);
-        var onOwner = AddLevelUpEffect(local);
-        var onCopy = AddLevelUpEffect(copy);
+        // the character template carries the level-up effect, hidden until it runs
+        var onOwner = local.Transform.Find("LevelUpEffect")!.GameObject;
+        var onCopy = copy.Transform.Find("LevelUpEffect")!.GameObject;
+        Assert.False(onOwner.ActiveSelf || onCopy.ActiveSelf);
 
         PlayerSave.Instance!.Experience += 80;
         Pump(10);
 
-        Assert.Equal((1, 1), (onOwner.Runs, onCopy.Runs));
+        Assert.True(onOwner.ActiveSelf && onCopy.ActiveSelf);
     }
 
     [Fact]
@@ -114,14 +109,5 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         PlayerNetwork.positionBeforeDisconnect = null;
         PlayerNetwork.LocalPlayerInstance = null;
         base.Dispose();
-    }
-
-    private sealed class CountingEffect : Component, IEffect
-    {
-        public int Runs { get; private set; }
-
-        public EffectTag Type => EffectTag.LevelUp;
-
-        public void RunEffect(Transform? target) => Runs++;
     }
 }

@@ -9,8 +9,6 @@ internal sealed class TestHealth : Health
 
     public int Timer => (int)MathF.Round(timeToRegen * 1000f);
 
-    public bool DebuffRegenerate => debuffRegenerate;
-
     protected override DamageInfo CheckHeadshot(DamageInfo damageInfo)
     {
         if (headZone)

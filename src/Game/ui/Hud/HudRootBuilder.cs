@@ -68,6 +68,11 @@ public static class HudRootBuilder
         (stats.expSlider, stats.expFill) = Bar("Experience", panel.Transform, new Vector2(284f, 16f), new Vector2(246f, 64f), expColor);
         stats.expSlider.Value = 0f;
         stats.expText = Label("Text", stats.expSlider.Transform, new Vector2(0.5f, 0.5f), new Vector2(284f, 16f), Vector2.Zero, 13f, Color.White);
+        var gain = Label("ExpGain", panel.Transform, new Vector2(0f, 0f), new Vector2(120f, 40f), new Vector2(460f, 64f), 30f, expColor, FontStyle.Bold,
+            TextAnchor.MiddleLeft);
+        stats.numberChangerAnimation = gain.GameObject.AddComponent<NumberChangeAnimation>();
+        stats.numberChangerAnimation.numberText = gain;
+        stats.numberChangerAnimation.numberCanvasGroup = gain.GameObject.AddComponent<CanvasGroup>();
         return stats;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression;
 
@@ -23,6 +24,7 @@ public sealed class InGamePlayerStatsUI : Component
     public Color expLowColor = new(0.35f, 0.6f, 0.95f);
     public Color expHighColor = new(0.45f, 0.9f, 0.55f);
     public TextLabel? expText;
+    public NumberChangeAnimation? numberChangerAnimation;
 
     private Health? playerHealth;
     private PlayerSave? statsSource;
@@ -81,6 +83,7 @@ public sealed class InGamePlayerStatsUI : Component
             expFill.color = Color.Lerp(expLowColor, expHighColor, progress);
         if (expText.Alive())
             expText.Text = LevelFunction.IsMaxLevelAndExp() ? MaxExpText : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", save.Experience, need);
+        numberChangerAnimation?.AddChangeToValue(PlayerSaveController.ExperienceLastGainValue);
     }
 
     public void ChangeHpBarColor(Color color)
@@ -93,8 +96,11 @@ public sealed class InGamePlayerStatsUI : Component
 
     public void ResetHpBarColor() => ChangeHpBarColor(hpColor);
 
+    protected override void Awake() => MultiplayerSetup.OnLocalControllerChange += SetHealth;
+
     protected override void OnDestroy()
     {
+        MultiplayerSetup.OnLocalControllerChange -= SetHealth;
         PlayerSave.OnInstanceChangedEvent -= ListenToRecord;
         if (statsSource is not null)
             statsSource.OnExpChangedEvent -= UpdatePlayerStats;

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.World.Explodables;
 
 namespace Hollowtown.Game.World.Enemies;
 
@@ -9,11 +10,13 @@ public static class EnemyMapSetup
 {
     public const string PlayerTemplate = "Player";
     public const int PooledPlayers = 4;
+    public const int PooledBarrels = 4;
 
     public static void RegisterTemplates()
     {
         EnemyTemplates.Register(EnemyCatalogue.Shared);
         LootTemplates.Register();
+        ExplodableTemplates.Register();
     }
 
     /// <summary>Builds them; the map's other network templates join the room pool.</summary>
@@ -26,6 +29,7 @@ public static class EnemyMapSetup
         setup.templateAmounts.Add(new TemplateAmount { template = PlayerTemplate, amount = PooledPlayers });
         setup.templateAmounts.AddRange(EnemyTemplates.PoolEntries(EnemyCatalogue.Shared));
         setup.templateAmounts.AddRange(otherNetworkTemplates);
+        setup.templateAmounts.Add(new TemplateAmount { template = ExplodableTemplates.Barrel, amount = PooledBarrels });
         root.AddComponent<ZombieManager>();
         var loot = root.AddComponent<LootController>();
         loot.commonDropItem = LootTemplates.Name(DropType.Common);

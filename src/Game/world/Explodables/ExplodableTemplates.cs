@@ -1,0 +1,65 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+
+namespace Hollowtown.Game.World.Explodables;
+
+/// <summary>The templates of explodable room objects: a red fuel barrel and its hit sparks.</summary>
+public static class ExplodableTemplates
+{
+    public const string Barrel = "ExplodableBarrel";
+    public const string HitSparks = "ExplodableHitSparks";
+
+    public static void Register()
+    {
+        Templates.Register(HitSparks, BuildSparks);
+        Templates.Register(Barrel, BuildBarrel);
+    }
+
+    private static void BuildBarrel(GameObject root)
+    {
+        var body = MeshRenderer.CreatePrimitive(PrimitiveMesh.Cylinder, "Body", new Color(0.62f, 0.1f, 0.08f), root.Transform);
+        body.Transform.LocalScale = new Vector3(0.6f, 0.45f, 0.6f);
+        body.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        var collider = root.AddComponent<BoxCollider>();
+        collider.size = new Vector3(0.6f, 0.9f, 0.6f);
+        collider.center = new Vector3(0f, 0.45f, 0f);
+        root.AddComponent<NetworkObject>();
+        root.AddComponent<HealthRpcsCaller>();
+        var blast = root.AddComponent<SingleDamageAOE>();
+        var explosion = new GameObject("Explosion", root.Transform).AddComponent<ParticleSystem>();
+        explosion.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        explosion.playOnAwake = false;
+        explosion.looping = false;
+        explosion.emissionRate = 0f;
+        explosion.burstCount = 60;
+        explosion.coneAngle = 180f;
+        explosion.startSpeedMin = 3f;
+        explosion.startSpeedMax = 7f;
+        explosion.startSize = 0.5f;
+        explosion.endSize = 1.2f;
+        explosion.startColor = new Color(1f, 0.65f, 0.15f);
+        explosion.endColor = new Color(0.2f, 0.2f, 0.2f, 0f);
+        var barrel = root.AddComponent<ExplodableObject>();
+        barrel.maxHp = 60;
+        barrel.singleDamageAOE = blast;
+        barrel.explosionParticle = explosion;
+        barrel.hitParticleObject = HitSparks;
+    }
+
+    private static void BuildSparks(GameObject root)
+    {
+        var sparks = root.AddComponent<ParticleSystem>();
+        sparks.playOnAwake = false;
+        sparks.looping = false;
+        sparks.emissionRate = 0f;
+        sparks.burstCount = 8;
+        sparks.startSpeedMin = 1f;
+        sparks.startSpeedMax = 3f;
+        sparks.startSize = 0.05f;
+        sparks.startColor = new Color(1f, 0.85f, 0.4f);
+        sparks.endColor = new Color(1f, 0.4f, 0.1f, 0f);
+        sparks.gravityModifier = 1f;
+    }
+}
