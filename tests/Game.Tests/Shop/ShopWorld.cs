@@ -10,7 +10,7 @@ using Hollowtown.Services.Store;
 
 namespace Hollowtown.Game.Tests.Shop;
 
-/// <summary>The progress world with the shop's shared events cleared, recorded analytics and store and advert stand-ins run inline.</summary>
+/// <summary>The progress world with the shop's shared events cleared, recorded analytics, and store and advert stand-ins answering on the frame.</summary>
 [Collection("World")]
 public abstract class ShopWorld : ProgressWorld
 {
@@ -22,8 +22,8 @@ public abstract class ShopWorld : ProgressWorld
         DailyFreeLootboxController.ClearStaticEvents();
         AdsController.ResetForTests();
         ShopServices.Install(ShopAnalytics);
-        ShopServices.Install(new DesktopStore(Catalog, DataFolder, StorePanel, Inline));
-        ShopServices.Install(new DesktopAdverts(new AdvertSettings { availablePlacements = ["video", "rewardedVideo"] }, AdvertPanel, Inline));
+        ShopServices.Install(new DesktopStore(Catalog, DataFolder, StorePanel, MainThread.Post));
+        ShopServices.Install(new DesktopAdverts(new AdvertSettings { availablePlacements = ["video", "rewardedVideo"] }, AdvertPanel, MainThread.Post));
     }
 
     public static StoreCatalogData Catalog { get; } = new()
@@ -36,8 +36,6 @@ public abstract class ShopWorld : ProgressWorld
     protected RecordingShopAnalytics ShopAnalytics { get; } = new();
     protected HeadlessStorePresenter StorePanel { get; } = new();
     protected ScriptedAdvertPresenter AdvertPanel { get; } = new();
-
-    protected static void Inline(Action action) => action();
 
     protected static ItemPieceData Piece(int id, ItemPieceData.ItemType type = ItemPieceData.ItemType.Material, int value = 10) =>
         new() { id = id, itemName = "piece" + id, itemType = type, value = value };
