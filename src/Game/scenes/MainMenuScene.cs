@@ -65,7 +65,7 @@ public static class MainMenuScene
         Opens(main.inventory, MenuWidgets.PlaceholderWindow("InventoryWindow", root, "Menu_Inventory", main.GameObject));
         Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
-        navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
+        navigator.buyCurrencyPanel = ShopMenuBuilder.Build(root, main.GameObject);
         navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);

@@ -13,6 +13,7 @@ public static class ShopServices
     public const string BackendContentFolder = "backend";
 
     private static DesktopStore? store;
+    private static string storeFolder = "";
     private static DesktopAdverts? adverts;
 
     public static IStorePresenter StorePresenter { get; set; } = new HeadlessStorePresenter();
@@ -21,15 +22,30 @@ public static class ShopServices
 
     public static IShopAnalytics Analytics { get; private set; } = new BackendShopAnalytics();
 
-    public static DesktopStore Store => store ??= new DesktopStore(
-        StoreCatalogLoader.Load(Path.Combine(ContentLoader.Root, BackendContentFolder, StoreCatalogLoader.FileName)),
-        Application.PersistentDataPath, new ForwardingPresenter());
+    /// <summary>The store of the current data folder; its purchase record lives there.</summary>
+    public static DesktopStore Store
+    {
+        get
+        {
+            if (store is null || storeFolder != Application.PersistentDataPath)
+            {
+                storeFolder = Application.PersistentDataPath;
+                store = new DesktopStore(StoreCatalogLoader.Load(Path.Combine(ContentLoader.Root, BackendContentFolder, StoreCatalogLoader.FileName)),
+                    storeFolder, new ForwardingPresenter());
+            }
+            return store;
+        }
+    }
 
     public static DesktopAdverts Adverts => adverts ??= new DesktopAdverts(
         AdvertSettingsLoader.Load(Path.Combine(ContentLoader.Root, BackendContentFolder, AdvertSettingsLoader.FileName)),
         new ForwardingPresenter());
 
-    internal static void Install(DesktopStore? storeToUse) => store = storeToUse;
+    internal static void Install(DesktopStore? storeToUse)
+    {
+        store = storeToUse;
+        storeFolder = Application.PersistentDataPath;
+    }
 
     internal static void Install(DesktopAdverts? advertsToUse) => adverts = advertsToUse;
 

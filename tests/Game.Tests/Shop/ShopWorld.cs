@@ -68,6 +68,8 @@ public abstract class ShopWorld : ProgressWorld
         ShopServices.Install((DesktopStore?)null);
         ShopServices.Install((DesktopAdverts?)null);
         ShopServices.Install(new BackendShopAnalytics());
+        ShopServices.StorePresenter = new HeadlessStorePresenter();
+        ShopServices.AdvertPresenter = new HeadlessAdvertPresenter();
         base.Dispose();
     }
 }

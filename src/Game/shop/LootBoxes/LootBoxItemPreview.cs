@@ -43,12 +43,18 @@ public sealed class LootBoxItemPreview : Component
     /// <summary>A currency amount, its text in the currency's colour; no count.</summary>
     public void SetItemPreviewData(Sprite? image, string description, CurrencyType currencyType)
     {
+        var color = currencyType == CurrencyType.Premium ? premiumCurrencyMaterial : basicCurrencyMaterial;
         if (itemImage.Alive())
+        {
             itemImage.sprite = image;
+            // without a picture the coin or crystal is drawn in its currency's colour
+            if (image is null)
+                itemImage.color = color;
+        }
         if (itemName.Alive())
         {
             itemName.Text = description;
-            itemName.color = currencyType == CurrencyType.Premium ? premiumCurrencyMaterial : basicCurrencyMaterial;
+            itemName.color = color;
         }
         itemQuantity?.GameObject.SetActive(false);
     }

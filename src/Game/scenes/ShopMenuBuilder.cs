@@ -1,0 +1,46 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Shop;
+using Hollowtown.Game.Shop.Adverts;
+using Hollowtown.Game.Shop.LootBoxes;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>Puts the shop into the menu: the store window with its boxes and their opening, the payment windows and the stand-ins' panels.</summary>
+internal static class ShopMenuBuilder
+{
+    public static GameObject Build(Transform root, GameObject returnTo)
+    {
+        var catalogue = ShopCatalogue.Shared;
+        var ads = AdsController.Instance;
+        if (ads.Alive())
+            ads.adSettings = catalogue.Data.adverts;
+        EnsureBackpack();
+        var (opening, dropped) = ShopPopupsBuilder.Opening(root);
+        var holder = new GameObject("LootBoxes", root);
+        holder.SetActive(false);
+        var boxes = holder.AddComponent<LootBoxesManager>();
+        boxes.mainLootBoxAnimationGO = opening;
+        boxes.droppedItemsUIController = dropped;
+        boxes.commonLootBoxContent = catalogue.LootBox(LootBoxType.Common) ?? new LootBoxContent();
+        boxes.rareLootBoxContent = catalogue.LootBox(LootBoxType.Rare) ?? new LootBoxContent();
+        boxes.epicLootBoxContent = catalogue.LootBox(LootBoxType.Epic) ?? new LootBoxContent();
+        var store = StoreWindowBuilder.Build(root, catalogue, boxes, returnTo);
+        opening.Transform.SetAsLastSibling();
+        ShopPopupsBuilder.NotEnoughCurrencyWindow(root, catalogue.Data.gameValues, store.GameObject);
+        ShopPopupsBuilder.PurchasePanel(root);
+        ShopPopupsBuilder.AdvertPanel(root);
+        return store.GameObject;
+    }
+
+    /// <summary>Boxes are opened in the menu, so the long-lived backpack must exist before the first map made it.</summary>
+    private static void EnsureBackpack()
+    {
+        if (BackpackController.HasInstance)
+            return;
+        var backpack = new GameObject("Backpack");
+        backpack.SetActive(false);
+        backpack.AddComponent<BackpackController>().itemList = ItemCatalogues.Load().ItemPieceList;
+        backpack.SetActive(true);
+    }
+}
