@@ -3,6 +3,7 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.Adverts;
 using Hollowtown.Game.Shop.LootBoxes;
+using Hollowtown.Game.Shop.Store;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -27,6 +28,7 @@ internal static class ShopMenuBuilder
         boxes.epicLootBoxContent = catalogue.LootBox(LootBoxType.Epic) ?? new LootBoxContent();
         var store = StoreWindowBuilder.Build(root, catalogue, boxes, returnTo);
         opening.Transform.SetAsLastSibling();
+        OfferWindowBuilder.Build(root, store.GetComponent<IAPController>()!);
         ShopPopupsBuilder.NotEnoughCurrencyWindow(root, catalogue.Data.gameValues, store.GameObject);
         ShopPopupsBuilder.PurchasePanel(root);
         ShopPopupsBuilder.AdvertPanel(root);

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Shop.Offers;
 using Hollowtown.Services.Adverts;
 using Hollowtown.Services.Store;
 
@@ -21,6 +22,11 @@ public static class ShopServices
     public static IAdvertPresenter AdvertPresenter { get; set; } = new HeadlessAdvertPresenter();
 
     public static IShopAnalytics Analytics { get; private set; } = new BackendShopAnalytics();
+
+    /// <summary>The device clock; offers run on it.</summary>
+    public static Func<DateTime> LocalNow { get; private set; } = () => DateTime.Now;
+
+    public static IRemoteOffers RemoteOffers { get; private set; } = new RemoteConfigOffers();
 
     /// <summary>The store of the current data folder; its purchase record lives there.</summary>
     public static DesktopStore Store
@@ -50,6 +56,10 @@ public static class ShopServices
     internal static void Install(DesktopAdverts? advertsToUse) => adverts = advertsToUse;
 
     internal static void Install(IShopAnalytics analytics) => Analytics = analytics;
+
+    internal static void Install(Func<DateTime> localNow) => LocalNow = localNow;
+
+    internal static void Install(IRemoteOffers remoteOffers) => RemoteOffers = remoteOffers;
 
     private sealed class ForwardingPresenter : IStorePresenter, IAdvertPresenter
     {

@@ -3,6 +3,7 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.Adverts;
 using Hollowtown.Game.Shop.LootBoxes;
+using Hollowtown.Game.Shop.Offers;
 using Hollowtown.Game.Shop.Store;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Services.Adverts;
@@ -68,6 +69,8 @@ public abstract class ShopWorld : ProgressWorld
         ShopServices.Install((DesktopStore?)null);
         ShopServices.Install((DesktopAdverts?)null);
         ShopServices.Install(new BackendShopAnalytics());
+        ShopServices.Install(() => DateTime.Now);
+        ShopServices.Install(new RemoteConfigOffers());
         ShopServices.StorePresenter = new HeadlessStorePresenter();
         ShopServices.AdvertPresenter = new HeadlessAdvertPresenter();
         base.Dispose();
