@@ -43,7 +43,7 @@ public static class MainMenuScene
         navigator.characterContainer = characterContainer;
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
-        navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
+        navigator.customizePanel = ItemShopBuilder.Build(root, main.GameObject);
         navigator.weaponTrainingPanel = MenuWidgets.PlaceholderPanel("WeaponTrainingPanel", root, "Menu_Training", main.GameObject);
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
         var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),

@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Shop;
+using Hollowtown.Game.Tests.UI.Menu;
 using Hollowtown.Game.UI;
 using Hollowtown.Services.Store;
 
@@ -81,20 +82,7 @@ public sealed class StoreWindowSceneTests : ShopWorld
 
     private static bool Shown(string name) => GameObject.Find(name)?.ActiveInHierarchy ?? false;
 
-    private static void Frame(Action? input = null)
-    {
-        PointerInput.BeginFrame();
-        input?.Invoke();
-        EngineLoop.Tick(1f / 30f);
-    }
+    private static void Frame() => MainMenuSceneTests.Frame();
 
-    private static void Click(string name)
-    {
-        var target = GameObject.Find(name);
-        Assert.True(target is not null, $"{name} is not shown");
-        var centre = RectTransform.Of(target).PixelRect.Center;
-        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, true));
-        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, false));
-        Frame();
-    }
+    private static void Click(string name) => MainMenuSceneTests.Click(name);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Shop.ItemShop;
 
 namespace Hollowtown.Game.Shop.LootBoxes;
 
@@ -33,7 +34,7 @@ public sealed class LootBoxItemPreview : Component
     {
         SetSprite(piece.GetIcon());
         if (itemName.Alive())
-            itemName.Text = piece.GetName();
+            itemName.Text = ItemDisplayPanel.DisplayName(piece.GetName());
         if (itemQuantity.Alive())
             itemQuantity.Text = string.Format(CultureInfo.InvariantCulture, CountFormat, count);
         for (var i = 0; i < itemStars.Count; i++)
