@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Shop.ItemShop;
+using Hollowtown.Game.Shop.Tutorial;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -57,6 +58,9 @@ internal static class ItemShopBuilder
         list.weaponView = WeaponView(area);
         shop.weaponItemList = list;
         WeaponTabs(area, shop);
+        var tutorial = panel.AddComponent<ShopTutorialCallbacksController>();
+        tutorial.itemsPanelController = items;
+        tutorial.buyWeaponButton = list.selectedItemUI.buttonBuy!.GetComponent<Button>();
         panel.AddComponent<ActivationEvents>().onEnable.AddListener(() => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Pistol, -1));
         return panel;
     }
