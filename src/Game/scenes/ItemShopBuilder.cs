@@ -61,7 +61,9 @@ internal static class ItemShopBuilder
         var tutorial = panel.AddComponent<ShopTutorialCallbacksController>();
         tutorial.itemsPanelController = items;
         tutorial.buyWeaponButton = list.selectedItemUI.buttonBuy!.GetComponent<Button>();
-        panel.AddComponent<ActivationEvents>().onEnable.AddListener(() => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Pistol, -1));
+        var opened = panel.AddComponent<ActivationEvents>().onEnable;
+        opened.AddListener(list.TryToUnlockDefaultWeapon);
+        opened.AddListener(() => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Pistol, -1));
         return panel;
     }
 

@@ -66,7 +66,8 @@ public static class MainMenuScene
         Opens(main.quests, MenuWidgets.PlaceholderWindow("QuestsWindow", root, "Menu_Quests", main.GameObject));
         Opens(main.friends, MenuWidgets.PlaceholderWindow("FriendsWindow", root, "Menu_Friends", main.GameObject));
         navigator.buyCurrencyPanel = ShopMenuBuilder.Build(root, main.GameObject);
-        navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
+        ShopMenuBuilder.RouteTopBar(topBar, navigator.buyCurrencyPanel);
+        navigator.notEnoughEnergyPanel = ShopMenuBuilder.RefillWindow(root);
         navigator.dailyRewardsPanel = MenuWidgets.PlaceholderWindow("DailyRewardsWindow", root, "Menu_DailyRewards", main.GameObject);
         navigator.playerProfileWindow = MenuWidgets.PlaceholderWindow("ProfileWindow", root, "Menu_Profile", main.GameObject);
     }

@@ -1,9 +1,11 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.Adverts;
 using Hollowtown.Game.Shop.LootBoxes;
 using Hollowtown.Game.Shop.Store;
+using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -33,6 +35,27 @@ internal static class ShopMenuBuilder
         ShopPopupsBuilder.PurchasePanel(root);
         ShopPopupsBuilder.AdvertPanel(root);
         return store.GameObject;
+    }
+
+    /// <summary>The top bar's store buttons open the store window on the panel they name.</summary>
+    public static void RouteTopBar(TopBarController topBar, GameObject storeWindow)
+    {
+        var store = storeWindow.GetComponent<IAPWindowController>();
+        var centre = topBar.centralPanelObjectsHolder?.Transform;
+        if (store is null || centre is null)
+            return;
+        Route(centre.Find("Gold")?.Find("BuyButton"), store.DisplayCurrencyBasicPanel);
+        Route(centre.Find("Gems")?.Find("BuyButton"), store.DisplayCurrencyPremiumPanel);
+        Route(centre.Find("LootBoxButton"), store.DisplayLootBoxPanel);
+    }
+
+    /// <summary>The refill of play-time points for gems, where the menu sends a player without points.</summary>
+    public static GameObject RefillWindow(Transform root) => ShopPopupsBuilder.RefillWindow(root, ShopCatalogue.Shared.Data.prices);
+
+    private static void Route(Transform? button, Action show)
+    {
+        if (button?.GameObject.GetComponent<Button>() is { } pressed)
+            pressed.OnClick += show;
     }
 
     /// <summary>Boxes are opened in the menu, so the long-lived backpack must exist before the first map made it.</summary>

@@ -62,6 +62,26 @@ internal static class ShopPopupsBuilder
         return window;
     }
 
+    public static GameObject RefillWindow(Transform parent, PricesContainer prices)
+    {
+        var (root, panel) = MenuWidgets.Window("NotEnoughEnergyWindow", parent, "Menu_NotEnoughEnergy", new Vector2(620f, 340f));
+        root.SetActive(false);
+        var refill = root.AddComponent<RefillEnergyPanel>();
+        refill.priceContainer = prices;
+        refill.fullKey = "Store_PointsFull";
+        refill.canBuyKey = "Store_PointsRefill";
+        refill.titleText = Line(panel, "RefillTitle", -50f, 24f, MenuWidgets.Muted);
+        var button = UiBuilder.Panel("RefillPointsButton", panel, new Vector2(0.5f, 0.5f), new Vector2(240f, 60f), new Color(0.2f, 0.45f, 0.25f), new Vector2(0f, 30f));
+        refill.refillPointsButton = button.GameObject.AddComponent<Button>();
+        refill.refillPointsButton.OnClick += refill.OnRefillButton;
+        StoreWindowBuilder.CurrencyIcon(button.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 22f, StoreWindowBuilder.Gem, round: false);
+        refill.priceText = UiBuilder.Label("Price", button.Transform, 28f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
+        var close = UiBuilder.Button("CloseRefillButton", panel, new Vector2(0.5f, 1f), new Vector2(240f, 58f), new Vector2(0f, -50f), "Menu_Close", UiBuilder.Blood);
+        close.OnClick += refill.OnCloseButton;
+        refill.closeButton = close.GameObject;
+        return root;
+    }
+
     public static void PurchasePanel(Transform parent)
     {
         var (root, panel) = MenuWidgets.Window("TestPurchasePanel", parent, "Store_ConfirmPurchase", new Vector2(640f, 320f));

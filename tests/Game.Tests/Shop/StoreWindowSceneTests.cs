@@ -19,6 +19,7 @@ public sealed class StoreWindowSceneTests : ShopWorld
     {
         // the menu's tiles sell the products of the real store catalogue
         ShopServices.Install((DesktopStore?)null);
+        GlobalSettings.iapWindowEnabled = true;
         Screen.Attach(1280, 720, 60, null);
         PointerInput.Reset();
         var localization = new LocalizationController();
@@ -63,6 +64,8 @@ public sealed class StoreWindowSceneTests : ShopWorld
     public void AGemPack_IsBoughtForRealMoney_AfterTheTestPurchasePanel()
     {
         Click("LootBoxButton");
+        Assert.True(Shown("LootBoxPanel") && !Shown("GemsPanel"));
+        Click("GemsTab");
         Until(() => GameObject.Find("StoreLoader") is null, "the store start");
         Click("BuyButton_gems_2");
         Until(() => Shown("TestPurchasePanel"), "the purchase panel");
@@ -77,6 +80,7 @@ public sealed class StoreWindowSceneTests : ShopWorld
     public override void Dispose()
     {
         PointerInput.Reset();
+        GlobalSettings.iapWindowEnabled = false;
         base.Dispose();
     }
 
