@@ -105,12 +105,10 @@ public sealed class StoreTilesTests : ShopWorld
     {
         var save = NewSave();
         StorePanel.Choice = StorePurchaseChoice.Cancel;
-        var (_, button, controller) = RealMoneyTile("gems_small", 550);
+        var (_, button, _) = RealMoneyTile("gems_small", 550);
 
         button.DisplayPurchaseWindow();
         Until(() => ShopAnalytics.Events.Count > 0, "the failure report");
-        StorePanel.Choice = StorePurchaseChoice.Confirm;
-        controller.PurchaseCurrency("gems_small");
         Tick(3);
 
         Assert.Equal(["Offer Product: Crystal pouch canceled. UserCancelled"], ShopAnalytics.Events);
@@ -119,20 +117,38 @@ public sealed class StoreTilesTests : ShopWorld
     }
 
     [Fact]
-    public void APurchaseOfAnotherProduct_IsCompletedButGrantsNothing()
+    public void APurchaseDeliveredUnasked_IsGrantedByItsTile_OrKeptWithTheStore()
     {
         var save = NewSave();
-        var (tile, _, controller) = RealMoneyTile("gems_small", 550);
+        var (_, _, controller) = RealMoneyTile("gems_small", 550);
         controller.SetID("gems_big");
-        controller.SetID("gems_small");
         controller.Init();
-        controller.OnPurchaseSuccesfullEvent += tile.ReceiveReward;
+        Tick();
 
-        var other = controller.ProcessPurchase(ShopServices().GetProduct("gems_big")!);
+        var small = controller.ProcessPurchase(ShopServices().GetProduct("gems_small")!);
+        var big = controller.ProcessPurchase(ShopServices().GetProduct("gems_big")!);
+
+        Assert.Equal((PurchaseProcessingResult.Complete, PurchaseProcessingResult.Pending), (small, big));
+        Assert.Equal(PlayerSave.StartingPremiumCurrency + 550, save.CurrencyPremium);
+        Assert.True(Logs.Contains(Hollowtown.Engine.LogLevel.Warning, "purchase of gems_big kept for a later start"));
+    }
+
+    [Fact]
+    public void APurchaseNotGrantedBeforeAQuit_IsGrantedAtTheNextStart()
+    {
+        var save = NewSave();
+        var lone = new GameObject("Store").AddComponent<IAPController>();
+        lone.SetID("gems_small");
+        lone.Init();
+        Tick();
+        lone.PurchaseCurrency("gems_small");
+        Until(() => Logs.Contains(Hollowtown.Engine.LogLevel.Warning, "kept for a later start"), "the kept purchase");
         Assert.Equal(PlayerSave.StartingPremiumCurrency, save.CurrencyPremium);
-        controller.ProcessPurchase(ShopServices().GetProduct("gems_small")!);
 
-        Assert.Equal(PurchaseProcessingResult.Complete, other);
+        Hollowtown.Game.Shop.ShopServices.Install(new DesktopStore(Catalog, DataFolder, StorePanel, MainThread.Post));
+        RealMoneyTile("gems_small", 550);
+        Tick(3);
+
         Assert.Equal(PlayerSave.StartingPremiumCurrency + 550, save.CurrencyPremium);
     }
 

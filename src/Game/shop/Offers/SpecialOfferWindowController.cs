@@ -134,6 +134,7 @@ public sealed class SpecialOfferWindowController : Component
         if (specialOffer.GooglePlayOldTemplateID.Length > 0)
             IAP.SetID(specialOffer.GooglePlayOldTemplateID);
         IAP.SetID(specialOffer.GooglePlayTemplateID);
+        IAP.RegisterReward(specialOffer.GooglePlayTemplateID, ReceiveReward);
         IAP.OnInitializedShop += ShowPrices;
         IAP.OnPurchaseFailedEvent += ClearReward;
         IAP.Init();
@@ -151,6 +152,8 @@ public sealed class SpecialOfferWindowController : Component
             return;
         IAP.OnInitializedShop -= ShowPrices;
         IAP.OnPurchaseFailedEvent -= ClearReward;
+        if (specialOffer is not null)
+            IAP.UnregisterReward(specialOffer.GooglePlayTemplateID, ReceiveReward);
     }
 
     private void LoadOffer()

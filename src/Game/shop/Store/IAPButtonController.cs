@@ -36,6 +36,8 @@ public sealed class IAPButtonController : Component
         if (!controller.Alive())
             return;
         controller.SetID(productID);
+        if (manager is not null)
+            controller.RegisterReward(productID, manager.ReceiveReward);
         controller.OnPurchaseFailedEvent += OnPurchaseFailed;
         controller.OnInitializedShop += SetPrice;
         controller.Init();
@@ -48,6 +50,8 @@ public sealed class IAPButtonController : Component
             return;
         controller.OnInitializedShop -= SetPrice;
         controller.OnPurchaseFailedEvent -= OnPurchaseFailed;
+        if (manager is not null)
+            controller.UnregisterReward(productID, manager.ReceiveReward);
         UnsubscribeReward();
     }
 

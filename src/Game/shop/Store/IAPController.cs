@@ -15,6 +15,7 @@ public sealed class IAPController : Component, IStoreListener
     public List<string> productIDs = [];
     public GameObject? loader;
 
+    private readonly Dictionary<string, Action> rewards = new(StringComparer.Ordinal);
     private string productID = "";
     private IStoreController? controller;
 
@@ -35,6 +36,15 @@ public sealed class IAPController : Component, IStoreListener
         ShopServices.Store.Initialize(this, productIDs.Select(id => new ProductDefinition(id, ProductType.Consumable)).ToArray());
 
     public Product? GetProductData(string id) => controller?.GetProduct(id);
+
+    /// <summary>What grants a product when the store delivers it without a pending request, as after a restart.</summary>
+    public void RegisterReward(string id, Action grant) => rewards[id] = grant;
+
+    public void UnregisterReward(string id, Action grant)
+    {
+        if (rewards.TryGetValue(id, out var registered) && registered == grant)
+            rewards.Remove(id);
+    }
 
     public void PurchaseCurrency(string newProductID)
     {
@@ -57,9 +67,20 @@ public sealed class IAPController : Component, IStoreListener
 
     public PurchaseProcessingResult ProcessPurchase(Product product)
     {
-        if (string.Equals(product.definition.id, productID, StringComparison.Ordinal))
-            OnPurchaseSuccesfullEvent?.Invoke();
-        return PurchaseProcessingResult.Complete;
+        var id = product.definition.id;
+        if (string.Equals(id, productID, StringComparison.Ordinal) && OnPurchaseSuccesfullEvent is { } granted)
+        {
+            granted();
+            return PurchaseProcessingResult.Complete;
+        }
+        if (rewards.TryGetValue(id, out var grant))
+        {
+            grant();
+            return PurchaseProcessingResult.Complete;
+        }
+        // a paid purchase nothing here can grant stays with the store, which delivers it again at the next start
+        Log.Warning("IAPController: purchase of {0} kept for a later start", id);
+        return PurchaseProcessingResult.Pending;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
