@@ -15,10 +15,8 @@ internal static class ShopMenuBuilder
     public static GameObject Build(Transform root, GameObject returnTo)
     {
         var catalogue = ShopCatalogue.Shared;
-        var ads = AdsController.Instance;
-        if (ads.Alive())
-            ads.adSettings = catalogue.Data.adverts;
-        EnsureBackpack();
+        // long-lived objects move to the persistent scene, which must not happen while the menu is being built
+        MainThread.Post(StartLongLivedServices);
         var (opening, dropped) = ShopPopupsBuilder.Opening(root);
         var holder = new GameObject("LootBoxes", root);
         holder.SetActive(false);
@@ -58,9 +56,12 @@ internal static class ShopMenuBuilder
             pressed.OnClick += show;
     }
 
-    /// <summary>Boxes are opened in the menu, so the long-lived backpack must exist before the first map made it.</summary>
-    private static void EnsureBackpack()
+    /// <summary>The advert service, and the backpack that boxes opened in the menu fill before the first map made it.</summary>
+    private static void StartLongLivedServices()
     {
+        var ads = AdsController.Instance;
+        if (ads.Alive())
+            ads.adSettings = ShopCatalogue.Shared.Data.adverts;
         if (BackpackController.HasInstance)
             return;
         var backpack = new GameObject("Backpack");
