@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowtown.Engine;
 using Hollowtown.Game.Items;
 using Hollowtown.Services.Backend;
 
@@ -7,12 +8,12 @@ namespace Hollowtown.Game.Shop;
 /// <summary>Sends the shop's analytics to both sinks of the backend, once one is installed.</summary>
 public sealed class BackendShopAnalytics : IShopAnalytics
 {
-    public const string WatchedAdEvent = "WatchedAd";
+    public const string RewardedAdWatchedEvent = "RewardedAdWatched";
     public const string SpecialOfferEvent = "SpecialOffer";
-    public const string WeaponSpendingEvent = "CurrencyUsedOnWeapons";
-    public const string OutfitSpendingEvent = "CurrencyUsedOnOutfits";
+    public const string CurrencyUsedEvent = "CurrencyUsed";
 
-    public void WatchedAdd(bool finished) => Send(WatchedAdEvent, ("finished", finished ? "1" : "0"));
+    public void WatchedAdd(bool finished) =>
+        Send(RewardedAdWatchedEvent, (finished ? "Watched" : "NotWatched", AppMinutes()), ("isWatched", finished));
 
     public void AdvertWatched(string eventName)
     {
@@ -20,22 +21,24 @@ public sealed class BackendShopAnalytics : IShopAnalytics
             BackendApp.EngineAnalytics.LogEvent(eventName);
     }
 
-    public void SpecialOfferPurchase(string message) => Send(SpecialOfferEvent, ("message", message));
+    public void SpecialOfferPurchase(string message) => Send(SpecialOfferEvent, ("PurchaseInfo", message));
 
     public void CurrencyUsedOnWeapons(CurrencyType currency, UsableItemTypes itemType, int price) =>
-        Send(WeaponSpendingEvent, ("currency", currency.ToString()), ("category", itemType.ToString()), ("value", Text(price)));
+        Send(CurrencyUsedEvent, (Key("Weapons", currency, (int)itemType), price));
 
     public void CurrencyUsedOnOutfits(CurrencyType currency, int category, int price) =>
-        Send(OutfitSpendingEvent, ("currency", currency.ToString()), ("category", Text(category)), ("value", Text(price)));
+        Send(CurrencyUsedEvent, (Key("Outfits", currency, category), price));
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Key(string target, CurrencyType currency, int category) =>
+        string.Create(CultureInfo.InvariantCulture, $"{target}_{currency}_{category}");
 
-    private static void Send(string name, params (string Key, string Value)[] parameters)
+    private static int AppMinutes() => (int)(Time.RealtimeSinceStartup / 60f);
+
+    private static void Send(string name, params (string Key, object Value)[] parameters)
     {
         if (!BackendApp.IsInstalled)
             return;
-        var values = parameters.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value)).ToArray();
-        BackendApp.Analytics.LogEvent(name, values);
-        BackendApp.EngineAnalytics.LogEvent(name, values);
+        BackendApp.Analytics.LogEvent(name, parameters.Select(p => new KeyValuePair<string, object?>(p.Key, Convert.ToString(p.Value, CultureInfo.InvariantCulture))).ToArray());
+        BackendApp.EngineAnalytics.LogEvent(name, parameters.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value)).ToArray());
     }
 }

@@ -12,7 +12,7 @@ public sealed class WeaponShopTests : ShopWorld
     private const string TileTemplate = "TestWeaponTile";
     private static readonly ShopWeapon bat = Entry("Bat", new Melee { ItemId = 1, itemType = UsableItemTypes.melee2Hand }, 100);
     private static readonly ShopWeapon machete = Entry("Machete", new Melee { ItemId = 2, itemType = UsableItemTypes.melee2Hand }, 300, index: 1);
-    private static readonly ShopWeapon pistol = Entry("Pistol", new Firearm { ItemId = 101, itemType = UsableItemTypes.pistol, bulletsPerMag = 8 }, 200);
+    private static readonly ShopWeapon pistol = Entry("Pistol", new Firearm { ItemId = 101, itemType = UsableItemTypes.pistol, bulletsPerMag = 8, upgradePattern = Items.WeaponRankUpgradePatternTests.Pattern(1f) }, 200);
     private static readonly ShopWeapon rifle = Entry("Rifle", new Firearm { ItemId = 121, itemType = UsableItemTypes.rifle, bulletsPerMag = 30 }, 50, CurrencyType.Premium, level: 5);
     private static readonly ShopWeapon carbine = Entry("Carbine", new Firearm { ItemId = 122, itemType = UsableItemTypes.rifle, bulletsPerMag = 30 }, 500, magazines: 2, index: 1);
 
@@ -204,6 +204,25 @@ public sealed class WeaponShopTests : ShopWorld
         shop.itemsPanelController!.ShowItemIcons(list.GetItemsByCategory((int)ShopCategory.Pistol));
 
         Assert.Equal(-1, shop.GetSelectedItemId());
+    }
+
+    [Fact]
+    public void TheStatsCard_ShowsTheEquippedWeaponOfItsCategory()
+    {
+        save.WeaponUnlock(101, 8);
+        save.WeaponEquip(101, true);
+        var card = new GameObject("Card");
+        card.SetActive(false);
+        var stats = card.AddComponent<WeaponStats>();
+        stats.category = ShopCategory.Pistol;
+        stats.weaponList = list.weaponList;
+        stats.statsView = card.AddComponent<RichText>();
+
+        card.SetActive(true);
+
+        var dps = pistol.weaponData!.GetStatTitlesAndValues(1, 1)[0].value;
+        Assert.EndsWith(": " + dps.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), stats.statsView.Text, StringComparison.Ordinal);
+        Assert.Equal(101, stats.ShopWeapon!.GetId());
     }
 
     private void Open(ShopCategory category, int weaponId)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
@@ -77,16 +76,7 @@ public sealed class ShopWeaponView : Component
 
     private void ShowStats(ShopWeapon shopWeapon, int rank, int level)
     {
-        if (!statsText.Alive() || shopWeapon.weaponData is not { } weapon)
-            return;
-        var lines = new StringBuilder();
-        var localization = LocalizationController.Instance;
-        foreach (var (titleKey, value) in weapon.GetStatTitlesAndValues(rank, level))
-        {
-            var title = localization.GetStringValue(titleKey);
-            lines.Append(title.Length > 0 ? title : titleKey).Append(": ")
-                .Append(value.ToString("0.#", CultureInfo.InvariantCulture)).Append('\n');
-        }
-        statsText.Text = lines.ToString().TrimEnd('\n');
+        if (statsText.Alive() && shopWeapon.weaponData is { } weapon)
+            statsText.Text = WeaponStatsText.Format(weapon, rank, level);
     }
 }
