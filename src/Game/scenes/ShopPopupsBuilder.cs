@@ -58,7 +58,6 @@ internal static class ShopPopupsBuilder
         window.openStoreButton = openStore.GameObject;
         var close = UiBuilder.Button("CloseButton", panel, new Vector2(0.5f, 1f), new Vector2(240f, 58f), new Vector2(130f, -52f), "Menu_Close", UiBuilder.Blood);
         close.OnClick += window.OnCloseWindowButton;
-        root.SetActive(false);
         return window;
     }
 

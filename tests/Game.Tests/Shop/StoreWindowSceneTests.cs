@@ -77,6 +77,19 @@ public sealed class StoreWindowSceneTests : ShopWorld
         Assert.True(Shown("PurchaseSuccess"));
     }
 
+    [Fact]
+    public void AWeaponShortOfGold_IsOfferedForGems_AndBoughtWithThem()
+    {
+        Click("ShopButton");
+        Click("BuyWeaponButton");
+        Assert.True(Shown("BuyGoldWindow"));
+        Click("BuyGoldButton");
+        Until(() => save.IsWeaponUnlocked(101), "the purchase");
+
+        Assert.Equal(PlayerSave.StartingPremiumCurrency - 64, save.CurrencyPremium);
+        Assert.True(Shown("EquippedText"));
+    }
+
     public override void Dispose()
     {
         PointerInput.Reset();

@@ -91,7 +91,12 @@ public sealed class IapLinkWindowController : Component
 
     public void OpenCurrencyPremiumStore() => IAPWindow?.SetActive(true);
 
-    protected override void Awake() => instance = this;
+    // the window stands open in its scene so that it wakes and is found; it hides until a payment needs it
+    protected override void Awake()
+    {
+        instance = this;
+        GameObject.SetActive(false);
+    }
 
     protected override void OnEnable() => openStoreButton?.SetActive(GlobalSettings.iapWindowEnabled);
 
