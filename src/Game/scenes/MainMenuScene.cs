@@ -47,7 +47,7 @@ public static class MainMenuScene
         navigator.characterContainer = characterContainer;
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
-        navigator.customizePanel = MenuWidgets.PlaceholderPanel("CustomizePanel", root, "Menu_Shop", main.GameObject);
+        navigator.customizePanel = ItemShopBuilder.Build(root, main.GameObject);
         navigator.weaponTrainingPanel = TrainingScreenBuilder.Build(root, main.GameObject);
         TrainingScreenBuilder.LockEntry(main.training);
         navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
@@ -73,8 +73,9 @@ public static class MainMenuScene
         var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
         Opens(main.friends, friendsWindow);
         RankingWindowBuilder.Build(root, main.GameObject);
-        navigator.buyCurrencyPanel = MenuWidgets.PlaceholderWindow("StoreWindow", root, "Menu_Store", main.GameObject);
-        navigator.notEnoughEnergyPanel = MenuWidgets.PlaceholderWindow("NotEnoughEnergyWindow", root, "Menu_NotEnoughEnergy", main.GameObject);
+        navigator.buyCurrencyPanel = ShopMenuBuilder.Build(root, main.GameObject);
+        ShopMenuBuilder.RouteTopBar(topBar, navigator.buyCurrencyPanel);
+        navigator.notEnoughEnergyPanel = ShopMenuBuilder.RefillWindow(root);
         navigator.dailyRewardsPanel = DailyRewardsWindowBuilder.Build(root, main.GameObject);
         SkillsMenuBuilder.Build(root, main.GameObject.Transform);
         navigator.playerProfileWindow = ProfileWindowBuilder.Build(root, main.GameObject);

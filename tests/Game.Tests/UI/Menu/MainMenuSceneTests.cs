@@ -37,7 +37,7 @@ public sealed class MainMenuSceneTests : WorldTest
         base.Dispose();
     }
 
-    private static void Frame(Action? input = null)
+    internal static void Frame(Action? input = null)
     {
         PointerInput.BeginFrame();
         KeyboardInput.BeginFrame();
@@ -45,7 +45,7 @@ public sealed class MainMenuSceneTests : WorldTest
         EngineLoop.Tick(1f / 30f);
     }
 
-    private static void Click(string name)
+    internal static void Click(string name)
     {
         var target = GameObject.Find(name);
         Assert.True(target is not null, $"{name} is not shown");

@@ -1,0 +1,37 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+
+namespace Hollowtown.Game.Shop.ItemShop;
+
+/// <summary>The stats card of the equipped weapon of one category, at the player's rank and level of it.</summary>
+public sealed class WeaponStats : Component
+{
+    public ShopCategory category;
+    public RichText? statsView;
+    public WeaponList weaponList = new("", []);
+
+    private ShopWeapon? shopWeapon;
+
+    public ShopWeapon? ShopWeapon => shopWeapon;
+
+    protected override void OnEnable()
+    {
+        var save = PlayerSave.Instance;
+        if (save is null)
+            return;
+        foreach (var id in save.GetEquippedItems())
+        {
+            shopWeapon = weaponList.FindByID(id);
+            if (shopWeapon?.weaponData is { } weapon && shopWeapon.shopCategory == category)
+                Show(weapon, save.GetCurrentRank(id), save.GetWeaponLevel(id));
+        }
+    }
+
+    private void Show(Weapon weapon, int rank, int level)
+    {
+        if (statsView.Alive())
+            statsView.Text = WeaponStatsText.Format(weapon, rank, level);
+    }
+}

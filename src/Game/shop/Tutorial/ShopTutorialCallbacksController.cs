@@ -1,0 +1,124 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Shop.ItemShop;
+
+namespace Hollowtown.Game.Shop.Tutorial;
+
+/// <summary>
+/// The tutorial's step in the weapon shop: first it points at the tutorial weapon's tile and waits for a tap on it,
+/// started again it waits for the buy button. A weapon already owned completes whichever part is started.
+/// </summary>
+public sealed class ShopTutorialCallbacksController : Component
+{
+    public int tutorialWeaponId = PlayerSave.TutorialWeaponID;
+    public ItemsPanelController? itemsPanelController;
+    public Button? buyWeaponButton;
+    public RectTransform? buttonPosition;
+    public RectTransform? buttonHintPosition;
+    public Sprite? panelShape;
+    public RectTransform? buyWeaponTarget;
+
+    // what the tutorial overlay reads of a started step
+    public RectTransform? holePosition;
+    public Sprite? holeShape;
+    public RectTransform? hintPosition;
+    public RectTransform? shineTarget;
+    public bool displayShining;
+
+    private bool isActive;
+    private ItemDisplayPanel? tile;
+    private bool buyBound;
+
+    public event Action? OnTutorialElementStarted;
+    public event Action? OnTutorialElementCompleted;
+
+    public bool IsStarted { get; private set; }
+
+    public void StartElement()
+    {
+        if (!isActive)
+        {
+            StartTilePart();
+            return;
+        }
+        BaseStart();
+        if (WeaponOwned())
+            CompleteElement();
+    }
+
+    public void CompleteElement()
+    {
+        if (!IsStarted)
+            return;
+        IsStarted = false;
+        OnTutorialElementCompleted?.Invoke();
+    }
+
+    public void CompleteFirstPart(int obj)
+    {
+        if (tile is not null)
+            tile.OnButtonPressedEvent -= CompleteFirstPart;
+        tile = null;
+        ContinueTutorial();
+        CompleteElement();
+    }
+
+    public void ContinueTutorial()
+    {
+        if (buyBound || buyWeaponButton is null)
+            return;
+        buyWeaponButton.OnClick += CallWeaponBought;
+        buyBound = true;
+    }
+
+    public void CallWeaponBought()
+    {
+        CompleteElement();
+        if (buyWeaponButton is not null)
+            buyWeaponButton.OnClick -= CallWeaponBought;
+        buyBound = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (tile is not null)
+            tile.OnButtonPressedEvent -= CompleteFirstPart;
+        if (buyWeaponButton is not null)
+            buyWeaponButton.OnClick -= CallWeaponBought;
+    }
+
+    private void StartTilePart()
+    {
+        var found = itemsPanelController?.GetItemDisplayPanel(tutorialWeaponId);
+        if (found is not null)
+        {
+            var target = RectTransform.Of(found.GameObject);
+            hintPosition = target;
+            buyWeaponTarget = target;
+            holePosition = target;
+            shineTarget = target;
+        }
+        holeShape = panelShape;
+        displayShining = true;
+        isActive = true;
+        if (WeaponOwned())
+        {
+            BaseStart();
+            CompleteElement();
+            return;
+        }
+        tile = found;
+        if (tile is not null)
+            tile.OnButtonPressedEvent += CompleteFirstPart;
+        BaseStart();
+    }
+
+    private void BaseStart()
+    {
+        IsStarted = true;
+        OnTutorialElementStarted?.Invoke();
+    }
+
+    private bool WeaponOwned() => PlayerSave.Instance?.GetWeaponUnlockedById(tutorialWeaponId) is not null;
+}

@@ -1,0 +1,245 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Shop.ItemShop;
+using Hollowtown.Game.Shop.Payments;
+
+namespace Hollowtown.Game.Tests.Shop;
+
+public sealed class WeaponShopTests : ShopWorld
+{
+    private const string TileTemplate = "TestWeaponTile";
+    private static readonly ShopWeapon bat = Entry("Bat", new Melee { ItemId = 1, itemType = UsableItemTypes.melee2Hand }, 100);
+    private static readonly ShopWeapon machete = Entry("Machete", new Melee { ItemId = 2, itemType = UsableItemTypes.melee2Hand }, 300, index: 1);
+    private static readonly ShopWeapon pistol = Entry("Pistol", new Firearm { ItemId = 101, itemType = UsableItemTypes.pistol, bulletsPerMag = 8, upgradePattern = Items.WeaponRankUpgradePatternTests.Pattern(1f) }, 200);
+    private static readonly ShopWeapon rifle = Entry("Rifle", new Firearm { ItemId = 121, itemType = UsableItemTypes.rifle, bulletsPerMag = 30 }, 50, CurrencyType.Premium, level: 5);
+    private static readonly ShopWeapon carbine = Entry("Carbine", new Firearm { ItemId = 122, itemType = UsableItemTypes.rifle, bulletsPerMag = 30 }, 500, magazines: 2, index: 1);
+
+    private readonly PlayerSave save;
+    private readonly ShopController shop;
+    private readonly WeaponListController list;
+    private readonly SelectedItemUI selected;
+    private readonly IapLinkWindowController gemOffer;
+
+    public WeaponShopTests()
+    {
+        Templates.Register(TileTemplate, root => root.AddComponent<ItemDisplayPanel>());
+        Templates.Register("TestCategoryButton", root => root.AddComponent<Button>());
+        save = NewSave();
+        save.Level = 10;
+        var root = new GameObject("Shop");
+        root.SetActive(false);
+        shop = root.AddComponent<ShopController>();
+        shop.itemsPanelController = root.AddComponent<ItemsPanelController>();
+        shop.itemsPanelController.IconPanel = TileTemplate;
+        shop.buttonsController = new GameObject("Bar", root.Transform).AddComponent<ItemShopCategoryButtonsController>();
+        shop.buttonsController.buttonTemplate = "TestCategoryButton";
+        shop.categoryButtonsPanel = shop.buttonsController.GameObject;
+        shop.header = new GameObject("Header", root.Transform).AddComponent<RichText>();
+        list = root.AddComponent<WeaponListController>();
+        list.weaponList = new WeaponList("Bat", [bat, machete, pistol, rifle, carbine]);
+        list.itemsPanelController = shop.itemsPanelController;
+        list.categoryIcons = [.. new[] { ShopCategory.Pistol, ShopCategory.Rifle, ShopCategory.Melee }.Select(c => new WeaponListController.CategoryIcon { category = c })];
+        var view = new GameObject("View", root.Transform);
+        list.weaponView = view.AddComponent<ShopWeaponView>();
+        list.weaponView.ammoAmountText = new GameObject("Rounds", view.Transform).AddComponent<RichText>();
+        list.weaponView.ammoPanel = new GameObject("Ammo", view.Transform);
+        list.weaponView.buyAmmoWithCostPanel = new GameObject("BuyAmmo", view.Transform);
+        selected = root.AddComponent<SelectedItemUI>();
+        selected.buttonBuy = new GameObject("Buy", root.Transform);
+        selected.buttonEquip = new GameObject("Equip", root.Transform);
+        selected.equippedText = new GameObject("Equipped", root.Transform);
+        selected.buttonLevelRequired = new GameObject("Level", root.Transform);
+        selected.insufficientLevelText = selected.buttonLevelRequired.AddComponent<RichText>();
+        list.selectedItemUI = selected;
+        shop.weaponItemList = list;
+        root.SetActive(true);
+        gemOffer = GemOfferWindow();
+        save.WeaponUnlock(1, int.MaxValue);
+        save.WeaponEquip(1, true);
+    }
+
+    [Fact]
+    public void OpeningTheWeapons_HidesTheCategoryBar_AndSelectsTheEquippedWeapon()
+    {
+        shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Melee, -1);
+
+        Assert.False(shop.categoryButtonsPanel!.ActiveSelf);
+        Assert.Equal([1, 2], shop.itemsPanelController!.LoadedItems.Select(t => t.ItemId));
+        Assert.Equal(1, shop.GetSelectedItemId());
+        Assert.Equal("Melee", list.GetCategoryName((int)ShopCategory.Melee));
+    }
+
+    [Fact]
+    public void ANegativeCategory_OpensTheFirst_AndAnUnknownViewIsAnError()
+    {
+        shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, -1, -1);
+        Assert.Equal([101], shop.itemsPanelController!.LoadedItems.Select(t => t.ItemId));
+        Assert.Equal(101, list.CurrentWeapon!.GetId());
+
+        shop.OpenShopView((MenuViewDescriptor)0, 0, -1);
+
+        ExpectError("You are trying to open null shop list!");
+        Assert.Null(shop.CurrentList);
+    }
+
+    [Fact]
+    public void CategoriesWithoutItems_GetNoButton()
+    {
+        list.categoryIcons.Add(new WeaponListController.CategoryIcon { category = ShopCategory.Shotgun });
+
+        shop.buttonsController!.CreateButtons(list);
+
+        Assert.Equal(3, shop.buttonsController.Buttons.Count);
+    }
+
+    [Fact]
+    public void BuyingAFirearm_GivesItsMagazines_AndTakesTheSlotOfItsKind()
+    {
+        save.GiveCurrency(600, CurrencyType.Basic, false);
+        save.WeaponUnlock(121, 0);
+        save.WeaponEquip(121, true);
+        Open(ShopCategory.Rifle, 122);
+
+        shop.OnButtonClick(ClickedButtonType.buy);
+        Tick();
+
+        Assert.Equal(60, save.GetWeaponUnlockedById(122)!.Ammo);
+        Assert.Equal([1, 122], save.GetEquippedItems());
+        Assert.Equal(100, save.CurrencyBasic);
+        Assert.True(selected.equippedText!.ActiveSelf);
+        Assert.Contains("Weapons Basic rifle 500", ShopAnalytics.Events);
+    }
+
+    [Fact]
+    public void BuyingAMeleeWeapon_GivesNoRounds_AndAGemPriceIsBookedAsPremium()
+    {
+        save.GiveCurrency(300, CurrencyType.Basic, false);
+        Open(ShopCategory.Melee, 2);
+        shop.OnButtonClick(ClickedButtonType.buy);
+        Tick();
+        Open(ShopCategory.Rifle, 121);
+        shop.OnButtonClick(ClickedButtonType.buy);
+        Tick();
+
+        Assert.Equal(0, save.GetWeaponUnlockedById(2)!.Ammo);
+        Assert.Equal(PlayerSave.StartingPremiumCurrency - 50, save.CurrencyPremium);
+        Assert.Equal(["Weapons Basic melee2Hand 300", "Weapons Premium rifle 50"], ShopAnalytics.Events);
+    }
+
+    [Fact]
+    public void AGoldShortfallCoveredWithGems_BuysTheWeapon_AndIsBookedAsGold()
+    {
+        save.GiveCurrency(150, CurrencyType.Basic, false);
+        Open(ShopCategory.Pistol, 101);
+
+        shop.OnButtonClick(ClickedButtonType.buy);
+        Assert.True(gemOffer.IsOfferPending);
+        gemOffer.OnBuyCurrencyBasicButton();
+        Until(() => save.IsWeaponUnlocked(101), "the purchase");
+
+        Assert.Equal((0, PlayerSave.StartingPremiumCurrency - 4), (save.CurrencyBasic, save.CurrencyPremium));
+        Assert.Equal(["Weapons Basic pistol 200"], ShopAnalytics.Events);
+    }
+
+    [Fact]
+    public void NotEnoughGems_OpensThePlainWindow_AndChangesNothing()
+    {
+        save.CurrencyPremium = 10;
+        Open(ShopCategory.Rifle, 121);
+
+        shop.OnButtonClick(ClickedButtonType.buy);
+        Tick();
+
+        Assert.False(save.IsWeaponUnlocked(121));
+        Assert.True(gemOffer.GameObject.ActiveSelf);
+        Assert.False(gemOffer.IsOfferPending);
+    }
+
+    [Fact]
+    public void AWeaponAboveThePlayersLevel_ShowsItsRequirement_EvenWhenOwned()
+    {
+        save.Level = 3;
+        save.WeaponUnlock(121, 30);
+        Open(ShopCategory.Rifle, 121);
+
+        Assert.True(selected.buttonLevelRequired!.ActiveSelf);
+        Assert.Equal("min lvl 5", selected.insufficientLevelText!.Text);
+        Assert.False(selected.buttonBuy!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDefaultWeapon_HasEndlessRounds_NoAmmoPrice_AndStaysEquipped()
+    {
+        Open(ShopCategory.Melee, 1);
+        shop.OnButtonClick(ClickedButtonType.unequip);
+
+        Assert.Equal([1], save.GetEquippedItems());
+        Assert.False(list.weaponView!.buyAmmoWithCostPanel!.ActiveSelf);
+        Assert.False(list.weaponView.ammoPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BuyingAmmunition_AddsTheMagazinesOfAPurchase()
+    {
+        save.WeaponUnlock(122, 10);
+        save.GiveCurrency(100, CurrencyType.Basic, false);
+        Open(ShopCategory.Rifle, 122);
+
+        list.weaponView!.OnBuyAmmoButtonClick();
+        Tick();
+
+        Assert.Equal(70, save.GetWeaponUnlockedById(122)!.Ammo);
+        Assert.Equal("70", list.weaponView.ammoAmountText!.Text);
+        Assert.Contains(save.CurrencySpent, s => s.SpendingType == PlayerSave.SpendingType.ammo && s.Amount == 20);
+    }
+
+    [Fact]
+    public void RebuildingTheTiles_ForgetsTheHighlight()
+    {
+        Open(ShopCategory.Rifle, 122);
+        Assert.Equal(122, shop.GetSelectedItemId());
+
+        shop.itemsPanelController!.ShowItemIcons(list.GetItemsByCategory((int)ShopCategory.Pistol));
+
+        Assert.Equal(-1, shop.GetSelectedItemId());
+    }
+
+    [Fact]
+    public void TheStatsCard_ShowsTheEquippedWeaponOfItsCategory()
+    {
+        save.WeaponUnlock(101, 8);
+        save.WeaponEquip(101, true);
+        var card = new GameObject("Card");
+        card.SetActive(false);
+        var stats = card.AddComponent<WeaponStats>();
+        stats.category = ShopCategory.Pistol;
+        stats.weaponList = list.weaponList;
+        stats.statsView = card.AddComponent<RichText>();
+
+        card.SetActive(true);
+
+        var dps = pistol.weaponData!.GetStatTitlesAndValues(1, 1)[0].value;
+        Assert.EndsWith(": " + dps.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), stats.statsView.Text, StringComparison.Ordinal);
+        Assert.Equal(101, stats.ShopWeapon!.GetId());
+    }
+
+    private void Open(ShopCategory category, int weaponId)
+    {
+        shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)category, -1);
+        shop.itemsPanelController!.GetItemDisplayPanel(weaponId)!.ButtonClick();
+    }
+
+    private static IapLinkWindowController GemOfferWindow()
+    {
+        var root = new GameObject("GemOffer");
+        var window = root.AddComponent<IapLinkWindowController>();
+        window.buyCurrencyBasicWindow = new GameObject("BuyGold", root.Transform);
+        root.SetActive(false);
+        return window;
+    }
+
+    private static ShopWeapon Entry(string template, Weapon weapon, int cost, CurrencyType currency = CurrencyType.Basic, int level = 0, int magazines = 1, int index = 0) =>
+        new(template, weapon) { unlockCost = cost, currencyType = currency, levelRequirement = level, ammoMagazinesPerPurchase = magazines, ammoCost = 20, indexInShopInCategory = index };
+}
