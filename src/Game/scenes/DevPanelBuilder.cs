@@ -15,6 +15,7 @@ internal static class DevPanelBuilder
     public const int CheatWeaponId = 122;
     public const int GrantAmount = 1000;
     public const int ExpGrant = 100;
+    public const string GraphBarTemplate = "DevGraphBar";
 
     private static readonly Color devColor = new(0.2f, 0.3f, 0.22f, 0.95f);
     private static readonly Vector2 buttonSize = new(210f, 40f);
@@ -93,6 +94,15 @@ internal static class DevPanelBuilder
         save.respawnPointTimeText = Text("DevRespawnTimer", o, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(300f, 40f));
         save.playTimePointStateText = Text("DevPlayTimePoint", o, new Vector2(0f, 1f), new Vector2(170f, -60f), new Vector2(300f, 40f));
 
+        var graphPage = Page("DevGraphPage", panel.Transform, options, "Spending");
+        var graph = Graph(graphPage.Transform);
+        Add(o, 28, "DevGraph", "Spending graph", () =>
+        {
+            options.SetActive(false);
+            graphPage.SetActive(true);
+            graph.DisplayCurrencyPremiumAndBasicSpendingGraph();
+        });
+
         controller.messageBox = MessageBox(panel.Transform);
         panel.SetActive(false);
         canvas.GameObject.SetActive(true);
@@ -105,6 +115,47 @@ internal static class DevPanelBuilder
         var button = PlainButton(name, page, new Vector2(0.5f, 0.5f), buttonSize, offset, text);
         button.OnClick += onClick;
         return button;
+    }
+
+    private static DevGraphDisplay Graph(Transform page)
+    {
+        Templates.Register(GraphBarTemplate, GraphBar);
+        var area = UiBuilder.Panel("DevGraphBars", page, new Vector2(0.5f, 0.5f), new Vector2(760f, 300f), MenuWidgets.FieldColor, new Vector2(0f, -10f));
+        var bars = area.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (bars.spacing, bars.childControlHeight, bars.childAlignment) = (6f, false, TextAnchor.LowerLeft);
+        var display = area.GameObject.AddComponent<DevGraphDisplay>();
+        display.barsHolder = RectTransform.Of(area.GameObject);
+        display.singleBarTemplate = GraphBarTemplate;
+        display.header = Text("Header", page, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(400f, 30f));
+        display.maxValueText = Text("Max", page, new Vector2(0f, 0.5f), new Vector2(50f, -160f), new Vector2(80f, 30f));
+        display.purchasedCurrencyPremiumText = Text("Purchased", page, new Vector2(1f, 0f), new Vector2(-80f, 70f), new Vector2(120f, 30f));
+        var line = UiBuilder.Panel("ValueLine", area.Transform, new Vector2(0.5f, 0.5f), new Vector2(760f, 2f), UiBuilder.Blood);
+        line.raycastTarget = false;
+        line.GameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        display.selectedLineHolder = RectTransform.Of(line.GameObject);
+        display.selectedLineValueText = Text("Value", line.Transform, new Vector2(0f, 0.5f), new Vector2(-40f, 0f), new Vector2(70f, 24f));
+        var graphButtons = new (string Name, string Text, Action Show)[]
+        {
+            ("DevGraphBasic", "Gold", display.DisplayCurrencyBasicSpendingGraph),
+            ("DevGraphPremium", "Gems", display.DisplayCurrencyPremiumSpendingGraph),
+            ("DevGraphBoth", "Both", display.DisplayCurrencyPremiumAndBasicSpendingGraph),
+        };
+        for (var i = 0; i < graphButtons.Length; i++)
+            PlainButton(graphButtons[i].Name, page, new Vector2(0.5f, 0f), buttonSize, new Vector2(-230f + i * 230f, 110f), graphButtons[i].Text).OnClick +=
+                graphButtons[i].Show;
+        return display;
+    }
+
+    private static void GraphBar(GameObject root)
+    {
+        RectTransform.Of(root).SizeDelta = new Vector2(60f, 0f);
+        var fill = root.AddComponent<Image>();
+        fill.color = devColor;
+        fill.raycastTarget = false;
+        var bar = root.AddComponent<DevGraphBar>();
+        bar.barRectTransform = RectTransform.Of(root);
+        bar.percentageText = Text("Share", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(60f, 20f));
+        bar.description = Text("Type", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(80f, 20f));
     }
 
     private static GameObject Page(string name, Transform panel, GameObject options, string title)
