@@ -4,10 +4,14 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression;
 
 namespace Hollowtown.Game.DevTools;
 
-/// <summary>Cheats on the local player: immortality, suicide, fast movement, the frame-rate cap, device settings, a spending printout.</summary>
+/// <summary>
+/// Cheats on the local player: immortality, suicide, fast movement, the frame-rate cap, device settings, a spending printout,
+/// and an accelerated play-time clock that multiplies experience, gold and loot and hands out a daily reward per 20 simulated minutes.
+/// </summary>
 public sealed class DevPlayerTools : Component
 {
     public const float ImmortalTime = 999999f;
@@ -15,7 +19,19 @@ public sealed class DevPlayerTools : Component
     public const float FastMoveFraction = 10f;
     public const int UnlimitedFrameRate = 240;
 
+    public const float SecondsPerDailyReward = 1200f;
+
     public TextLabel? text;
+    public TextLabel? progressText;
+    public TextLabel? timeText;
+    /// <summary>The daily reward row the accelerated clock hands out.</summary>
+    public List<RewardGiver> dailyReward = [];
+    public float phatBuffsTime;
+    public int currentMultiplier;
+    public int dailyRewardCounter;
+    public readonly CheatPlayerBonus expBonus = new(BonusType.Exp, 0f, int.MaxValue);
+    public readonly CheatPlayerBonus goldBonus = new(BonusType.Coins, 0f, int.MaxValue);
+    public readonly CheatPlayerBonus dropBonus = new(BonusType.Loot, 0f, int.MaxValue);
     public float defaultImortalityTime = -1f;
     public bool isSpeedSet;
     public bool isFPSSet;
@@ -61,6 +77,43 @@ public sealed class DevPlayerTools : Component
             return;
         text.GameObject.SetActive(true);
         text.Text = SpendingPrintout(save.CurrencySpent);
+    }
+
+    public void GivePhatBuffs(float sliderValue) => GivePhatBuffs((int)sliderValue);
+
+    public void ClearPhatBuffs() => GivePhatBuffs(0);
+
+    /// <summary>Runs the clock at that many simulated seconds per real second, with the three bonuses at that multiplier.</summary>
+    public void GivePhatBuffs(int multiplier)
+    {
+        foreach (var bonus in new[] { expBonus, goldBonus, dropBonus })
+        {
+            bonus.Multiplier = multiplier;
+            CheatBonuses.AddBonus(bonus);
+        }
+        if (progressText.Alive())
+            progressText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp));
+        currentMultiplier = multiplier;
+        progressText?.GameObject.SetActive(true);
+        timeText?.GameObject.SetActive(true);
+        CancelInvoke();
+        UpdatePhatBuffsTime();
+        InvokeRepeating(nameof(UpdatePhatBuffsTime), 1f, 1f);
+    }
+
+    /// <summary>One real second of the accelerated clock; the reward row is taken round, so a long run keeps giving.</summary>
+    public void UpdatePhatBuffsTime()
+    {
+        phatBuffsTime += currentMultiplier;
+        if (timeText.Alive())
+            timeText.Text = TimeConverter.SecondsToDateString(phatBuffsTime);
+        var day = (int)(phatBuffsTime / SecondsPerDailyReward);
+        if (day <= dailyRewardCounter)
+            return;
+        Log.Error("Daily reward added");
+        dailyRewardCounter = day;
+        if (dailyReward.Count > 0)
+            dailyReward[day % dailyReward.Count].AddReward();
     }
 
     public static string SpendingPrintout(IEnumerable<PlayerSave.SpendingSave> spending)

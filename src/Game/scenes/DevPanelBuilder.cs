@@ -15,6 +15,7 @@ internal static class DevPanelBuilder
     public const int CheatWeaponId = 122;
     public const int GrantAmount = 1000;
     public const int ExpGrant = 100;
+    public const int FastClock = 60;
     public const string GraphBarTemplate = "DevGraphBar";
 
     private static readonly Color devColor = new(0.2f, 0.3f, 0.22f, 0.95f);
@@ -82,6 +83,12 @@ internal static class DevPanelBuilder
         info.position = readout;
         Add(o, 25, "DevPositionSwitch", "Position", info.ToggleActive);
         Add(o, 27, "DevEquipWeapon", "Own rifle", () => presets.EquipWeapon(CheatWeaponId));
+        Add(o, 29, "DevFastClock", "Clock x60", () => player.GivePhatBuffs(FastClock));
+        Add(o, 30, "DevClearClock", "Clock off", player.ClearPhatBuffs);
+        player.progressText = Text("DevClockBonus", o, new Vector2(0f, 1f), new Vector2(120f, -20f), new Vector2(200f, 30f));
+        player.timeText = Text("DevClockTime", o, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(200f, 30f));
+        player.progressText.GameObject.SetActive(false);
+        player.timeText.GameObject.SetActive(false);
 
         var kill = Add(o, 26, "DevQuit", "Quit (5 clicks)", () => { });
         var killer = kill.GameObject.AddComponent<AppKillDevButton>();

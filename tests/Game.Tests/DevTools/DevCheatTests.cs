@@ -138,3 +138,41 @@ public sealed class DevCheatTests : ProgressWorld
         }
     }
 }
+
+public sealed class AcceleratedClockTests : ProgressWorld
+{
+    [Fact]
+    public void AtSixtyTheTwentiethSecondGivesTheSecondDailyRewardAndTheBonusesRun()
+    {
+        var save = NewSave();
+        var tools = new GameObject("Tools").AddComponent<DevPlayerTools>();
+        tools.dailyReward = [new CurrencyBasicGiver { amount = 1 }, new CurrencyBasicGiver { amount = 20 }, new CurrencyBasicGiver { amount = 300 }];
+        var gold = save.CurrencyBasic;
+
+        tools.GivePhatBuffs(60);
+        Assert.Equal(61f, ProgressServices.Bonuses.BonusMultiplier(BonusType.Coins));
+        for (var second = 1; second < 19; second++)
+            tools.UpdatePhatBuffsTime();
+        Assert.Equal(gold, save.CurrencyBasic);
+        tools.UpdatePhatBuffsTime();
+        Assert.Equal((1200f, gold + 20), (tools.phatBuffsTime, save.CurrencyBasic));
+        Logs.Expect("Daily reward added");
+
+        tools.ClearPhatBuffs();
+        Assert.Equal(1f, ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp));
+    }
+
+    [Fact]
+    public void ALongRunTakesTheRewardRowRound()
+    {
+        var save = NewSave();
+        var tools = new GameObject("Tools").AddComponent<DevPlayerTools>();
+        tools.dailyReward = [new CurrencyBasicGiver { amount = 1 }, new CurrencyBasicGiver { amount = 20 }];
+        var gold = save.CurrencyBasic;
+        tools.currentMultiplier = 1200;
+        for (var day = 0; day < 5; day++)
+            tools.UpdatePhatBuffsTime();
+        Assert.Equal(gold + 20 + 1 + 20 + 1 + 20, save.CurrencyBasic);
+        Logs.Expect("Daily reward added");
+    }
+}
