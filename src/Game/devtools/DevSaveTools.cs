@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
@@ -50,10 +51,19 @@ public sealed class DevSaveTools : Component
         }
     }
 
+    /// <summary>Logs the record as JSON, without the parts of the local file's key.</summary>
     public void OnLogSave()
     {
         if (PlayerSave.Instance is { } save)
-            Log.Error(save.ToHostedJson());
+            Log.Error(RecordForLog(save));
+    }
+
+    public static string RecordForLog(PlayerSave save)
+    {
+        var record = JsonNode.Parse(save.ToHostedJson())!.AsObject();
+        record.Remove(PlayerSave.KeyVariableName);
+        record.Remove(PlayerSave.IVVariableName);
+        return record.ToJsonString();
     }
 
     /// <summary>Passes exactly one level: the experience becomes the level's need plus one.</summary>

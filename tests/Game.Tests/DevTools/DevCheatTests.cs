@@ -176,3 +176,18 @@ public sealed class AcceleratedClockTests : ProgressWorld
         Logs.Expect("Daily reward added");
     }
 }
+
+public sealed class RecordLogTests : ProgressWorld
+{
+    [Fact]
+    public void TheLoggedRecordLeavesOutTheLocalFilesKeyParts()
+    {
+        var save = NewSave();
+        save.Level = 7;
+        var logged = System.Text.Json.Nodes.JsonNode.Parse(DevSaveTools.RecordForLog(save))!.AsObject();
+        Assert.True(System.Text.Json.Nodes.JsonNode.Parse(save.ToHostedJson())!.AsObject().ContainsKey(PlayerSave.KeyVariableName));
+        Assert.False(logged.ContainsKey(PlayerSave.KeyVariableName));
+        Assert.False(logged.ContainsKey(PlayerSave.IVVariableName));
+        Assert.Contains("7", logged.ToJsonString());
+    }
+}
