@@ -148,7 +148,7 @@ internal static class DevPanelBuilder
             ("DevGraphBoth", "Both", display.DisplayCurrencyPremiumAndBasicSpendingGraph),
         };
         for (var i = 0; i < graphButtons.Length; i++)
-            PlainButton(graphButtons[i].Name, page, new Vector2(0.5f, 0f), buttonSize, new Vector2(-230f + i * 230f, 110f), graphButtons[i].Text).OnClick +=
+            PlainButton(graphButtons[i].Name, page, new Vector2(0.5f, 1f), buttonSize, new Vector2(-230f + i * 230f, -100f), graphButtons[i].Text).OnClick +=
                 graphButtons[i].Show;
         return display;
     }
