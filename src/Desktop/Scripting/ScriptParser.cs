@@ -6,15 +6,21 @@ namespace Hollowtown.Desktop.Scripting;
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
 /// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
 /// hold KEY[+KEY] SECONDS (held down together for that long; MouseLeft and MouseRight name the mouse buttons),
-/// mouse-move DX,DY (moves the mouse once by that many pixels), screenshot FILE, quit,
-/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART.
+/// mouse-move DX,DY (moves the mouse once by that many pixels), press KEY[+KEY] and release KEY[+KEY] (held across later steps),
+/// aim NAME (keeps turning the view onto the nearest live object of that name, '*' at the end matching any rest; passes once
+/// on target; "aim off" stops), expect-value PATH "TEXT" (a value of the progress record), expect-text NAME "TEXT" (a label's text;
+/// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
+/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART, screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
 {
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "screenshot", "quit", "hit-enemy", "complete-tutorial"];
+        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
+            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "screenshot", "quit"];
+
+    private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text"];
 
     public const string MousePrefix = "Mouse";
 
@@ -66,7 +72,24 @@ public static class ScriptParser
             argument = parts.Length > 0 ? parts[0] : "";
             rest = parts.Length > 1 ? parts[1].Trim() : "";
         }
+        var expected = "";
+        if (verbsWithText.Contains(verb))
+        {
+            var end = rest.StartsWith('"') ? rest.IndexOf('"', 1) : -1;
+            if (end < 0)
+            {
+                error = $"line {number}: '{verb}' needs a name and a quoted text";
+                return false;
+            }
+            expected = rest[1..end];
+            rest = rest[(end + 1)..].Trim();
+        }
         var hold = 0f;
+        if (verb is "press" or "release" && !argument.Split('+').All(IsKey))
+        {
+            error = $"line {number}: '{verb}' needs key names joined by '+'";
+            return false;
+        }
         if (verb == "hold")
         {
             if (!argument.Split('+').All(IsKey)
@@ -93,6 +116,11 @@ public static class ScriptParser
             error = $"line {number}: bad number of seconds '{argument}'";
             return false;
         }
+        if (verb == "remove-file" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))
+        {
+            error = $"line {number}: 'remove-file' takes the name of a file in the data folder";
+            return false;
+        }
         if (verb == "mouse-move" && !TryParseMove(argument, out _))
         {
             error = $"line {number}: 'mouse-move' needs DX,DY in pixels";
@@ -103,7 +131,7 @@ public static class ScriptParser
             error = $"line {number}: bad argument '{argument}' for '{verb}'";
             return false;
         }
-        step = new ScriptStep(number, verb, argument, timeout, hold);
+        step = new ScriptStep(number, verb, argument, timeout, hold, expected);
         return true;
     }
 

@@ -31,6 +31,10 @@ public sealed class ScriptRunner : IDisposable
     private Vector2? pressedAt;
     private bool typed;
     private bool moved;
+    private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> releasing = new(StringComparer.OrdinalIgnoreCase);
+    private string? aimAt;
+    private Transform? aimedAt;
 
     /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
     public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
@@ -80,6 +84,14 @@ public sealed class ScriptRunner : IDisposable
         MouseInput.BeginFrame();
         if (State != ScriptState.Running || index >= steps.Count)
             return;
+        SetHeld(pressed, true);
+        SetHeld(releasing, false);
+        releasing.Clear();
+        if (aimAt is not null && Camera.Main is { } view && ScriptAim.Target(aimAt, view, aimedAt) is { } aim)
+        {
+            aimedAt = aim.Root;
+            MouseInput.AddDelta(ScriptAim.Step(ScriptAim.Offset(view, aim.Point)));
+        }
         var step = steps[index];
         switch (step.Verb)
         {
@@ -149,6 +161,30 @@ public sealed class ScriptRunner : IDisposable
                     return false;
                 moved = false;
                 return true;
+            case "press":
+                pressed.UnionWith(step.Argument.Split('+'));
+                return true;
+            case "release":
+                var names = step.Argument.Split('+');
+                pressed.ExceptWith(names);
+                releasing.UnionWith(names);
+                return true;
+            case "aim":
+                if (step.Argument == "off")
+                {
+                    (aimAt, aimedAt) = (null, null);
+                    return true;
+                }
+                aimAt = step.Argument;
+                return Camera.Main is { } camera && ScriptAim.Target(aimAt, camera, aimedAt) is { InSight: true } target
+                    && ScriptAim.Offset(camera, target.Point).Length() <= ScriptAim.CentredPixels;
+            case "expect-value":
+                return ScriptValues.Read(step.Argument) is { } value && value == ScriptValues.Fill(step.Expected);
+            case "expect-text":
+                return FindVisible(step.Argument)?.GameObject.GetComponent<TextLabel>() is { } label && label.Text == ScriptValues.Fill(step.Expected);
+            case "remove-file":
+                File.Delete(Path.Combine(Application.PersistentDataPath, step.Argument));
+                return true;
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -166,27 +202,51 @@ public sealed class ScriptRunner : IDisposable
         }
     }
 
-    private static IEnumerable<Key> Keys(ScriptStep step) =>
-        step.Argument.Split('+').Where(k => !ScriptParser.TryParseMouseButton(k, out _)).Select(k => Enum.Parse<Key>(k, ignoreCase: true));
+    private static IEnumerable<Key> Keys(ScriptStep step) => Keys(step.Argument.Split('+'));
 
-    private static IEnumerable<PointerButton> MouseButtons(ScriptStep step)
+    private static IEnumerable<Key> Keys(IEnumerable<string> names) =>
+        names.Where(k => !ScriptParser.TryParseMouseButton(k, out _)).Select(k => Enum.Parse<Key>(k, ignoreCase: true));
+
+    private static IEnumerable<PointerButton> MouseButtons(ScriptStep step) => MouseButtons(step.Argument.Split('+'));
+
+    private static IEnumerable<PointerButton> MouseButtons(IEnumerable<string> names)
     {
-        foreach (var name in step.Argument.Split('+'))
+        foreach (var name in names)
         {
             if (ScriptParser.TryParseMouseButton(name, out var button))
                 yield return button;
         }
     }
 
-    /// <summary>The first active interface element of that name on a shown canvas.</summary>
-    private static RectTransform? FindVisible(string name)
+    private static void SetHeld(IEnumerable<string> names, bool down)
     {
+        foreach (var key in Keys(names))
+            KeyboardInput.SetKey(key, down);
+        foreach (var button in MouseButtons(names))
+            MouseInput.SetButton(button, down);
+    }
+
+    /// <summary>The first active interface element of that name (or path of names, "Parent/Child") on a shown canvas.</summary>
+    private static RectTransform? FindVisible(string path)
+    {
+        var names = path.Split('/');
         foreach (var rect in EngineObject.FindObjectsByType<RectTransform>())
         {
-            if (rect.GameObject.Name == name && rect.RootCanvas is { IsActiveAndEnabled: true } && rect.PixelRect.Width > 0f)
+            if (IsAt(rect.Transform, names) && rect.RootCanvas is { IsActiveAndEnabled: true } && rect.PixelRect.Width > 0f)
                 return rect;
         }
         return null;
+    }
+
+    private static bool IsAt(Transform transform, string[] names)
+    {
+        Transform? at = transform;
+        for (var i = names.Length - 1; i >= 0; i--, at = at.Parent)
+        {
+            if (at is null || at.GameObject.Name != names[i])
+                return false;
+        }
+        return true;
     }
 
     private void Fail(ScriptStep step, string reason)

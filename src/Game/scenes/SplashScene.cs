@@ -51,6 +51,7 @@ public static class SplashScene
         splash.LoadingPanel = loading.GameObject;
         policy.OnAcceptPolicy.AddListener(splash.RunAccepredPolicy);
         OnlineStartupBuilder.Build(canvas, splash, loading);
+        DevPanelBuilder.Build();
     }
 
     private static PolicyPanelController BuildPolicyPanel(Canvas canvas)

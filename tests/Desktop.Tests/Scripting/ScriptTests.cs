@@ -19,12 +19,25 @@ public sealed class ScriptParserTests
     [InlineData("mouse-move 900,-12.5", "mouse-move", "900,-12.5", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("hit-enemy hurt:60 40", "hit-enemy", "hurt:60", 40f)]
     [InlineData("complete-tutorial skillPoints", "complete-tutorial", "skillPoints", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("press MouseLeft+W", "press", "MouseLeft+W", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("aim Zombie* 60", "aim", "Zombie*", 60f)]
+    [InlineData("remove-file save.trv", "remove-file", "save.trv", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
         Assert.Null(error);
         var step = Assert.Single(steps);
         Assert.Equal((verb, argument, timeout, 3), (step.Verb, step.Argument, step.TimeoutSeconds, step.Line));
+    }
+
+    [Theory]
+    [InlineData("expect-value Stats.ZombieKilled \"10\" 120", "Stats.ZombieKilled", "10", 120f)]
+    [InlineData("expect-text LevelBadge/Level \"{Level}\"", "LevelBadge/Level", "{Level}", ScriptParser.DefaultTimeoutSeconds)]
+    public void ReadsAnExpectationsNameTextAndTimeout(string line, string argument, string expected, float timeout)
+    {
+        var step = Assert.Single(ScriptParser.Parse(line, out var error));
+        Assert.Null(error);
+        Assert.Equal((argument, expected, timeout), (step.Argument, step.Expected, step.TimeoutSeconds));
     }
 
     [Theory]
@@ -40,6 +53,11 @@ public sealed class ScriptParserTests
     [InlineData("mouse-move 900", "needs DX,DY")]
     [InlineData("hit-enemy hard", "bad argument")]
     [InlineData("complete-tutorial flying", "bad argument")]
+    [InlineData("expect-value Level 10", "quoted text")]
+    [InlineData("expect-text Level \"1", "quoted text")]
+    [InlineData("press Jump", "key names joined by '+'")]
+    [InlineData("remove-file ../save.trv", "a file in the data folder")]
+    [InlineData("remove-file ..", "a file in the data folder")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
@@ -137,6 +155,86 @@ public sealed class ScriptRunnerTests : WorldTest
         Assert.InRange(heldFrames, 3, 4);
         Assert.False(MouseInput.GetButton(PointerButton.Left));
         Assert.Equal((new Vector2(40f, -5f), 1), (moved, movedFrames));
+    }
+
+    [Fact]
+    public void PressedKeysStayDownOverLaterStepsUntilReleased()
+    {
+        using var runner = Runner("press MouseLeft+W\nwait 0.3\nrelease W\nwait 0.2");
+        var (both, leftOnly, released) = (0, 0, false);
+        for (var i = 0; i < 20 && runner.State == ScriptState.Running; i++)
+        {
+            runner.ApplyInput();
+            if (MouseInput.GetButton(PointerButton.Left) && KeyboardInput.GetKey(Key.W))
+                both++;
+            else if (MouseInput.GetButton(PointerButton.Left))
+                leftOnly++;
+            released |= KeyboardInput.GetKeyUp(Key.W);
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.InRange(both, 3, 5);
+        Assert.InRange(leftOnly, 2, 4);
+        Assert.True(released);
+    }
+
+    [Fact]
+    public void ExpectsALabelsTextUnderItsParent()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        RectTransform.Of(canvas.GameObject);
+        foreach (var (name, text) in new[] { ("Gems", "7"), ("Gold", "250") })
+        {
+            var pill = new GameObject(name, canvas.Transform);
+            RectTransform.Of(pill).Place(new(0.5f, 0.5f), new(100f, 40f));
+            var label = new GameObject("Amount", pill.Transform).AddComponent<RichText>();
+            RectTransform.Of(label.GameObject).Stretch();
+            label.Text = text;
+        }
+        using var passes = Runner("expect-text Gold/Amount \"250\"");
+        Assert.Equal(ScriptState.Passed, RunFor(passes, 3));
+        using var fails = Runner("expect-text Gems/Amount \"250\" 0.3");
+        Assert.Equal(ScriptState.Failed, RunFor(fails, 10));
+    }
+
+    [Fact]
+    public void AimTurnsTheViewOntoTheNearestTargetInSight()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Tag = Camera.MainCameraTag;
+        Box("Zombie1", new Vector3(0f, 0f, 6f), Vector3.One);
+        Box("Wall", new Vector3(0f, 0f, 4f), new Vector3(3f, 3f, 0.2f));
+        Box("Zombie2", new Vector3(8f, 0f, 10f), Vector3.One);
+        using var runner = Runner("aim Zombie* 5");
+        var yaw = 0f;
+        for (var i = 0; i < 200 && runner.State == ScriptState.Running; i++)
+        {
+            runner.ApplyInput();
+            // a look controller: a fifth of a degree per pixel
+            yaw += MouseInput.Delta.X * 0.2f;
+            camera.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+            EngineLoop.Tick(0.02f);
+            runner.Update();
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.InRange(yaw, 38.6f - 1f, 38.6f + 1f);
+    }
+
+    [Fact]
+    public void ReadsRecordValuesByPathInTheInvariantCulture()
+    {
+        var record = new { Level = 3, Stats = new { Ratio = 1.5f } };
+        Assert.Equal("3", ScriptValues.Read(record, "Level"));
+        Assert.Equal("1.5", ScriptValues.Read(record, "stats.ratio"));
+        Assert.Null(ScriptValues.Read(record, "Stats.Missing"));
+    }
+
+    private static void Box(string name, Vector3 at, Vector3 size)
+    {
+        var box = new GameObject(name).AddComponent<BoxCollider>();
+        box.size = size;
+        box.Transform.Position = at;
     }
 
     [Fact]

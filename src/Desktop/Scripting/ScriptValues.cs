@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Desktop.Scripting;
+
+/// <summary>
+/// Values of the current progress record by path: public properties or fields joined by dots ("Level", "Stats.ZombieKilled"),
+/// written in the invariant culture. A text's "{Path}" placeholders take those values.
+/// </summary>
+public static partial class ScriptValues
+{
+    /// <summary>The value at the path, or null while there is no record or the path leads nowhere.</summary>
+    public static string? Read(string path) => Read(PlayerSave.Instance, path);
+
+    public static string? Read(object? root, string path)
+    {
+        var value = root;
+        foreach (var name in path.Split('.'))
+        {
+            if (value is null)
+                return null;
+            const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+            var type = value.GetType();
+            if (type.GetProperty(name, flags) is { } property && property.GetIndexParameters().Length == 0)
+                value = property.GetValue(value);
+            else if (type.GetField(name, flags) is { } field)
+                value = field.GetValue(value);
+            else
+                return null;
+        }
+        return value switch
+        {
+            null => null,
+            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+            _ => value.ToString(),
+        };
+    }
+
+    /// <summary>The text with every placeholder filled, or null while one of them has no value.</summary>
+    public static string? Fill(string text)
+    {
+        var missing = false;
+        var filled = Placeholder().Replace(text, match =>
+        {
+            var value = Read(match.Groups[1].Value);
+            missing |= value is null;
+            return value ?? "";
+        });
+        return missing ? null : filled;
+    }
+
+    [GeneratedRegex(@"\{([A-Za-z_][A-Za-z0-9_.]*)\}")]
+    private static partial Regex Placeholder();
+}
