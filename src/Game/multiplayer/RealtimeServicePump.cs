@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.World.Vehicles;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;
@@ -35,6 +36,7 @@ public sealed class RealtimeServicePump : Component
         RealtimeNetwork.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
         RealtimeNetwork.RegisterType(typeof(PlayerAnimationsData), PlayerAnimationsData.RecordTypeCode, PlayerAnimationsData.Serialize,
             PlayerAnimationsData.Deserialize);
+        RealtimeNetwork.RegisterType(typeof(VehicleData), VehicleData.RecordTypeCode, VehicleData.Serialize, VehicleData.Deserialize);
     }
 
     protected override void Update()
