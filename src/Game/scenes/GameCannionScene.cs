@@ -69,8 +69,9 @@ public static class GameCannionScene
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();
-        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool);
+        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool, VehicleBuilder.PoolEntry);
         TrafficBuilder.Build(root.Transform);
+        VehicleBuilder.Build(root.Transform);
         UiBuilder.EventSystem();
         HudBuilder.Build();
     }
