@@ -44,7 +44,7 @@ internal static class HudBuilder
         controls.zoomButton1 = RoundButton(root, "ZoomButton1", new Vector2(1f, 1f), 80f, new Vector2(-140f, -330f), glass, CrossMark);
         controls.reloadButton = RoundButton(root, "ReloadButton", new Vector2(1f, 1f), 80f, new Vector2(-290f, -100f), glass, BarMark);
         controls.interactButton = RoundButton(root, "InteractButton", new Vector2(1f, 1f), 96f, new Vector2(-450f, -170f), new Color(0.2f, 0.45f, 0.25f, 0.8f), DotMark);
-        controls.spawnVehicleButton = RoundButton(root, "SpawnVehicleButton", new Vector2(1f, 1f), 72f, new Vector2(-440f, -330f), glass, CarMark);
+        controls.spawnVehicleButton = RoundButton(root, "SpawnVehicleButton", new Vector2(1f, 1f), 72f, new Vector2(-250f, -450f), glass, CarMark);
         var driving = DrivingControls(root);
         var selector = controls.GameObject.AddComponent<MobileControlsTypeSelector>();
         selector.inputsTypes =
