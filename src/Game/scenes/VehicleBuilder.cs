@@ -43,13 +43,14 @@ internal static class VehicleBuilder
     private static void Vehicle(GameObject root)
     {
         root.Tag = TagConverter.GetTag(GameTags.Vehicle);
-        root.AddComponent<NetworkObject>();
+        var network = root.AddComponent<NetworkObject>();
         var box = root.AddComponent<BoxCollider>();
         box.size = size;
         box.center = new Vector3(0f, 0.8f, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.mass = 1200f;
         body.freezeRotation = true;
+        network.observed.Add(root.AddComponent<VehicleNetwork>());
         var mapAgent = root.AddComponent<MapAgent>();
         mapAgent.Enabled = false;
         root.AddComponent<VehicleMarkerSetter>().mapAgent = mapAgent;

@@ -15,6 +15,8 @@ public abstract class VehicleWorld : WorldTest
     private readonly RealtimeClient client = new(new InProcessTransport(), new RealtimeClientSettings());
     private readonly IRealtimeClient previous = RealtimeNetwork.Instance;
 
+    protected RealtimeClient Client => client;
+
     protected VehicleWorld()
     {
         RealtimeNetwork.Install(client);
