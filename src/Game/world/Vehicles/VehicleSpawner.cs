@@ -27,6 +27,7 @@ public sealed class VehicleSpawner : SpawnPoint
     private readonly Random random = new();
     private InputController? input;
     private Routine? running;
+    private Routine? checking;
 
     public VehicleSpawner() => offset = new Vector3(0f, 0.1f, 0f);
 
@@ -53,14 +54,12 @@ public sealed class VehicleSpawner : SpawnPoint
         {
             TryGetSpawnedVehicleGO(out var own);
             checker.ownVehicle = own?.Transform;
-            bool free;
             do
             {
                 IsSpawnPositionAccessible(spawnPosition);
                 yield return new WaitUntil(() => checker.WasChecked);
-                free = !checker.hasCollisions;
             }
-            while (!free);
+            while (checker.hasCollisions);
         }
         if (!PlaceVehicle())
             yield break;
@@ -120,7 +119,9 @@ public sealed class VehicleSpawner : SpawnPoint
         checker.Transform.SetPositionAndRotation(position, vehicleRotation);
         checker.hasCollisions = false;
         checker.WasChecked = false;
-        checker.StartRoutine(checker.TriggerATrigger());
+        // a check left over from a replaced call would report for this one too early
+        checking?.Stop();
+        checking = checker.StartRoutine(checker.TriggerATrigger());
         return !checker.hasCollisions;
     }
 
