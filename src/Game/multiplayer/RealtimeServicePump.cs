@@ -1,5 +1,4 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;

@@ -6,7 +6,7 @@ namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The desktop's controls: WASD or arrows move (walking, Shift runs), the mouse looks while the cursor is captured (Tab)
-/// or the right button is held, the left button fires, the right button aims while held, R reloads, E interacts.
+/// or the right button is held, the left button fires, the right button aims while held, R reloads, E interacts, V calls the vehicle.
 /// A press that lands on the interface belongs to the interface, except on the camera drag area, which is the world's.
 /// </summary>
 public sealed class KeyboardMouseControls : IControlsData
@@ -17,6 +17,7 @@ public sealed class KeyboardMouseControls : IControlsData
     private int reloadTaken = -1;
     private int interactTaken = -1;
     private int zoomTaken = -1;
+    private int vehicleTaken = -1;
     private bool leftOnWorld;
     private bool rightOnWorld;
     private int pressCheckedFrame = -1;
@@ -80,8 +81,8 @@ public sealed class KeyboardMouseControls : IControlsData
 
     public bool SpawnVehicleInput
     {
-        get => false;
-        set { }
+        get => vehicleTaken != Time.FrameCount && KeyboardInput.GetKeyDown(Key.V);
+        set => vehicleTaken = value ? -1 : Time.FrameCount;
     }
 
     public void CanInteract(bool can, InteractionType interactionType) { }

@@ -38,6 +38,7 @@ public static class DistrictScene
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
         MapWorldBuilder.Location(root, district);
         RoadGraphBuilder.Build(root, layout.ground);
+        root.GameObject.AddComponent<DistrictNavMeshSetup>();
     }
 
     private static void Gates(Transform root, List<GateLayoutData> gates)

@@ -72,8 +72,9 @@ public static class GameCannionScene
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();
-        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool);
+        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool, VehicleBuilder.PoolEntry);
         TrafficBuilder.Build(root.Transform);
+        VehicleBuilder.Build(root.Transform);
         QuestMapBuilder.Build(Name);
         UiBuilder.EventSystem();
         HudBuilder.Build();

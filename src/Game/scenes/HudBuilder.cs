@@ -7,7 +7,7 @@ using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds the in-game HUD: touch controls (stick, camera drag area, fire, aim, reload and interact buttons) and the combat pieces.</summary>
+/// <summary>Builds the in-game HUD: touch controls (stick, camera drag area, fire, aim, reload, interact and vehicle buttons, the driving layout) and the combat pieces.</summary>
 internal static class HudBuilder
 {
     private static readonly Color glass = new(0.08f, 0.09f, 0.1f, 0.45f);
@@ -44,6 +44,8 @@ internal static class HudBuilder
         controls.zoomButton1 = RoundButton(root, "ZoomButton1", new Vector2(1f, 1f), 80f, new Vector2(-140f, -330f), glass, CrossMark);
         controls.reloadButton = RoundButton(root, "ReloadButton", new Vector2(1f, 1f), 80f, new Vector2(-290f, -100f), glass, BarMark);
         controls.interactButton = RoundButton(root, "InteractButton", new Vector2(1f, 1f), 96f, new Vector2(-450f, -170f), new Color(0.2f, 0.45f, 0.25f, 0.8f), DotMark);
+        controls.spawnVehicleButton = RoundButton(root, "SpawnVehicleButton", new Vector2(1f, 1f), 72f, new Vector2(-250f, -450f), glass, CarMark);
+        var driving = DrivingControls(root);
         var selector = controls.GameObject.AddComponent<MobileControlsTypeSelector>();
         selector.inputsTypes =
         [
@@ -51,8 +53,9 @@ internal static class HudBuilder
             {
                 type = InputType.Player,
                 inputs = [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
-                    controls.zoomButton1.GameObject, controls.reloadButton.GameObject],
+                    controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject],
             },
+            new InputByType { type = InputType.Vehicle, inputs = [driving.GameObject] },
         ];
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
@@ -81,6 +84,20 @@ internal static class HudBuilder
         stick.lockIcon = lockIcon;
         lockIcon.GameObject.SetActive(false);
         return stick;
+    }
+
+    /// <summary>The driving layout: a steering stick on the left, forward and backward pedals on the right.</summary>
+    private static VehicleButtonJoystick DrivingControls(Transform root)
+    {
+        var holder = new GameObject("DrivingControls", root);
+        RectTransform.Of(holder).Stretch();
+        var steer = Joystick(holder.Transform);
+        steer.CanBeLocked = false;
+        var driving = holder.AddComponent<VehicleButtonJoystick>();
+        driving.moveJoystick = steer;
+        driving.forwardButton = Shoot(holder.Transform, "ForwardButton", new Vector2(1f, 1f), 130f, new Vector2(-140f, -200f));
+        driving.backwardButton = Shoot(holder.Transform, "BackwardButton", new Vector2(1f, 1f), 100f, new Vector2(-320f, -130f));
+        return driving;
     }
 
     private static ShootButton Shoot(Transform root, string name, Vector2 anchor, float size, Vector2 offset)
@@ -117,6 +134,12 @@ internal static class HudBuilder
     {
         Bar(parent, new Vector2(size * 0.5f, 4f));
         Bar(parent, new Vector2(4f, size * 0.5f));
+    }
+
+    private static void CarMark(Transform parent, float size)
+    {
+        Bar(parent, new Vector2(size * 0.5f, size * 0.22f));
+        Bar(parent, new Vector2(size * 0.28f, size * 0.36f));
     }
 
     private static void BarMark(Transform parent, float size) => Bar(parent, new Vector2(size * 0.22f, size * 0.45f));

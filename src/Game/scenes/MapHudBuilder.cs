@@ -22,6 +22,7 @@ internal static class MapHudBuilder
     public const string WaypointIcon = "MapIconWaypoint";
     public const string LocalWaypointIcon = "MapIconLocalWaypoint";
     public const string LocationIcon = "MapIconLocation";
+    public const string VehicleIcon = "MapIconVehicle";
     public const string BorderArrow = "MinimapBorderArrow";
 
     private const float MinimapPictureSize = 860f;
@@ -51,6 +52,7 @@ internal static class MapHudBuilder
         new() { tag = GameTags.WayPoint, icon = WaypointIcon, amountToPool = 4 },
         new() { tag = GameTags.WaypointLocal, icon = LocalWaypointIcon, amountToPool = 1 },
         new() { tag = GameTags.MapLocation, icon = LocationIcon, amountToPool = fullMap ? 4 : 0 },
+        new() { tag = GameTags.Vehicle, icon = VehicleIcon, amountToPool = 8 },
     ];
 
     private static void Minimap(GameObject slot, GUIManager hud)
@@ -138,6 +140,7 @@ internal static class MapHudBuilder
         Templates.Register(WaypointIcon, root => WaypointMarkerIcon(root, waypointColor));
         Templates.Register(LocalWaypointIcon, root => WaypointMarkerIcon(root, localWaypointColor));
         Templates.Register(LocationIcon, LocationLabel);
+        Templates.Register(VehicleIcon, VehicleMarkerIcon);
         Templates.Register(BorderArrow, Arrow);
     }
 
@@ -172,6 +175,15 @@ internal static class MapHudBuilder
         var marker = root.AddComponent<ZombieMarker>();
         marker.image = Circle("Dot", root.Transform, size, Color.Red);
         marker.icon = RectTransform.Of(root);
+    }
+
+    private static void VehicleMarkerIcon(GameObject root)
+    {
+        Icon(root, 14f);
+        var marker = root.AddComponent<VehicleMarker>();
+        marker.image = UiBuilder.Panel("Square", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(14f), Color.White);
+        marker.image.raycastTarget = false;
+        marker.iconRect = RectTransform.Of(root);
     }
 
     private static void WaypointMarkerIcon(GameObject root, Color color)

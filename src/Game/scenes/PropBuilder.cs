@@ -33,6 +33,8 @@ internal static class PropBuilder
     {
         var ground = Solid(parent, "Ground", PrimitiveMesh.Box, MapLayouts.ToVector(box.center), MapLayouts.ToVector(box.size), box.yaw, MapLayouts.ToColor(box.color));
         ground.castShadows = false;
+        if (box.road)
+            VehicleBuilder.MarkRoad(ground.GameObject);
     }
 
     public static void Prop(Transform parent, PropData prop)

@@ -79,7 +79,7 @@ internal static class TrafficBuilder
         network.observed.Add(sync);
     }
 
-    private static void Body(GameObject root, Color paint)
+    public static void Body(GameObject root, Color paint)
     {
         Part(root.Transform, PrimitiveMesh.Box, "Body", paint, new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.7f, 4.2f));
         Part(root.Transform, PrimitiveMesh.Box, "Cabin", (paint * 0.85f) with { A = 1f }, new Vector3(0f, 1.22f, -0.25f), new Vector3(1.6f, 0.55f, 2.2f));

@@ -6,7 +6,7 @@ using Hollowtown.Services.Realtime;
 namespace Hollowtown.Game.World;
 
 /// <summary>A place where an object enters the world: a random point of its area, optionally dropped to the ground, plus an offset.</summary>
-public sealed class SpawnPoint : Spawner
+public class SpawnPoint : Spawner
 {
     /// <summary>How long a network spawn waits for the room before it gives up.</summary>
     public const float RoomWaitSeconds = 10f;

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.World.Vehicles;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 
@@ -22,6 +23,8 @@ public static class NetworkRecordTypes
         var animations = RealtimeNetwork.RegisterType(typeof(PlayerAnimationsData), PlayerAnimationsData.RecordTypeCode, PlayerAnimationsData.Serialize,
             PlayerAnimationsData.Deserialize);
         Log.Info("Register PlayerAnimationsData: {0}", animations);
+        var vehicle = RealtimeNetwork.RegisterType(typeof(VehicleData), VehicleData.RecordTypeCode, VehicleData.Serialize, VehicleData.Deserialize);
+        Log.Info("Register VehicleData: {0}", vehicle);
         registeredOn = RealtimeNetwork.Instance;
     }
 }

@@ -35,7 +35,6 @@ public static class DistrictEnemies
     {
         foreach (var area in Areas.areas.Where(a => a.district == district))
             BuildArea(root, area);
-        NavMesh.Build();
     }
 
     public static RandomEnemySpawner BuildArea(Transform root, SpawnerAreaData area)
