@@ -1,5 +1,6 @@
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend;
+using Hollowtown.Services.Chat;
 using Hollowtown.Services.Net.Udp;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -22,6 +23,8 @@ public static class OnlinePlay
             TokenSource = _ => BackendApp.Auth.SessionToken ?? "",
         });
         RealtimeNetwork.Install(client);
+        // the server hosts the chat beside the rooms, on the same port
+        ChatNetwork.Install(new UdpTransport(), new ServerEndpoint(ServerRegion, host, port), _ => BackendApp.Auth.SessionToken ?? "");
         return client;
     }
 }

@@ -24,6 +24,8 @@ internal static class MapHudBuilder
     public const string LocationIcon = "MapIconLocation";
     public const string VehicleIcon = "MapIconVehicle";
     public const string BorderArrow = "MinimapBorderArrow";
+    public const string QuestAreaIcon = "MapIconQuestArea";
+    public const string MinimapQuestAreaIcon = "MinimapIconQuestArea";
 
     private const float MinimapPictureSize = 860f;
     private const float FullMapPictureSize = 600f;
@@ -52,6 +54,7 @@ internal static class MapHudBuilder
         new() { tag = GameTags.WayPoint, icon = WaypointIcon, amountToPool = 4 },
         new() { tag = GameTags.WaypointLocal, icon = LocalWaypointIcon, amountToPool = 1 },
         new() { tag = GameTags.MapLocation, icon = LocationIcon, amountToPool = fullMap ? 4 : 0 },
+        new() { tag = GameTags.Quest, icon = fullMap ? QuestAreaIcon : MinimapQuestAreaIcon, amountToPool = 1 },
         new() { tag = GameTags.Vehicle, icon = VehicleIcon, amountToPool = 8 },
     ];
 
@@ -142,6 +145,8 @@ internal static class MapHudBuilder
         Templates.Register(LocationIcon, LocationLabel);
         Templates.Register(VehicleIcon, VehicleMarkerIcon);
         Templates.Register(BorderArrow, Arrow);
+        Templates.Register(QuestAreaIcon, root => QuestArea(root, minimap: false));
+        Templates.Register(MinimapQuestAreaIcon, root => QuestArea(root, minimap: true));
     }
 
     private static void Icon(GameObject root, float size)
@@ -203,6 +208,17 @@ internal static class MapHudBuilder
         label.wrap = false;
         label.raycastTarget = false;
         root.AddComponent<LocationMarker>().locationText = label;
+    }
+
+    private static void QuestArea(GameObject root, bool minimap)
+    {
+        Icon(root, 40f);
+        root.Transform.SetAsFirstSibling();
+        var marker = root.AddComponent<QuestMarker>();
+        marker.isMinimap = minimap;
+        // a see-through disc: the interface draws no rings, so the area has no separate outline
+        marker.imageCircleFill = Circle("Fill", root.Transform, 40f, ColorPalette.Shared.Gold);
+        RectTransform.Of(marker.imageCircleFill.GameObject).Stretch();
     }
 
     private static void Arrow(GameObject root)

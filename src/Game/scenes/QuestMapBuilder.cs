@@ -6,6 +6,7 @@ using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.Progression.Quests.Markers;
 using Hollowtown.Game.Progression.Quests.Objectives;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World.QuestSpawners;
 
 namespace Hollowtown.Game.Scenes;
@@ -54,7 +55,11 @@ internal static class QuestMapBuilder
         var volume = zone.AddComponent<BoxCollider>();
         volume.size = ToVector(data.size);
         volume.isTrigger = true;
+        zone.Tag = TagConverter.GetTag(GameTags.Quest);
+        var mapAgent = zone.AddComponent<MapAgent>();
+        mapAgent.Enabled = false;
         var marker = zone.AddComponent<QuestMarkerSetter>();
+        marker.mapAgent = mapAgent;
         marker.quest = quest;
         marker.markerRadiusOverride = data.markerRadius;
         zone.AddComponent<SceneViewRegistration>().viewId = viewId;

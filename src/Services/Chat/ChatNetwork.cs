@@ -12,8 +12,12 @@ public static class ChatNetwork
     private static ServerEndpoint endpoint = new("", "localhost", 0);
     private static Func<string, string>? tokenSource;
 
+    /// <summary>Whether a host installed a chat service to reach; offline play has none.</summary>
+    public static bool IsInstalled { get; private set; }
+
     internal static void Install(ITransport chatTransport, ServerEndpoint chatEndpoint, Func<string, string>? chatTokenSource)
     {
+        IsInstalled = true;
         transport = chatTransport;
         endpoint = chatEndpoint;
         tokenSource = chatTokenSource;

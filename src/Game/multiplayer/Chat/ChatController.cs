@@ -35,6 +35,9 @@ public sealed class ChatController : Component, IChatClientListener
 
     public void ConnectToChat()
     {
+        // offline play has no chat service to reach
+        if (!ChatNetwork.IsInstalled)
+            return;
         chatClient ??= ChatNetwork.CreateClient(this);
         ConnectAsLocalUser(chatClient);
     }

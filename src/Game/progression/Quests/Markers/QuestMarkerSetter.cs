@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.UI.Map;
 
 namespace Hollowtown.Game.Progression.Quests.Markers;
 
@@ -12,6 +13,7 @@ public sealed class QuestMarkerSetter : Component, IQuestAreaMarker
 {
     private static readonly List<QuestMarkerSetter> live = [];
 
+    public MapAgent? mapAgent;
     public StoryQuest? quest;
     public float markerRadiusOverride = 100f;
     public float maxDisplacementFromCenter;
@@ -63,6 +65,8 @@ public sealed class QuestMarkerSetter : Component, IQuestAreaMarker
         if (isShownOnMap == active)
             return;
         isShownOnMap = active;
+        if (mapAgent is not null)
+            mapAgent.Enabled = active;
         OnShownOnMapChanged?.Invoke(this);
     }
 }
