@@ -26,10 +26,10 @@ public static partial class AnalyticsController
     private const int LevelFive = 5;
 
     /// <summary>At most <see cref="MaxEventParametersCount"/> outfit spendings, keyed by currency and category.</summary>
-    public static void CurrencyUsedOnOutfits(IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent) => CurrencyUsed("Outfits", spent);
+    public static void CurrencyUsedOnOutfits(IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent) => CurrencyUsed("Outfits_{0}_{1}", spent);
 
     /// <summary>At most <see cref="MaxEventParametersCount"/> weapon spendings, keyed by currency and category.</summary>
-    public static void CurrencyUsedOnWeapons(IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent) => CurrencyUsed("Weapons", spent);
+    public static void CurrencyUsedOnWeapons(IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent) => CurrencyUsed("Weapons_{0}_{1}", spent);
 
     public static void CurrencyPremiumPurchase(int purchasedAmount) => SendEvents(CurrencyPremiumPurchaseEvent, One("Amount", purchasedAmount));
 
@@ -83,13 +83,12 @@ public static partial class AnalyticsController
 
     public static void ClaimQuest(int questId, int level)
     {
-        var prefix = $"quest_{questId}_";
         SendEvents(QuestClaimEvent,
         [
-            new(prefix + InAppTimeParameter, AppMinutes()),
-            new(prefix + InGameTimeParameter, Core.GameTimeController.GetTotalInGameTimeMinutes()),
-            new(prefix + InGameFromDbParameter, RecordGameTime()),
-            new(prefix + LevelParameter, level),
+            new(Key("quest_{0}_InAppTime", questId), AppMinutes()),
+            new(Key("quest_{0}_InGameTime", questId), Core.GameTimeController.GetTotalInGameTimeMinutes()),
+            new(Key("quest_{0}_InGameFromDb", questId), RecordGameTime()),
+            new(Key("quest_{0}_level", questId), level),
             new("Id", questId),
         ]);
     }
@@ -105,12 +104,14 @@ public static partial class AnalyticsController
     /// <summary>A training level rose; the category is its number as text.</summary>
     public static void TrainingClaim(string category, int lvl) => SendEvents(TrainingUpgradeEvent, [new("training_" + category, lvl), new("category", category)]);
 
-    private static void CurrencyUsed(string target, IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent)
+    private static void CurrencyUsed(string keyFormat, IReadOnlyList<(CurrencyType Currency, int Category, int Amount)> spent)
     {
         if (spent.Count > MaxEventParametersCount)
             throw new ArgumentException($"At most {MaxEventParametersCount} spendings fit one event.", nameof(spent));
-        SendEvents(CurrencyUsedEvent, [.. spent.Select(s => new KeyValuePair<string, object>($"{target}_{s.Currency}_{Text(s.Category)}", s.Amount))]);
+        SendEvents(CurrencyUsedEvent, [.. spent.Select(s => new KeyValuePair<string, object>(Key(keyFormat, s.Currency, s.Category), s.Amount))]);
     }
+
+    private static string Key(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
     private static KeyValuePair<string, object>[] OutfitParameters(int outfitId) => [new($"id_{outfitId}", AppMinutes()), new("Id", outfitId)];
 }
