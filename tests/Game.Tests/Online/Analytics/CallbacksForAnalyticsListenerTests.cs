@@ -6,15 +6,6 @@ namespace Hollowtown.Game.Tests.Online.Analytics;
 
 public sealed class CallbacksForAnalyticsListenerTests : AnalyticsWorld
 {
-    public override void Dispose()
-    {
-        // a listener still bound would log the missing record when the world drops it
-        if (CallbacksForAnalyticsListener.instance is { } listener)
-            EngineObject.Destroy(listener.GameObject);
-        Tick(1, 0.02f);
-        base.Dispose();
-    }
-
     private CallbacksForAnalyticsListener StartedListener()
     {
         var listener = new GameObject("Analytics").AddComponent<CallbacksForAnalyticsListener>();
