@@ -1,75 +1,66 @@
 using System.Globalization;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Progression;
-using Hollowtown.Services.Backend;
 
 namespace Hollowtown.Game.Online;
 
-/// <summary>The named analytics operations; each goes to both analytics services.</summary>
-public static class AnalyticsController
+/// <summary>The named analytics operations; each builds one event and sends it to both analytics services.</summary>
+public static partial class AnalyticsController
 {
-    public const string AcceptedPolicyEvent = "AcceptedPolicy";
-    public const string RatingEvent = "Rating";
-    public const string BestRatingEvent = "BestRating";
-    public const string RatingValueParameter = "Value";
-    public const string FirstAccountCreatedEvent = "FirstAccountCreated";
-    public const string AccountCreatedEvent = "AccountCreated";
-    public const string OpenedAccountManagerEvent = "OpenedAccountManager";
-    public const string TutorialCompletedEvent = "TutorialCompleted";
-    public const string TutorialProgressEvent = "TutorialProgress";
+    public const int MaxEventParametersCount = 10;
+    public const int MaxPlayerLevelToSendEveryLevel = 5;
+    public const int PlayerLevelIntervalToSend = 5;
+    public const int RamRound = 500;
+    public const float ResolutionPercentageRound = 0.1f;
+    public const int PlayerPositionToRound = 10;
 
-    public static void PlayerAcceptedPrivacyPolicy() => SendEvents(AcceptedPolicyEvent);
+    public const string InAppTimeParameter = "InAppTime";
+    public const string InGameTimeParameter = "InGameTime";
+    public const string InGameFromDbParameter = "InGameFromDb";
+    public const string LevelParameter = "level";
 
-    public static void OnFirstAccountCreated() => SendEvents(FirstAccountCreatedEvent);
-
-    public static void OnAccountCreated() => SendEvents(AccountCreatedEvent);
-
-    public static void SendOpenAccountManagerAnalytic() => SendEvents(OpenedAccountManagerEvent);
-
-    /// <summary>Sends any event, without parameters, to both services; with no backend installed there is nowhere to send it.</summary>
-    public static void SendEvents(string name)
+    public enum PaymentMethod
     {
-        if (!BackendApp.IsInstalled)
-            return;
-        BackendApp.Analytics.LogEvent(name);
-        BackendApp.EngineAnalytics.LogEvent(name);
+        None = 0,
+        Pay = 1,
+        Ad = 2,
     }
 
-    /// <summary>The stars the player gave; the best rating is also told to the hosted service alone.</summary>
-    public static void ApplicationRating(int stars, bool best)
+    public enum PlayType
     {
-        if (!BackendApp.IsInstalled)
-            return;
-        KeyValuePair<string, object?>[] value = [new(RatingValueParameter, stars)];
-        BackendApp.Analytics.LogEvent(RatingEvent, value);
-        BackendApp.EngineAnalytics.LogEvent(RatingEvent, value);
-        if (best)
-            BackendApp.Analytics.LogEvent(BestRatingEvent);
+        PlayButton = 0,
+        FriendJoin = 1,
     }
 
-    /// <summary>A tutorial part is finished: its flag name, and the application minutes under a key named after it.</summary>
-    public static void TutorialCompleted(TutorialProgressionState part)
+    /// <summary>Sends an event to the hosted service and then to the engine's, with the parameters in their order.</summary>
+    public static void SendEvents(string name, IReadOnlyList<KeyValuePair<string, object>>? parameters = null)
     {
-        if (!BackendApp.IsInstalled)
-            return;
-        var name = part.ToString();
-        var minutes = GameTimeController.GetTotalInApplicationTimeMinutes();
-        BackendApp.Analytics.LogEvent(TutorialCompletedEvent,
-        [
-            new(TutorialCompletedEvent, name),
-            new($"TutorialCompleted_{name}", minutes.ToString(CultureInfo.InvariantCulture)),
-        ]);
-        BackendApp.EngineAnalytics.LogEvent(TutorialCompletedEvent, [new(TutorialCompletedEvent, name), new($"TutorialCompleted_{name}", minutes)]);
+        BackendAnalyticsSender.SendEvent(name, parameters);
+        EngineAnalyticsSender.SendEvent(name, parameters);
     }
 
-    /// <summary>A tutorial step is done; the hosted service also gets an event named by the step's text.</summary>
-    public static void TutorialProgressed(string description)
+    public static List<KeyValuePair<string, object>> CreateDictionaryFromGameTime() =>
+    [
+        new(InAppTimeParameter, GameTimeController.GetTotalInApplicationTimeMinutes()),
+        new(InGameTimeParameter, GameTimeController.GetTotalInGameTimeMinutes()),
+        new(InGameFromDbParameter, RecordGameTime()),
+    ];
+
+    public static List<KeyValuePair<string, object>> CreateDictionaryFromGameTimeAndLevel(int level)
     {
-        if (!BackendApp.IsInstalled)
-            return;
-        BackendApp.Analytics.LogEvent(TutorialProgressEvent, [new("Progress", description)]);
-        BackendApp.EngineAnalytics.LogEvent(TutorialProgressEvent, [new("Progress", description)]);
-        if (description.Length > 0)
-            BackendApp.Analytics.LogEvent(description);
+        var parameters = CreateDictionaryFromGameTime();
+        parameters.Add(new(LevelParameter, level));
+        return parameters;
     }
+
+    /// <summary>Levels up to five are each worth an event; above that only every fifth.</summary>
+    public static bool IsLevelToSendLevelUpEvent(int level) =>
+        level <= MaxPlayerLevelToSendEveryLevel || level % PlayerLevelIntervalToSend == 0;
+
+    private static float AppMinutes() => GameTimeController.GetTotalInApplicationTimeMinutes();
+
+    private static float RecordGameTime() => PlayerSave.Instance?.GameTime ?? 0f;
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static KeyValuePair<string, object>[] One(string key, object value) => [new(key, value)];
 }

@@ -97,7 +97,7 @@ public sealed partial class CloudDatabase
             Log.Error(error.Message);
             return;
         }
-        if (args.Snapshot is not { Key: UserNodeNickname } snapshot || !snapshot.TryGetString(out var nickname) || OnFriendNicknameChanged is null)
+        if (args.Snapshot is not { Key: UserNode.Nickname } snapshot || !snapshot.TryGetString(out var nickname) || OnFriendNicknameChanged is null)
             return;
         var handlers = OnFriendNicknameChanged;
         try

@@ -7,9 +7,6 @@ namespace Hollowtown.Game.Online;
 
 public sealed partial class CloudDatabase
 {
-    public const string UserNodeNickname = "username";
-    public const string UsernameNodeId = "id";
-
     // a name becomes one key of a database path, so it may hold no separator and no character the database refuses
     private static readonly Regex pathCharacters = new(@"[][.#$/\p{Cc}]", RegexOptions.CultureInvariant);
 
@@ -54,7 +51,7 @@ public sealed partial class CloudDatabase
     {
         if (!IsPatchCorrect(name))
             return null;
-        var snapshot = await usernamesReference!.Child(name).Child(UsernameNodeId).GetValueAsync();
+        var snapshot = await usernamesReference!.Child(name).Child(UsernameNode.Id).GetValueAsync();
         return snapshot.TryGetString(out var id) ? id : null;
     }
 
@@ -62,7 +59,7 @@ public sealed partial class CloudDatabase
     {
         if (!IsPatchCorrect(userId))
             return null;
-        var snapshot = await usersReference!.Child(userId).Child(UserNodeNickname).GetValueAsync();
+        var snapshot = await usersReference!.Child(userId).Child(UserNode.Nickname).GetValueAsync();
         return snapshot.TryGetString(out var name) ? name : null;
     }
 
@@ -72,13 +69,13 @@ public sealed partial class CloudDatabase
             return false;
         try
         {
-            await usernamesReference!.Child(name).Child(UsernameNodeId).SetValueAsync(UserId);
+            await usernamesReference!.Child(name).Child(UsernameNode.Id).SetValueAsync(UserId);
         }
         catch (DatabaseException)
         {
             return false;
         }
-        await usersReference!.Child(UserId).Child(UserNodeNickname).SetValueAsync(name);
+        await usersReference!.Child(UserId).Child(UserNode.Nickname).SetValueAsync(name);
         return true;
     }
 
@@ -88,9 +85,9 @@ public sealed partial class CloudDatabase
         if (newName == UserName || !await AddUser(newName))
             return false;
         var oldName = UserName;
-        await usersReference!.Child(UserId).Child(UserNodeNickname).SetValueAsync(newName);
+        await usersReference!.Child(UserId).Child(UserNode.Nickname).SetValueAsync(newName);
         if (oldName.Length > 0)
-            await usernamesReference!.Child(oldName).Child(UsernameNodeId).RemoveValueAsync();
+            await usernamesReference!.Child(oldName).Child(UsernameNode.Id).RemoveValueAsync();
         UserName = newName;
         if (PlayerSave.Instance is { } save)
             save.Nickname = newName;

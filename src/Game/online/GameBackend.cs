@@ -48,6 +48,7 @@ public sealed class GameBackend : IDisposable
 
     public void Dispose()
     {
+        BackendApp.Uninstall();
         foreach (var part in parts)
             part.Dispose();
     }

@@ -6,7 +6,7 @@ namespace Hollowtown.Game.Online;
 /// <summary>Random guest nicknames: "Guest" and a number, never longer than the given length.</summary>
 public sealed class NameGenerator(int nickNameLength)
 {
-    public const string NickNamePrefix = "Guest";
+    public static readonly string nickNamePrefix = "Guest";
 
     public string NickName { get; private set; } = "";
 
@@ -16,7 +16,7 @@ public sealed class NameGenerator(int nickNameLength)
     public string GenerateRandomGuest()
     {
         var seed = unchecked((int)ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks);
-        var limit = (int)Math.Pow(10, nickNameLength - NickNamePrefix.Length);
-        return NickNamePrefix + new Random(seed).Next(limit).ToString(CultureInfo.InvariantCulture);
+        var limit = (int)Math.Pow(10, nickNameLength - nickNamePrefix.Length);
+        return nickNamePrefix + new Random(seed).Next(limit).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -14,6 +14,7 @@ public static class OnlineStartupBuilder
 {
     public static void Build(Canvas canvas, SplashScreenController splash, LoadingScreenController loading)
     {
+        new GameObject("AnalyticsListener").AddComponent<CallbacksForAnalyticsListener>();
         var services = new GameObject("OnlineServices");
         services.AddComponent<CloudDatabase>();
         services.AddComponent<GiftsFromCloudMessagesController>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Scenes;
@@ -58,6 +59,7 @@ internal static class CombatHudBuilder
         title.Text = "YOU DIED";
         RectTransform.Of(title.GameObject).Place(new Vector2(0.5f, 0.3f), new Vector2(600f, 80f));
         var controller = panel.AddComponent<DeathPanelController>();
+        controller.OnRespawnReported += method => AnalyticsController.Respawn((AnalyticsController.PaymentMethod)method);
         var choices = new (string Name, string Text, Action Choose)[]
         {
             ("RespawnHere", "Respawn here  10 gems", controller.OnPayForRespawn),

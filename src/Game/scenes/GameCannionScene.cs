@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Scenes.Layout;
@@ -78,6 +79,7 @@ public static class GameCannionScene
         QuestMapBuilder.Build(Name);
         UiBuilder.EventSystem();
         HudBuilder.Build();
+        MapAnalyticsBuilder.Build(root.Transform, SceneName.GameCannion);
     }
 
     private static Camera CameraRig()

@@ -66,10 +66,10 @@ public static class SplashScene
 
         var details = UiBuilder.Button("DetailsButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 64f), new Vector2(-180f, -60f),
             "PolicyDetails", new Color(0.3f, 0.31f, 0.34f));
-        details.OnClick += policy.ShowDetails;
+        details.OnClick += policy.SeeDetails;
         var accept = UiBuilder.Button("AcceptButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(320f, 64f), new Vector2(180f, -60f),
             "PolicyAccept", UiBuilder.Blood);
-        accept.OnClick += policy.Accept;
+        accept.OnClick += policy.AcceptPolicy;
         panel.GameObject.SetActive(false);
         return policy;
     }

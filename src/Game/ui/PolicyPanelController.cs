@@ -8,14 +8,14 @@ public sealed class PolicyPanelController : Component
 {
     public SceneEvent OnAcceptPolicy { get; } = new();
 
-    public void Accept()
+    public void AcceptPolicy()
     {
         UserGameSettings.Settings.acceptedPolicy = true;
         UserGameSettings.Save();
         OnAcceptPolicy.Invoke();
     }
 
-    public void ShowDetails() => Application.OpenUrl(GlobalSettings.PrivacyPolicyLink);
+    public void SeeDetails() => Application.OpenUrl(GlobalSettings.PrivacyPolicyLink);
 
     protected override void Update()
     {

@@ -93,6 +93,12 @@ public abstract class BackendWorld : ProgressWorld
 
     public override void Dispose()
     {
+        // the analytics listener of a built start scene would log the missing record when the world drops it
+        if (CallbacksForAnalyticsListener.instance is { } listener)
+        {
+            EngineObject.Destroy(listener.GameObject);
+            Tick(1, 0.02f);
+        }
         BackendApp.Uninstall();
         Client.Dispose();
         AnalyticsLog.Dispose();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Online;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer.Friends;
@@ -78,8 +79,10 @@ public sealed class FriendJoinToGamePanel : Component
 
     public void OnJoinFriendInRoom()
     {
-        if (friendRoomName.Length > 0)
-            FriendRoomJoin.JoinFriendRoom(friendRoomName);
+        if (friendRoomName.Length == 0)
+            return;
+        AnalyticsController.LaunchGame(AnalyticsController.PlayType.FriendJoin);
+        FriendRoomJoin.JoinFriendRoom(friendRoomName);
     }
 
     public void OnOpenFriendsChat() => FriendsPanel.OpenFriendChat(friendPanel);

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Progression;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -84,6 +85,7 @@ public sealed class LobbyController : Component, IRealtimeCallbacks
         if (PlayerSave.Instance is { } save && save.TutorialProgress.HasFlag(TutorialProgressionState.skillPoints))
         {
             SceneToLaunch = scene;
+            AnalyticsController.LaunchGame(AnalyticsController.PlayType.PlayButton);
             wantsToJoinARoom = true;
             if (RoomChoice.Nearest(roomList, scene, MultiplayerSettings.GetPlayerLevel()) is { } room)
             {

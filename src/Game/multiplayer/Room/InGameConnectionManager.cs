@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -160,6 +161,8 @@ public sealed class InGameConnectionManager : Component, IRealtimeCallbacks
         disconnected = true;
         Log.Info("Disconnect cause: {0}", cause);
         Log.Info("OnDisconnected. Reconnecting...");
+        if (cause != DisconnectCause.DisconnectByClientLogic)
+            AnalyticsController.OnDisconnected((int)cause, RealtimeNetwork.RoundTripMs, (int)RealtimeNetwork.Statistics.LongestEventCallbackMs, GamePrefs.NetworkRegion);
         LastDisconnectCause = cause;
     }
 

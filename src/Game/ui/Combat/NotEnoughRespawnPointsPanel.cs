@@ -2,6 +2,7 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 
 namespace Hollowtown.Game.UI.Combat;
 
@@ -44,6 +45,7 @@ public sealed class NotEnoughRespawnPointsPanel : Component
 
     protected override void OnEnable()
     {
+        AnalyticsController.AllRespawnPointsUsedAndDied(PlayerSave.Instance?.Level ?? 1);
         foreach (var button in HasEnergyButtons)
             button.SetActive(false);
         if (prefixTimeText.Alive())

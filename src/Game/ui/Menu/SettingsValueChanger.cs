@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 
@@ -216,6 +217,7 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
         if (GamePrefs.OpenedSettings)
             return;
         GamePrefs.OpenedSettings = true;
+        AnalyticsController.SendOpenSettingAnalytic();
     }
 
     void IRealtimeCallbacks.OnConnectedToMaster() => SetupRegionsDropdown();

@@ -16,6 +16,7 @@ public sealed class AnalyticsLog : IDisposable
     private readonly Lock gate = new();
     private readonly StreamWriter writer;
     private readonly Func<DateTimeOffset> clock;
+    private bool disposed;
 
     public AnalyticsLog(string dataFolder, Func<DateTimeOffset>? clock = null)
     {
@@ -42,6 +43,9 @@ public sealed class AnalyticsLog : IDisposable
         }.ToJsonString();
         lock (gate)
         {
+            // events sent while the game shuts down have nowhere to go; they must not fail it
+            if (disposed)
+                return;
             try
             {
                 writer.WriteLine(line);
@@ -57,6 +61,8 @@ public sealed class AnalyticsLog : IDisposable
     {
         lock (gate)
         {
+            if (disposed)
+                return;
             try
             {
                 writer.Flush();
@@ -71,7 +77,11 @@ public sealed class AnalyticsLog : IDisposable
     public void Dispose()
     {
         Flush();
-        writer.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            writer.Dispose();
+        }
     }
 
     private static string Cut(string text) => text.Length <= MaxNameLength ? text : text[..MaxNameLength];

@@ -26,4 +26,19 @@ public sealed class AnalyticsLogTests
         Assert.Equal("{\"training_speed\":\"3\",\"category\":\"speed\"}", lines[1]["params"]!.ToJsonString());
         Assert.Equal("{\"amount\":5,\"ratio\":0.5,\"isWatched\":true,\"bad\":null}", lines[2]["params"]!.ToJsonString());
     }
+
+    [Fact]
+    public void Events_After_Dispose_Are_Dropped_Without_Failing()
+    {
+        using var folder = new TempFolder();
+        var log = new AnalyticsLog(folder.Path);
+        var sink = new AnalyticsSink(AnalyticsSink.EngineName, log);
+        sink.LogEvent("OneGameStats");
+        log.Dispose();
+
+        sink.LogEvent("GameEndedEnergyByLevel");
+        sink.FlushEvents();
+
+        Assert.Single(File.ReadAllLines(Path.Combine(folder.Path, AnalyticsLog.FileName)));
+    }
 }

@@ -1,0 +1,119 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items.Training;
+using Hollowtown.Game.Items.Upgrades;
+
+namespace Hollowtown.Game.Online;
+
+/// <summary>
+/// Sends the analytics of the progress record's notices and installs the analytics the record's rules report to.
+/// One instance, kept across scene loads.
+/// </summary>
+public sealed class CallbacksForAnalyticsListener : Component
+{
+    public static CallbacksForAnalyticsListener? instance;
+
+    public int lastPlayerLevel = -1;
+
+    private PlayerSave? boundSave;
+    private bool installed;
+
+    protected override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        installed = true;
+        DontDestroyOnLoad(GameObject);
+        var analytics = new GameAnalytics();
+        ProgressServices.Install(analytics);
+        PerformanceServices.Install(analytics);
+        WeaponGrowthServices.Install(new OnlineTrainingServices());
+    }
+
+    protected override void Start()
+    {
+        if (!installed)
+            return;
+        if (PlayerSave.HasInstance)
+            SubscribeToPlayerSave();
+        PlayerSave.OnInitEmptySaveEvent += AnalyticsController.OnFirstGameInit;
+        PlayerSave.OnInstanceChangedEvent += SubscribeToPlayerSave;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!installed)
+            return;
+        PlayerSave.OnInitEmptySaveEvent -= AnalyticsController.OnFirstGameInit;
+        PlayerSave.OnInstanceChangedEvent -= SubscribeToPlayerSave;
+        Unsubscribe();
+        ProgressServices.Install(new NoAnalytics());
+        PerformanceServices.Install(new NoPerformanceAnalytics());
+        WeaponGrowthServices.Install(new NoTrainingServices());
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && installed)
+            EngineAnalyticsSender.FlushEvents();
+    }
+
+    protected override void OnApplicationQuit() => instance = null;
+
+    public void SubscribeToPlayerSave()
+    {
+        Unsubscribe();
+        boundSave = PlayerSave.Instance;
+        if (boundSave is null)
+        {
+            Log.Error("PlayerSave instance is null!");
+            return;
+        }
+        boundSave.PurchasedOutfits.OnFirstSetTrueEvent += AnalyticsController.FirstOutfitPurchase;
+        boundSave.PurchasedOutfits.OnSetTrueEvent += AnalyticsController.OutfitPurchase;
+        boundSave.ClaimedQuests.OnSetTrueEvent += ClaimQuest;
+        boundSave.OnWeaponUnlockEvent += AnalyticsController.WeaponBuy;
+        boundSave.OnClaimDailyRewardEvent += AnalyticsController.ClaimDailyReward;
+        boundSave.OnLevelUpEvent += OnLevelUp;
+        boundSave.OnWeaponUpgrade += AnalyticsController.WeaponLevelUp;
+        boundSave.OnCurrencyPremiumPurchase += AnalyticsController.CurrencyPremiumPurchase;
+    }
+
+    /// <summary>"PlayerLevelUp" for every new level; the level-time event only where the record's curve is the remote one.</summary>
+    public void OnLevelUp()
+    {
+        if (PlayerSave.Instance is not { } save)
+            return;
+        var level = save.Level;
+        if (level == lastPlayerLevel)
+            return;
+        AnalyticsController.PlayerLevelUpWithoutLevelFunction(level);
+        var version = ProgressServices.RemoteConfig.GetPlayerLevelFunctionVersion();
+        if (AnalyticsController.IsLevelToSendLevelUpEvent(level) && save.LevelFunctionVersion == version)
+            AnalyticsController.PlayerLevelUp(level, version);
+        lastPlayerLevel = level;
+    }
+
+    private static void ClaimQuest(int questId) => AnalyticsController.ClaimQuest(questId, PlayerSave.Instance?.Level ?? 0);
+
+    private void Unsubscribe()
+    {
+        if (boundSave is null)
+            return;
+        boundSave.PurchasedOutfits.OnFirstSetTrueEvent -= AnalyticsController.FirstOutfitPurchase;
+        boundSave.PurchasedOutfits.OnSetTrueEvent -= AnalyticsController.OutfitPurchase;
+        boundSave.ClaimedQuests.OnSetTrueEvent -= ClaimQuest;
+        boundSave.OnWeaponUnlockEvent -= AnalyticsController.WeaponBuy;
+        boundSave.OnClaimDailyRewardEvent -= AnalyticsController.ClaimDailyReward;
+        boundSave.OnLevelUpEvent -= OnLevelUp;
+        boundSave.OnWeaponUpgrade -= AnalyticsController.WeaponLevelUp;
+        boundSave.OnCurrencyPremiumPurchase -= AnalyticsController.CurrencyPremiumPurchase;
+        boundSave = null;
+    }
+}

@@ -1,0 +1,44 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+
+namespace Hollowtown.Game.Online;
+
+/// <summary>Gives the districts the climate named by the remote configuration, again each time a district becomes active.</summary>
+public sealed class ClimateFromRemoteSetter : Component
+{
+    public const string InvalidClimateMessage = "RemoteConfigController.GetClimateType() has invalid ClimateType!";
+
+    public ClimateChanger? climateChanger;
+    public ClimateType selectedClimateType = ClimateType.Night;
+
+    private GameSceneManager? subscribedManager;
+
+    /// <summary>A member's exact name or its number; anything else names no climate.</summary>
+    public static bool TryParseClimate(string text, out ClimateType climate) =>
+        Enum.TryParse(text, ignoreCase: false, out climate) && !text.Contains(',', StringComparison.Ordinal) && Enum.IsDefined(climate);
+
+    public void SetFogCall(SceneName scene) => climateChanger?.SetClimate(selectedClimateType);
+
+    protected override void Awake()
+    {
+        if (!TryParseClimate(RemoteConfigController.GetClimateType(), out var climate))
+        {
+            Log.Error(InvalidClimateMessage);
+            return;
+        }
+        selectedClimateType = climate;
+        climateChanger?.SetClimate(climate);
+    }
+
+    protected override void Start()
+    {
+        subscribedManager = GameSceneManager.Instance;
+        subscribedManager.OnActiveGameSceneChange += SetFogCall;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedManager.Alive())
+            subscribedManager.OnActiveGameSceneChange -= SetFogCall;
+    }
+}
