@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression;
 
 namespace Hollowtown.Game.Online;
 
@@ -15,6 +16,12 @@ public sealed class GameAnalytics : IProgressAnalytics, IPerformanceAnalytics
     public void TrainingClaim(string category, int lvl) => AnalyticsController.TrainingClaim(category, lvl);
 
     public void FirstDeath(int level) => AnalyticsController.FirstDeath(level);
+
+    public void PlayerSkillUpgrade(PlayerSkills.SkillPointType statType) => AnalyticsController.PlayerSkillUpgrade(statType);
+
+    public void PlayerSkillMaxed(PlayerSkills.SkillPointType statType) => AnalyticsController.PlayerSkillMaxed(statType);
+
+    public void BonusUsage(BonusPaymentMethod method) => AnalyticsController.BonusUsage((AnalyticsController.PaymentMethod)method);
 
     public void PerformanceBenchmark() => AnalyticsController.PerformanceBenchmark();
 

@@ -18,10 +18,10 @@ public interface IProgressAnalytics
     void FirstDeath(int level);
 
     /// <summary>A skill point was spent on the skill of that name.</summary>
-    void PlayerSkillUpgrade(string statType);
+    void PlayerSkillUpgrade(PlayerSkills.SkillPointType statType);
 
     /// <summary>The skill of that name is at its highest level.</summary>
-    void PlayerSkillMaxed(string statType);
+    void PlayerSkillMaxed(PlayerSkills.SkillPointType statType);
 
     /// <summary>The bonus offer closed: skipped, paid for or watched for.</summary>
     void BonusUsage(BonusPaymentMethod method);

@@ -25,11 +25,11 @@ public sealed class NoAnalytics : IProgressAnalytics
     {
     }
 
-    public void PlayerSkillUpgrade(string statType)
+    public void PlayerSkillUpgrade(PlayerSkills.SkillPointType statType)
     {
     }
 
-    public void PlayerSkillMaxed(string statType)
+    public void PlayerSkillMaxed(PlayerSkills.SkillPointType statType)
     {
     }
 

@@ -17,9 +17,9 @@ public sealed class RecordingAnalytics : IProgressAnalytics
 
     public void FirstDeath(int level) => Calls.Add($"FirstDeath {level}");
 
-    public void PlayerSkillUpgrade(string statType) => Calls.Add($"PlayerSkillUpgrade {statType}");
+    public void PlayerSkillUpgrade(PlayerSkills.SkillPointType statType) => Calls.Add($"PlayerSkillUpgrade {statType}");
 
-    public void PlayerSkillMaxed(string statType) => Calls.Add($"PlayerSkillMaxed {statType}");
+    public void PlayerSkillMaxed(PlayerSkills.SkillPointType statType) => Calls.Add($"PlayerSkillMaxed {statType}");
 
     public void BonusUsage(BonusPaymentMethod method) => Calls.Add($"BonusUsage {method}");
 }

@@ -54,11 +54,11 @@ public sealed class StatView : Component
         if (level < max)
         {
             playerSkills.UseSkillPoint(statType);
-            ProgressServices.Analytics.PlayerSkillUpgrade(statType.ToString());
+            ProgressServices.Analytics.PlayerSkillUpgrade(statType);
         }
         else if (level == max)
         {
-            ProgressServices.Analytics.PlayerSkillMaxed(statType.ToString());
+            ProgressServices.Analytics.PlayerSkillMaxed(statType);
         }
     }
 
