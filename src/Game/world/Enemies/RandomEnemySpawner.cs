@@ -37,7 +37,7 @@ public sealed class RandomEnemySpawner : Component, IStreamObserver
     private int zombiesLeftToSpawnAfterEnable;
     private ZombieManager? registry;
 
-    public static event Action<SpawnElement>? OnSpawn;
+    public event Action<SpawnElement>? OnSpawn;
 
     public Random Random { get; set; } = Random.Shared;
 
