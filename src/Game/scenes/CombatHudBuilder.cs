@@ -6,9 +6,14 @@ using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds the combat HUD pieces: crosshair with hit mark, ammunition counter, weapon wheel and the death panel with its respawn choices.</summary>
+/// <summary>
+/// Builds the combat HUD pieces: crosshair with hit mark, ammunition counter, weapon wheel, hit-direction arrows, the
+/// blood overlay and the death panel with its respawn choices.
+/// </summary>
 internal static class CombatHudBuilder
 {
+    public const string HitIndicatorTemplate = "HudHitDirectionIndicator";
+
     public static CrosshairController Crosshair(Transform hud)
     {
         var root = UiBuilder.Element("Crosshair", hud, new Vector2(0.5f, 0.5f), new Vector2(28f, 28f));
@@ -24,30 +29,118 @@ internal static class CombatHudBuilder
         return controller;
     }
 
-    public static WeaponCircleInput Wheel(Transform hud)
+    /// <summary>The weapon wheel: a round centre button that opens four weapon slices on the half ring to its left.</summary>
+    public static WeaponCircleInput Wheel(Transform hud, WeaponList? weapons, Vector2 anchor, Vector2 offset)
     {
-        var root = UiBuilder.Element("WeaponWheel", hud, new Vector2(1f, 1f), new Vector2(300f, 300f), new Vector2(-180f, -180f));
-        var input = root.AddComponent<WeaponCircleInput>();
-        input.mainRect = RectTransform.Of(root);
+        var root = UiBuilder.Element("WeaponWheel", hud, anchor, new Vector2(260f, 260f), offset);
         var ring = new GameObject("Ring", root.Transform);
         RectTransform.Of(ring).Stretch();
+        var centre = UiBuilder.Panel("Centre", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(72f, 72f), UiBuilder.PanelColor with { A = 0.8f });
+        centre.type = ImageType.Filled;
+        centre.fillMethod = FillMethod.Radial360;
+        UiBuilder.Panel("Mark", centre.Transform, new Vector2(0.5f, 0.5f), new Vector2(30f, 6f), UiBuilder.Pale).raycastTarget = false;
+        UiBuilder.Panel("Mark", centre.Transform, new Vector2(0.5f, 0.5f), new Vector2(6f, 30f), UiBuilder.Pale).raycastTarget = false;
+        var input = centre.GameObject.AddComponent<WeaponCircleInput>();
+        input.mainRect = RectTransform.Of(root);
+        input.circleButton = RectTransform.Of(centre.GameObject);
         input.weaponButtonsParent = ring;
-        UiBuilder.Panel("Centre", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(80f, 80f), UiBuilder.PanelColor);
+        var controller = root.AddComponent<WeaponCircleController>();
+        controller.weaponCircleInput = input;
+        controller.weaponList = weapons;
         var kinds = new[] { UsableItemTypes.pistol, UsableItemTypes.rifle, UsableItemTypes.shotgun, UsableItemTypes.melee2Hand };
         for (var i = 0; i < kinds.Length; i++)
         {
-            var radians = (22.5f + 45f * i) * MathF.PI / 180f;
-            var offset = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians)) * 95f;
-            var image = UiBuilder.Panel(kinds[i].ToString(), ring.Transform, new Vector2(0.5f, 0.5f), new Vector2(58f, 58f), UiBuilder.PanelColor, offset);
-            var button = image.GameObject.AddComponent<WeaponButton>();
-            button.weaponCategory = kinds[i];
-            button.icon = UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f), Color.White);
-            button.MarkCategoryActive(i == 2 ? ButtonState.inactive : ButtonState.active);
-            if (i == 0)
-                button.HighlightButton();
+            var button = Slice(ring.Transform, kinds[i], i);
+            controller.weaponButtons.Add(button);
+            input.weaponButtonFirst ??= button;
         }
         ring.SetActive(false);
         return input;
+    }
+
+    private static WeaponButton Slice(Transform ring, UsableItemTypes kind, int index)
+    {
+        // Slices run counter-clockwise from straight up over the left half, 45 degrees each.
+        var radians = (22.5f + WeaponCircleController.QuarterAngle * index) * MathF.PI / 180f;
+        var offset = new Vector2(-MathF.Sin(radians), -MathF.Cos(radians)) * 84f;
+        var image = UiBuilder.Panel(kind.ToString(), ring, new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), UiBuilder.PanelColor with { A = 0.85f }, offset);
+        var button = image.GameObject.AddComponent<WeaponButton>();
+        button.weaponCategory = kind;
+        button.image = image;
+        button.rectTransform = RectTransform.Of(image.GameObject);
+        button.icon = UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.45f), new Vector2(28f, 28f), Color.White);
+        button.icon.raycastTarget = false;
+        button.bar = UiBuilder.Panel("Bar", image.Transform, new Vector2(0.5f, 1f), new Vector2(40f, 5f), Color.White, new Vector2(0f, -6f));
+        button.bar.raycastTarget = false;
+        var noAmmo = UiBuilder.Panel("NoAmmo", image.Transform, new Vector2(0.5f, 0.45f), new Vector2(34f, 5f), UiBuilder.Blood);
+        noAmmo.raycastTarget = false;
+        noAmmo.rotation = -45f;
+        noAmmo.GameObject.SetActive(false);
+        button.noAmmoIcon = noAmmo.GameObject;
+        return button;
+    }
+
+    /// <summary>Arrows around the screen's centre pointing toward whoever hurt the local player.</summary>
+    public static HitDirectionIndicatorController HitIndicators(Transform hud)
+    {
+        Templates.Register(HitIndicatorTemplate, HitIndicator);
+        var root = new GameObject("HitDirectionIndicators", hud);
+        RectTransform.Of(root).Stretch();
+        root.SetActive(false);
+        var controller = root.AddComponent<HitDirectionIndicatorController>();
+        controller.indicatorTemplate = HitIndicatorTemplate;
+        controller.rectTransformForCenter = root.Transform;
+        root.SetActive(true);
+        return controller;
+    }
+
+    private static void HitIndicator(GameObject root)
+    {
+        RectTransform.Of(root).Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 300f));
+        var indicator = root.AddComponent<HitDirectionIndicator>();
+        indicator.indicatorRectTransform = root.Transform;
+        // The arrow stands above the centre, so turning the rectangle about its pivot swings it round the crosshair.
+        var arrow = UiBuilder.Panel("Arrow", root.Transform, new Vector2(0.5f, 0f), new Vector2(22f, 22f), UiBuilder.Blood with { A = 0.85f },
+            new Vector2(0f, 20f));
+        arrow.rotation = 45f;
+        arrow.raycastTarget = false;
+        var bar = UiBuilder.Panel("Bar", root.Transform, new Vector2(0.5f, 0f), new Vector2(70f, 6f), UiBuilder.Blood with { A = 0.7f }, new Vector2(0f, 36f));
+        bar.raycastTarget = false;
+    }
+
+    /// <summary>The screen effects: a blood frame round the screen that thickens as the local player's health falls.</summary>
+    public static UIEffectsController Effects(Transform hud)
+    {
+        var root = new GameObject("ScreenEffects", hud);
+        RectTransform.Of(root).Stretch();
+        var effects = root.AddComponent<UIEffectsController>();
+        var blood = root.AddComponent<BloodOnScreenController>();
+        effects.bloodOnScreenEffect = blood;
+        var overlay = new GameObject("BloodOverlay", root.Transform);
+        RectTransform.Of(overlay).Stretch();
+        blood.bloodEffectGO = overlay;
+        blood.bloodEffectImage = BloodEdge(overlay.Transform, "Top", new Vector2(0f, 0f), new Vector2(1f, 0f));
+        BloodEdge(overlay.Transform, "Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f));
+        BloodEdge(overlay.Transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f));
+        BloodEdge(overlay.Transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f));
+        overlay.SetActive(false);
+        return effects;
+    }
+
+    /// <summary>One edge of the blood frame, stretched along the side between its two anchors.</summary>
+    private static Image BloodEdge(Transform overlay, string name, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var edge = new GameObject(name, overlay).AddComponent<Image>();
+        var rect = RectTransform.Of(edge.GameObject);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = (anchorMin + anchorMax) * 0.5f;
+        rect.AnchoredPosition = Vector2.Zero;
+        const float thickness = 56f;
+        rect.SizeDelta = anchorMin.X == anchorMax.X ? new Vector2(thickness, 0f) : new Vector2(0f, thickness);
+        edge.color = UiBuilder.Blood with { A = 0.35f };
+        edge.raycastTarget = false;
+        return edge;
     }
 
     public static DeathPanelController DeathPanel(Transform hud)

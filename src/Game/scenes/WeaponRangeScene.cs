@@ -58,7 +58,7 @@ public static class WeaponRangeScene
         var hud = UiBuilder.Canvas("Hud");
         var crosshair = CombatHudBuilder.Crosshair(hud.Transform);
         crosshair.SetToPlayer(inventory);
-        var wheel = CombatHudBuilder.Wheel(hud.Transform);
+        var wheel = CombatHudBuilder.Wheel(hud.Transform, catalogues.WeaponList, new Vector2(1f, 1f), new Vector2(-180f, -180f));
         var death = CombatHudBuilder.DeathPanel(hud.Transform);
         death.onRespawn.AddListener(LogRespawn);
         player.AddComponent<RangeDirector>().Setup(inventory, dummy.Transform, crosshair.GameObject, wheel, death.GameObject);
