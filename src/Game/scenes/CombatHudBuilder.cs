@@ -147,28 +147,67 @@ internal static class CombatHudBuilder
     {
         var panel = UiBuilder.Fullscreen("DeathPanel", hud, new Color(0.25f, 0.02f, 0.02f, 0.72f)).GameObject;
         panel.SetActive(false);
-        var title = UiBuilder.Label("Title", panel.Transform, 56f, TextAnchor.UpperCenter, UiBuilder.Pale, FontStyle.Bold);
-        title.Text = "YOU DIED";
+        var title = UiBuilder.LocalizedLabel("Title", panel.Transform, "Death_Title", 56f, TextAnchor.UpperCenter, UiBuilder.Pale, FontStyle.Bold);
         RectTransform.Of(title.GameObject).Place(new Vector2(0.5f, 0.3f), new Vector2(600f, 80f));
         var controller = panel.AddComponent<DeathPanelController>();
-        var choices = new (string Name, string Text, Action Choose)[]
+        var choices = new (string Name, string Key, Action Choose)[]
         {
-            ("RespawnHere", "Respawn here  10 gems", controller.OnPayForRespawn),
-            ("RespawnAdvert", "Watch an advert", controller.OnRunAdsForRespawn),
-            ("RespawnCamp", "Respawn at the camp", controller.OnFreeRespawn),
+            ("RespawnHere", "Death_RespawnHere", controller.OnPayForRespawn),
+            ("RespawnAdvert", "Death_RespawnAdvert", controller.OnRunAdsForRespawn),
+            ("RespawnCamp", "Death_RespawnCamp", controller.OnFreeRespawn),
         };
         for (var i = 0; i < choices.Length; i++)
         {
-            var image = UiBuilder.Panel(choices[i].Name, panel.Transform, new Vector2(0.5f, 0.55f), new Vector2(360f, 56f), UiBuilder.PanelColor,
-                new Vector2(0f, i * 70f));
-            UiBuilder.Label("Text", image.Transform, 24f, TextAnchor.MiddleCenter, UiBuilder.Pale).Text = choices[i].Text;
-            var button = image.GameObject.AddComponent<Button>();
-            button.targetGraphic = image;
-            button.OnClick += choices[i].Choose;
+            var button = Choice(panel.Transform, choices[i].Name, choices[i].Key, new Vector2(0.5f, 0.55f), new Vector2(0f, i * 70f), choices[i].Choose);
+            if (i == 0)
+                controller.priceText = Price(button.Transform);
             if (i == 1)
-                controller.watchAdOptions = image.GameObject;
+                controller.watchAdOptions = button;
         }
+        controller.notEnoughPanel = NotEnoughPointsPanel(panel.Transform, controller);
         return controller;
+    }
+
+    /// <summary>Shown over the death panel when no respawn point is left: a refill for gems and the wait for the next point.</summary>
+    private static NotEnoughRespawnPointsPanel NotEnoughPointsPanel(Transform deathPanel, DeathPanelController death)
+    {
+        var root = UiBuilder.Panel("NotEnoughRespawnPoints", deathPanel, new Vector2(0.5f, 0.55f), new Vector2(520f, 330f), UiBuilder.Backdrop with { A = 0.96f },
+            new Vector2(0f, 60f)).GameObject;
+        root.SetActive(false);
+        var panel = root.AddComponent<NotEnoughRespawnPointsPanel>();
+        var title = UiBuilder.LocalizedLabel("Title", root.Transform, "Death_NoPointsTitle", 28f, TextAnchor.MiddleCenter, UiBuilder.Pale, FontStyle.Bold);
+        RectTransform.Of(title.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(480f, 40f), new Vector2(0f, 36f));
+        panel.waitForPointKey = "Death_WaitForPoint";
+        panel.hasPointKey = "Death_HasPoint";
+        panel.prefixTimeText = UiBuilder.Label("Prefix", root.Transform, 20f, TextAnchor.MiddleCenter, UiBuilder.Pale);
+        RectTransform.Of(panel.prefixTimeText.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(480f, 30f), new Vector2(0f, 84f));
+        var timer = UiBuilder.Label("Timer", root.Transform, 26f, TextAnchor.MiddleCenter, UiBuilder.Pale, FontStyle.Bold);
+        RectTransform.Of(timer.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(200f, 34f), new Vector2(0f, 118f));
+        panel.timer = timer.GameObject.AddComponent<RespawnPointTimer>();
+        panel.timer.timeText = timer;
+        var refill = Choice(root.Transform, "Refill", "Death_RefillPoints", new Vector2(0.5f, 0f), new Vector2(0f, 180f), panel.OnRefillButton);
+        panel.priceText = Price(refill.Transform);
+        panel.HasEnergyButtons.Add(Choice(root.Transform, "RespawnCamp", "Death_RespawnCamp", new Vector2(0.5f, 0f), new Vector2(0f, 240f), death.OnFreeRespawn));
+        Choice(root.Transform, "Close", "Death_Close", new Vector2(0.5f, 0f), new Vector2(0f, 300f), panel.OnCloseButton).Transform.SetAsLastSibling();
+        return panel;
+    }
+
+    private static GameObject Choice(Transform parent, string name, string key, Vector2 anchor, Vector2 offset, Action choose)
+    {
+        var image = UiBuilder.Panel(name, parent, anchor, new Vector2(360f, 52f), UiBuilder.PanelColor, offset);
+        UiBuilder.LocalizedLabel("Text", image.Transform, key, 22f, TextAnchor.MiddleCenter, UiBuilder.Pale);
+        var button = image.GameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.OnClick += choose;
+        return image.GameObject;
+    }
+
+    /// <summary>A gem price at the right end of a choice.</summary>
+    private static TextLabel Price(Transform choice)
+    {
+        var price = UiBuilder.Label("Price", choice, 20f, TextAnchor.MiddleRight, new Color(0.35f, 0.8f, 0.95f), FontStyle.Bold);
+        RectTransform.Of(price.GameObject).Stretch(0f, 0f, 16f, 0f);
+        return price;
     }
 
     public static AmmoCounter Ammo(Transform hud)

@@ -20,6 +20,7 @@ public static class WeaponRangeScene
 
     private static void Build(Scene scene)
     {
+        DirectStart.EnsureApplication();
         RenderSettings.AmbientLight = new Color(0.35f, 0.36f, 0.4f);
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
