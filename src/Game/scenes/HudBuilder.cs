@@ -57,6 +57,10 @@ internal static class HudBuilder
         ];
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
+        var dryColours = controls.GameObject.AddComponent<MobileControlsColorsOnAmmoChange>();
+        dryColours.activeColor = fireRed;
+        dryColours.controlsImagesToChangeColorOnNoAmmo =
+            [controls.shootButton.GetComponent<Image>()!, controls.shootButton1.GetComponent<Image>()!];
         var wheel = CombatHudBuilder.Wheel(root, ItemTemplatesCollection.Instance?.weaponList, new Vector2(1f, 1f), new Vector2(-64f, -300f));
         selector.inputsTypes[0].inputs.Add(wheel.mainRect!.GameObject);
         CombatHudBuilder.HitIndicators(root);

@@ -34,6 +34,8 @@ public sealed class CameraShakeTests : WorldTest
     public void OnlyTheOwnWeaponShakesTheCameraFromItsFirstFrameUntilTheDurationIsSpent(bool ownWeapon, int shakenFrames)
     {
         KeyboardInput.Reset();
+        // The map sets the application up with the user's language; a record left by another test may name one without texts.
+        Hollowtown.Game.Core.UserGameSettings.Settings = new Hollowtown.Game.Core.UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         var player = MapWorld.OpenWithLocalPlayer();
         var recorder = new GameObject("Recorder").AddComponent<RecordingBehaviour>();
         CameraController.Instance!.activeCamBehavior = recorder;

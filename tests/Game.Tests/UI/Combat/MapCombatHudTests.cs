@@ -16,6 +16,8 @@ public sealed class MapCombatHudTests : WorldTest
     public void TheMapHudAnswersHitsWithArrowsBloodAndDamageNumbers()
     {
         KeyboardInput.Reset();
+        // The map sets the application up with the user's language; a record left by another test may name one without texts.
+        Hollowtown.Game.Core.UserGameSettings.Settings = new Hollowtown.Game.Core.UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         var player = MapWorld.OpenWithLocalPlayer();
 
         var wheel = EngineObject.FindFirstObjectByType<WeaponCircleController>();
