@@ -23,7 +23,7 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
         CanvasTraversal.CollectAll(items);
         foreach (var item in items)
         {
-            if (item.Alpha <= 0f || item.PixelRect.Width <= 0f || item.PixelRect.Height <= 0f)
+            if (item.Alpha <= 0f || item.PixelRect.Width * item.Magnify.X <= 0f || item.PixelRect.Height * item.Magnify.Y <= 0f)
                 continue;
             var clipped = item.Clip is { } clip;
             if (clipped)
@@ -75,13 +75,14 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
                     break;
                 case FillMethod.Radial360:
                     var centre = item.ToScreen(r.Center);
-                    Raylib.DrawCircleSector(centre, MathF.Min(r.Width, r.Height) / 2f, -90f + image.rotation, -90f + image.rotation + 360f * fill, 48, color);
+                    Raylib.DrawCircleSector(centre, MathF.Min(r.Width * item.Magnify.X, r.Height * item.Magnify.Y) / 2f, -90f + image.rotation, -90f + image.rotation + 360f * fill, 48, color);
                     return;
             }
         }
         var pivot = image.RectTransform.Pivot * new Vector2(r.Width, r.Height);
         var at = item.ToScreen(r.Position + pivot);
-        var destination = new Rectangle(at.X, at.Y, r.Width, r.Height);
+        pivot *= item.Magnify;
+        var destination = new Rectangle(at.X, at.Y, r.Width * item.Magnify.X, r.Height * item.Magnify.Y);
         var rotation = image.rotation + item.ScreenAngle;
         if (image.sprite is { } sprite && Texture(sprite, out var texture, out var source))
             Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, color);
@@ -97,7 +98,7 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
             // Glyphs fill the font size; the rest of the line's height is spacing, shared above and below them.
             var spacing = (FontMetrics.Current.LineHeight(run.Size) - run.Size) * 0.5f;
             var position = item.ToScreen(new Vector2(item.PixelRect.X + run.X * item.Scale, item.PixelRect.Y + (run.Y + spacing) * item.Scale));
-            Raylib.DrawTextPro(fonts.For(run.Style), run.Text, position, Vector2.Zero, item.ScreenAngle, run.Size * item.Scale, 0f, color);
+            Raylib.DrawTextPro(fonts.For(run.Style), run.Text, position, Vector2.Zero, item.ScreenAngle, run.Size * item.Scale * item.Magnify.Y, 0f, color);
         }
     }
 

@@ -10,11 +10,11 @@ public static class CanvasTraversal
     {
         items.Clear();
         foreach (var canvas in Canvas.InDrawOrder)
-            Visit(canvas.RectTransform, canvas.ScaleFactor, 1f, null, true, Matrix3x2.Identity, 0f, items);
+            Visit(canvas.RectTransform, canvas.ScaleFactor, 1f, null, true, Matrix3x2.Identity, 0f, Vector2.One, items);
     }
 
     private static void Visit(RectTransform rect, float scale, float alpha, Rect? clip, bool blocks, Matrix3x2 turn, float angle,
-        List<CanvasItem> items)
+        Vector2 magnify, List<CanvasItem> items)
     {
         if (!rect.GameObject.ActiveInHierarchy)
             return;
@@ -34,17 +34,19 @@ public static class CanvasTraversal
         }
         var pixelRect = rect.PixelRect;
         var ownAngle = rect.LocalAngle;
-        if (MathF.Abs(ownAngle) >= 1e-4f)
+        var ownScale = rect.LocalScale2D;
+        if (MathF.Abs(ownAngle) >= 1e-4f || ownScale != Vector2.One)
         {
             turn = rect.OwnPixelTurn() * turn;
             angle -= ownAngle;
+            magnify *= ownScale;
         }
         // A hidden mask graphic still catches the pointer, so it stays in the list, drawn fully transparent.
         var drawnAlpha = mask is { showMaskGraphic: false } ? 0f : alpha;
         foreach (var component in rect.GameObject.Components)
         {
             if (component is Graphic graphic && graphic.Enabled)
-                items.Add(new CanvasItem(graphic, pixelRect, drawnAlpha, clip, blocks, scale) { Turn = turn, ScreenAngle = angle });
+                items.Add(new CanvasItem(graphic, pixelRect, drawnAlpha, clip, blocks, scale) { Turn = turn, ScreenAngle = angle, Magnify = magnify });
         }
         if (mask is not null)
             clip = clip is { } outer ? Rect.Intersect(outer, pixelRect) : pixelRect;
@@ -52,7 +54,7 @@ public static class CanvasTraversal
         {
             var childRect = child.GameObject.GetComponent<RectTransform>();
             if (childRect is not null)
-                Visit(childRect, scale, alpha, clip, blocks, turn, angle, items);
+                Visit(childRect, scale, alpha, clip, blocks, turn, angle, magnify, items);
         }
     }
 }

@@ -83,7 +83,10 @@ public sealed class RectTransform : Component
         set => Transform.LocalRotation = Rotations.Euler(0f, 0f, value);
     }
 
-    /// <summary>Maps this element's unturned pixel coordinates to the screen: its own and its parents' turns.</summary>
+    /// <summary>
+    /// Maps this element's unturned pixel coordinates to the screen: its own and its parents' scales and turns.
+    /// Like the turn, a scale works about the pivot and carries the children along; layout stays unscaled.
+    /// </summary>
     public Matrix3x2 PixelTurn
     {
         get
@@ -95,14 +98,21 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Its own turn about its pivot, in unturned pixel coordinates.</summary>
+    /// <summary>The local scale on screen (x and y), one when unscaled.</summary>
+    public Vector2 LocalScale2D => new(Transform.LocalScale.X, Transform.LocalScale.Y);
+
+    /// <summary>Its own scale and turn about its pivot, in unturned pixel coordinates.</summary>
     internal Matrix3x2 OwnPixelTurn()
     {
         var angle = LocalAngle;
-        if (MathF.Abs(angle) < 1e-4f)
+        var scale = LocalScale2D;
+        var turned = MathF.Abs(angle) >= 1e-4f;
+        if (!turned && scale == Vector2.One)
             return Matrix3x2.Identity;
         var pixels = PixelRect;
-        return Matrix3x2.CreateRotation(-angle * Mathf.Deg2Rad, pixels.Position + pixels.Size * Pivot);
+        var pivot = pixels.Position + pixels.Size * Pivot;
+        var own = Matrix3x2.CreateScale(scale, pivot);
+        return turned ? own * Matrix3x2.CreateRotation(-angle * Mathf.Deg2Rad, pivot) : own;
     }
 
     /// <summary>The outermost canvas above (or on) this element.</summary>

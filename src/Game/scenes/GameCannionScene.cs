@@ -56,11 +56,13 @@ public static class GameCannionScene
         loader.defaultScene = start;
         var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
         spawnPoint.Transform.SetPositionAndRotation(MapLayouts.ToVector(first.spawn), Rotations.Euler(0f, first.spawnYaw, 0f));
-        spawnPoint.templateName = PlayerTemplate.Name;
+        spawnPoint.objectToSpawn = PlayerTemplate.Name;
+        spawnPoint.alignToGround = true;
+        spawnPoint.offset = Vector3.Zero;
         spawnPoint.radius = map.spawnRadius;
         spawnPoint.delay = 0.3f;
         var spawner = root.AddComponent<PlayerSpawnController>();
-        spawner.spawnPoint = spawnPoint;
+        spawner.regularSpawn = spawnPoint;
         var manager = root.AddComponent<GameManager>();
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.UI.Hud;
@@ -59,6 +60,14 @@ internal static class HudBuilder
         ];
         controls.typeSelector = selector;
         controls.GameObject.AddComponent<MobileControlsPositionController>();
+        var dryColours = controls.GameObject.AddComponent<MobileControlsColorsOnAmmoChange>();
+        dryColours.activeColor = fireRed;
+        dryColours.controlsImagesToChangeColorOnNoAmmo =
+            [controls.shootButton.GetComponent<Image>()!, controls.shootButton1.GetComponent<Image>()!];
+        var wheel = CombatHudBuilder.Wheel(root, ItemTemplatesCollection.Instance?.weaponList, new Vector2(1f, 1f), new Vector2(-64f, -300f));
+        selector.inputsTypes[0].inputs.Add(wheel.mainRect!.GameObject);
+        CombatHudBuilder.HitIndicators(root);
+        CombatHudBuilder.Effects(root);
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;

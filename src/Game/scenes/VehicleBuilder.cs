@@ -33,7 +33,7 @@ internal static class VehicleBuilder
         var checker = checkerObject.AddComponent<VehicleSpawnPointChecker>();
         checker.vehicleSizeCollider = box;
         var spawner = new GameObject("VehicleSpawner", root).AddComponent<VehicleSpawner>();
-        spawner.templateName = PlayerVehicle;
+        spawner.objectToSpawn = PlayerVehicle;
         spawner.vehicleSpawnPointChecker = checker;
     }
 

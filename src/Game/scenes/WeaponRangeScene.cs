@@ -20,6 +20,7 @@ public static class WeaponRangeScene
 
     private static void Build(Scene scene)
     {
+        DirectStart.EnsureApplication();
         RenderSettings.AmbientLight = new Color(0.35f, 0.36f, 0.4f);
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
@@ -58,7 +59,7 @@ public static class WeaponRangeScene
         var hud = UiBuilder.Canvas("Hud");
         var crosshair = CombatHudBuilder.Crosshair(hud.Transform);
         crosshair.SetToPlayer(inventory);
-        var wheel = CombatHudBuilder.Wheel(hud.Transform);
+        var wheel = CombatHudBuilder.Wheel(hud.Transform, catalogues.WeaponList, new Vector2(1f, 1f), new Vector2(-180f, -180f));
         var death = CombatHudBuilder.DeathPanel(hud.Transform);
         death.onRespawn.AddListener(LogRespawn);
         player.AddComponent<RangeDirector>().Setup(inventory, dummy.Transform, crosshair.GameObject, wheel, death.GameObject);

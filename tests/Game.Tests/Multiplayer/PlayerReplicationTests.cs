@@ -21,6 +21,8 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         ConnectMe("Walker");
         Assert.True(Me.JoinOrCreateRoom(Room));
         PumpUntil(() => Me.InRoom);
+        // The map sets the application up with the user's language; a record left by another test may name one without texts.
+        UserGameSettings.Settings = new UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         GameCannionScene.Register();
         PlayerTemplate.Register();
         SceneManager.LoadScene(GameCannionScene.Name);

@@ -17,7 +17,7 @@ public sealed class InputControllerTests : WorldTest
         KeyboardInput.Reset();
         MouseInput.Reset();
         PointerInput.Reset();
-        UserGameSettings.Settings = new UserGameSettingsData { camSensitivityX = 1f, camSensitivityY = 1f, camSensitivityReduction = 0.5f };
+        UserGameSettings.Settings = new UserGameSettingsData { camSensitivityX = 1f, camSensitivityY = 1f, camSensitivityReduction = 0.5f, language = (int)Hollowtown.Game.UI.GameLanguage.English };
         hub = new GameObject("Hub").AddComponent<InputController>();
         hub.inputData = touch;
         hub.onShootInput += held => events.Add(held ? "shoot" : "idle");

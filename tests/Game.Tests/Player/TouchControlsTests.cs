@@ -4,6 +4,7 @@ using Hollowtown.Engine.Tests;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Tests.Player;
 
@@ -155,7 +156,7 @@ public sealed class TouchControlsTests : WorldTest
 
     private static MobileControlsController Controls(out ShootButton first, out ShootButton second, out TouchField field)
     {
-        UserGameSettings.Settings = new UserGameSettingsData();
+        UserGameSettings.Settings = new UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         Templates.Register("Controls", root =>
         {
             var controls = root.AddComponent<MobileControlsController>();
@@ -176,5 +177,25 @@ public sealed class TouchControlsTests : WorldTest
         public Vector2 OffsetPosition { get; set; }
 
         public string SaveKey => Name;
+    }
+
+    [Fact]
+    public void FireControlsGreyOutWhileTheHeldWeaponIsDryAndComeBackWithAmmunition()
+    {
+        var colours = new GameObject("Controls").AddComponent<MobileControlsColorsOnAmmoChange>();
+        var fire = new GameObject("Fire").AddComponent<Image>();
+        colours.activeColor = new Color(0.8f, 0.1f, 0.1f);
+        colours.controlsImagesToChangeColorOnNoAmmo = [fire];
+        Tick();
+
+        WeaponHudNotices.RaiseAmmoStateChanged(false);
+        Assert.Equal(colours.unactiveColor, fire.color);
+        WeaponHudNotices.RaiseAmmoStateChanged(true);
+        Assert.Equal(colours.activeColor, fire.color);
+
+        EngineObject.Destroy(colours.GameObject);
+        Tick();
+        WeaponHudNotices.RaiseAmmoStateChanged(false);
+        Assert.Equal(colours.activeColor, fire.color);
     }
 }

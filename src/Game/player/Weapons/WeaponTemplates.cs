@@ -67,6 +67,7 @@ public static class WeaponTemplates
         weapon.onUse.AddListener(pulse.StartEffect);
         weapon.onUse.AddListener(() => flash.Play());
         weapon.onUse.AddListener(shotSound.Play);
+        weapon.onUse.AddListener(root.AddComponent<CameraShake>().Shake);
         weapon.onReload.AddListener(reloadSound.Play);
         if (stats.itemType == UsableItemTypes.shotgun)
             weapon.additionalBehavior = muzzle.AddComponent<ShotgunBehavior>();

@@ -7,9 +7,11 @@ namespace Hollowtown.Game.UI.Combat;
 /// <summary>One blood splatter at a random place of the screen; its template's animation plays it.</summary>
 public sealed class BloodOnScreenSingleDropController : Component
 {
-    public const float MinBloodSpillScale = 2f;
-    public const float MaxBloodSpillScale = 5f;
-    public const string BloodSplatterAnimationTrigger = "bloodSplatterTrigger";
+#pragma warning disable IDE1006 // the splatter template's wiring knows these by their field names
+    public const float minBloodSpillScale = 2f;
+    public const float maxBloodSpillScale = 5f;
+    public const string bloodSplatterAnimationTrigger = "bloodSplatterTrigger";
+#pragma warning restore IDE1006
 
     public Sprite[] availableBloodSprites = [];
     public Image? bloodSprite;
@@ -18,12 +20,17 @@ public sealed class BloodOnScreenSingleDropController : Component
     public void RandomBloodSplatter()
     {
         var random = Random.Shared;
-        Transform.Position = new Vector3(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height, 0f);
-        var s = MinBloodSpillScale + random.NextSingle() * (MaxBloodSpillScale - MinBloodSpillScale);
+        var point = new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+        // An interface element is placed by its rectangle, in canvas units.
+        if (GetComponent<RectTransform>() is { } rect)
+            rect.CanvasPosition = point / (rect.RootCanvas?.ScaleFactor ?? 1f);
+        else
+            Transform.Position = new Vector3(point, 0f);
+        var s = minBloodSpillScale + random.NextSingle() * (maxBloodSpillScale - minBloodSpillScale);
         Transform.LocalScale = new Vector3(s, s, 0f);
         Transform.LocalEulerAngles = new Vector3(0f, 0f, random.Next(0, 180));
         if (bloodSprite.Alive() && availableBloodSprites.Length > 0)
             bloodSprite.sprite = availableBloodSprites[random.Next(availableBloodSprites.Length)];
-        animator?.SetTrigger(BloodSplatterAnimationTrigger);
+        animator?.SetTrigger(bloodSplatterAnimationTrigger);
     }
 }

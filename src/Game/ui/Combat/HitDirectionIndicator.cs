@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.UI.Combat;
@@ -54,7 +55,14 @@ public sealed class HitDirectionIndicator : Component
         GameObject.SetActive(false);
     }
 
-    public void SetCenterPosition(Transform center) => Transform.Position = center.Position;
+    public void SetCenterPosition(Transform center)
+    {
+        // Interface elements are placed by their rectangles; the transform's position does not move them.
+        if (GetComponent<RectTransform>() is { } own && center.GameObject.GetComponent<RectTransform>() is { } target)
+            own.CanvasPosition = target.CanvasPosition;
+        else
+            Transform.Position = center.Position;
+    }
 
     protected override void LateUpdate()
     {

@@ -1,9 +1,13 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.UI.Combat;
 
-/// <summary>A pool of hit-direction indicators, one per attacker, bound to the local player's health.</summary>
+/// <summary>
+/// A pool of hit-direction indicators, one per attacker, bound to the local player's health. It stays inert until the
+/// local player controller exists and follows it when another one takes over.
+/// </summary>
 public sealed class HitDirectionIndicatorController : Component
 {
     public string indicatorTemplate = "";
@@ -18,6 +22,12 @@ public sealed class HitDirectionIndicatorController : Component
     public IReadOnlyList<HitDirectionIndicator> Indicators => hitDirectionIndicators;
 
     /// <summary>Moves the binding to a new local player's health.</summary>
+    public void UpdatePlayerTarget(PlayerController player)
+    {
+        if (player.Health is { } health)
+            UpdatePlayerTarget(player.GameObject, health);
+    }
+
     public void UpdatePlayerTarget(GameObject player, Health health)
     {
         if (localHealth is not null)
@@ -38,8 +48,16 @@ public sealed class HitDirectionIndicatorController : Component
         indicator.StartDisplay(localPlayer, attacker.GameObject);
     }
 
+    protected override void Awake()
+    {
+        MultiplayerSetup.OnLocalControllerChange += UpdatePlayerTarget;
+        if (MultiplayerSetup.HasInstance && MultiplayerSetup.Instance.LocalPlayerController is { } local && local.Alive())
+            UpdatePlayerTarget(local);
+    }
+
     protected override void OnDestroy()
     {
+        MultiplayerSetup.OnLocalControllerChange -= UpdatePlayerTarget;
         if (localHealth is not null)
             localHealth.OnReceiveDamage -= DisplayIndicator;
     }

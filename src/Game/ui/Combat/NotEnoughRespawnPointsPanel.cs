@@ -16,6 +16,9 @@ public sealed class NotEnoughRespawnPointsPanel : Component
     public TextLabel? prefixTimeText;
     public string waitForPointText = "";
     public string hasPoinText = "";
+    /// <summary>When set, the two texts are taken from these localisation keys as the panel wakes.</summary>
+    public string waitForPointKey = "";
+    public string hasPointKey = "";
     public readonly SceneEvent onNotEnoughCurrency = new();
 
     public static event Action? OnGoToMenuButtonClick;
@@ -39,6 +42,10 @@ public sealed class NotEnoughRespawnPointsPanel : Component
 
     protected override void Awake()
     {
+        if (waitForPointKey.Length > 0)
+            waitForPointText = LocalizationController.Instance.GetStringValue(waitForPointKey);
+        if (hasPointKey.Length > 0)
+            hasPoinText = LocalizationController.Instance.GetStringValue(hasPointKey);
         if (priceText.Alive())
             priceText.Text = priceToRefillWholeBar.ToString(CultureInfo.InvariantCulture);
     }

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.UI.Combat;
@@ -19,6 +20,7 @@ public sealed class WeaponCircleController : Component
     private readonly Dictionary<UsableItemTypes, WeaponButton> quarterIndexByUsableItemType = [];
     private readonly List<UsableItemTypes> categories = [UsableItemTypes.pistol, UsableItemTypes.rifle, UsableItemTypes.shotgun];
     private PlayerSave? boundSave;
+    private PlayerController? player;
 
     public WeaponButton? HighlightedButton => highlightedButton;
 
@@ -79,7 +81,9 @@ public sealed class WeaponCircleController : Component
     {
         WeaponHudNotices.OnAmmoStateChanged += CheckWhenDry;
         PlayerSave.OnInstanceChangedEvent += RebindToSave;
+        PlayerNetwork.onLocalPlayerInstanceChange += RebindToLocalPlayer;
         RebindToSave();
+        RebindToLocalPlayer();
     }
 
     protected override void Start()
@@ -94,8 +98,11 @@ public sealed class WeaponCircleController : Component
     {
         WeaponHudNotices.OnAmmoStateChanged -= CheckWhenDry;
         PlayerSave.OnInstanceChangedEvent -= RebindToSave;
+        PlayerNetwork.onLocalPlayerInstanceChange -= RebindToLocalPlayer;
         if (boundSave is not null)
             boundSave.OnWeaponEquipStateChange -= CheckWhichCategoriesShouldBeActive;
+        if (player is not null)
+            player.OnLocalPlayerLoaded -= CheckWhichCategoriesShouldBeActive;
         if (weaponCircleInput is null)
             return;
         weaponCircleInput.OnWeaponButtonHover -= SelectButton;
@@ -109,6 +116,15 @@ public sealed class WeaponCircleController : Component
         boundSave = PlayerSave.Instance;
         if (boundSave is not null)
             boundSave.OnWeaponEquipStateChange += CheckWhichCategoriesShouldBeActive;
+    }
+
+    private void RebindToLocalPlayer()
+    {
+        if (player is not null)
+            player.OnLocalPlayerLoaded -= CheckWhichCategoriesShouldBeActive;
+        player = PlayerNetwork.LocalPlayerInstance?.GetComponent<PlayerController>();
+        if (player is not null)
+            player.OnLocalPlayerLoaded += CheckWhichCategoriesShouldBeActive;
     }
 
     private void CheckWhenDry(bool hasAmmo)

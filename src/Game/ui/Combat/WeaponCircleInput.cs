@@ -8,7 +8,7 @@ namespace Hollowtown.Game.UI.Combat;
 /// The touch handling of the weapon wheel: press the centre and slide to a slice, or tap the centre to open it and tap a slice.
 /// Points are in the wheel's local space, y up, its origin at the wheel's centre.
 /// </summary>
-public sealed class WeaponCircleInput : Component
+public sealed class WeaponCircleInput : Component, IPointerDownHandler
 {
     public const float TimeToDetectHoldingTouch = 0.3f;
 
@@ -69,6 +69,8 @@ public sealed class WeaponCircleInput : Component
         clickedID = fingerId;
         ShowWeaponCircle();
     }
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerDown(eventData.PointerId);
 
     public void OnPointerUp(int fingerId)
     {

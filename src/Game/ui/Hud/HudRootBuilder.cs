@@ -141,8 +141,9 @@ public static class HudRootBuilder
         var plate = root.AddComponent<PlayerInfoAboveHeadUI>();
         plate.nicknameText = Label("Nickname", root.Transform, new Vector2(0.5f, 0f), new Vector2(130f, 20f), new Vector2(14f, 10f), 15f, Color.White,
             FontStyle.Bold);
-        var badge = Circle("Level", root.Transform, new Vector2(0f, 0f), 22f, new Vector2(12f, 10f), gold);
-        plate.levelText = Label("Text", badge.Transform, new Vector2(0.5f, 0.5f), new Vector2(22f, 20f), Vector2.Zero, 12f, Color.Black, FontStyle.Bold);
+        plate.badgeOutline = Circle("Level", root.Transform, new Vector2(0f, 0f), 24f, new Vector2(12f, 10f), gold);
+        var badge = Circle("Inner", plate.badgeOutline.Transform, new Vector2(0.5f, 0.5f), 19f, Vector2.Zero, new Color(0.12f, 0.1f, 0.08f));
+        plate.levelText = Label("Text", badge.Transform, new Vector2(0.5f, 0.5f), new Vector2(22f, 20f), Vector2.Zero, 12f, gold, FontStyle.Bold);
         (plate.healthSlider, _) = Bar("Health", root.Transform, new Vector2(130f, 7f), new Vector2(94f, 30f), new Color(0.35f, 0.8f, 0.4f));
     }
 

@@ -105,6 +105,30 @@ public static class EnemyTemplates
         var particles = root.AddComponent<ZombieParticlesController>();
         particles.hitParticles = blood;
         particles.amountOfLittleParticlesOnHit = 25;
+        if (kind.isBoss)
+            AddWeapons(root);
+    }
+
+    /// <summary>A boss carries one of a few hand weapons, drawn anew each time it enters the world.</summary>
+    private static void AddWeapons(GameObject root)
+    {
+        var hand = root.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.Name == CharacterBones.RightHand);
+        if (hand is null)
+            return;
+        var weapons = root.AddComponent<EnemyWeaponController>();
+        var models = new (string Name, System.Numerics.Vector3 Size, Color Color)[]
+        {
+            ("Pipe", new(0.06f, 0.06f, 0.9f), new Color(0.45f, 0.45f, 0.48f)),
+            ("Plank", new(0.12f, 0.04f, 0.8f), new Color(0.5f, 0.35f, 0.2f)),
+            ("Cleaver", new(0.04f, 0.18f, 0.45f), new Color(0.7f, 0.72f, 0.75f)),
+        };
+        foreach (var (name, size, color) in models)
+        {
+            var model = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, name, color, hand);
+            model.Transform.LocalScale = size;
+            model.Transform.LocalPosition = new System.Numerics.Vector3(0f, -0.05f, size.Z * 0.4f);
+            weapons.weaponsTemplates.Add(model.GameObject);
+        }
     }
 
     private static void AddAttack(GameObject root, EnemyKindData kind)

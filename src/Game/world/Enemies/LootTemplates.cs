@@ -35,5 +35,27 @@ public static class LootTemplates
         reach.isTrigger = true;
         reach.radius = PickUpReach;
         root.AddComponent<ItemPieceTrigger>().item = chest;
+        AddFall(root, rarityColors[(int)rarity]);
+    }
+
+    /// <summary>The drop is thrown out of the body and glows once it lies still.</summary>
+    private static void AddFall(GameObject root, Color color)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.drag = 2.5f;
+        var box = root.AddComponent<BoxCollider>();
+        box.size = new System.Numerics.Vector3(0.35f);
+        box.center = new System.Numerics.Vector3(0f, 0.2f, 0f);
+        var glow = new GameObject("Glow", root.Transform).AddComponent<ParticleSystem>();
+        glow.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.2f, 0f);
+        glow.playOnAwake = false;
+        glow.emissionRate = 6f;
+        glow.startColor = color;
+        glow.endColor = color with { A = 0f };
+        glow.startSpeedMin = 0.2f;
+        glow.startSpeedMax = 0.5f;
+        var fall = root.AddComponent<RandomizedObjectFallEffect>();
+        fall.rigidbody = body;
+        fall.particles = glow;
     }
 }

@@ -38,9 +38,9 @@ public sealed class VehicleSpawner : SpawnPoint
         running = StartRoutine(SpawnRoutine());
     }
 
-    public IEnumerator SpawnRoutine()
+    public override IEnumerator SpawnRoutine()
     {
-        if (string.IsNullOrEmpty(templateName))
+        if (string.IsNullOrEmpty(objectToSpawn))
             yield break;
         if (!IsRoadNear())
         {
@@ -64,7 +64,7 @@ public sealed class VehicleSpawner : SpawnPoint
         if (!PlaceVehicle())
             yield break;
         onSpawn.Invoke();
-        if (destroyAfterSpawn)
+        if (spawnDestroyAfter)
             Destroy(GameObject);
         if (delay > 0f)
             yield return new WaitSeconds(delay);
@@ -160,10 +160,10 @@ public sealed class VehicleSpawner : SpawnPoint
             return true;
         }
         // created facing along the lane, as a moved vehicle is
-        var made = (RealtimeNetwork.Instantiate(templateName, spawnPosition, vehicleRotation)?.Object as Component)?.GameObject;
+        var made = (RealtimeNetwork.Instantiate(objectToSpawn, spawnPosition, vehicleRotation)?.Object as Component)?.GameObject;
         if (made is null || RealtimeNetwork.LocalPlayer is not { } local)
         {
-            Log.Warning("VehicleSpawner: {0} could not create {1}", Name, templateName);
+            Log.Warning("VehicleSpawner: {0} could not create {1}", Name, objectToSpawn);
             return false;
         }
         playersVehicles[local.ActorNumber] = made;

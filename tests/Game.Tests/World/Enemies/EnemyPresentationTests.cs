@@ -57,4 +57,42 @@ public sealed class EnemyPresentationTests : WorldTest
         dissolve.ResetToDefault();
         Assert.Equal(0f, body.material.GetFloat(DissolveControl.DissolveProperty));
     }
+
+    [Fact]
+    public void ABossShowsExactlyOneOfItsWeaponsEachTimeItIsEnabled()
+    {
+        EnemyTemplates.Register(EnemyCatalogue.Shared);
+        var boss = EnemyCatalogue.Shared.Kinds.First(k => k.isBoss);
+        var enemy = GameObject.Instantiate(boss.id);
+        var weapons = enemy.GetComponent<EnemyWeaponController>()!;
+        Assert.True(weapons.weaponsTemplates.Count > 1);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 12; i++)
+        {
+            enemy.SetActive(false);
+            enemy.SetActive(true);
+            var shown = weapons.weaponsTemplates.Where(w => w.ActiveSelf).ToList();
+            Assert.Equal(weapons.weaponsTemplates[weapons.RandomIndex], Assert.Single(shown));
+            seen.Add(weapons.RandomIndex);
+        }
+        Assert.True(seen.Count > 1);
+        var fodder = EnemyCatalogue.Shared.Kinds.First(k => !k.isBoss);
+        Assert.Null(GameObject.Instantiate(fodder.id).GetComponent<EnemyWeaponController>());
+    }
+
+    [Fact]
+    public void TheMaterialSwapTurnsTheFirstRendererZombieAndBack()
+    {
+        var root = new GameObject("Villager");
+        var body = MeshRenderer.CreatePrimitive(PrimitiveMesh.Capsule, "Body", Color.White, root.Transform);
+        var swap = root.AddComponent<TurnToZombie>();
+        swap.matNormal = new Material(new Color(0.8f, 0.6f, 0.5f));
+        swap.matZombie = new Material(new Color(0.4f, 0.6f, 0.3f));
+        Tick();
+
+        swap.Zombify();
+        Assert.Same(swap.matZombie, body.material);
+        swap.TurnHuman();
+        Assert.Same(swap.matNormal, body.material);
+    }
 }

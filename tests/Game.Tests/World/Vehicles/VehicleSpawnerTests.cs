@@ -56,7 +56,7 @@ public sealed class VehicleSpawnerTests : VehicleWorld
         checker.vehicleSizeCollider = box;
         checker.vehicleSizeCollider.Enabled = false;
         spawner = new GameObject("VehicleSpawner").AddComponent<VehicleSpawner>();
-        spawner.templateName = TestVehicle;
+        spawner.objectToSpawn = TestVehicle;
         spawner.vehicleSpawnPointChecker = checker;
         Tick();
     }

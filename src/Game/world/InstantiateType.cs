@@ -1,12 +1,12 @@
 namespace Hollowtown.Game.World;
 
 /// <summary>How a spawn point creates its object.</summary>
-public enum SpawnMode
+public enum InstantiateType
 {
     /// <summary>Only on this client.</summary>
-    Local,
+    local = 0,
     /// <summary>A network object owned by this client.</summary>
-    Owned,
-    /// <summary>A network object of the room, controlled by the master.</summary>
-    RoomObject,
+    networked = 1,
+    /// <summary>A network object of the room, created by the master.</summary>
+    networkedRoom = 2,
 }
