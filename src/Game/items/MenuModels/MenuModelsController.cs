@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items.Skins;
 
 namespace Hollowtown.Game.Items.MenuModels;
@@ -50,7 +51,14 @@ public sealed class MenuModelsController : Component
 
     public void ResetModelsCameraMode() => cameraControl?.ResetCamera();
 
-    public void RenderItemIcon(int itemId, ref RenderTexture? texture) => itemIconsRenderer?.RenderOfItemIcon(itemId, ref texture);
+    /// <summary>Renders the weapon's icon into the slot's picture, making the picture and its texture on the first call.</summary>
+    public void RenderItemIcon(int itemId, ref Sprite? icon)
+    {
+        var texture = icon?.Rendered;
+        itemIconsRenderer?.RenderOfItemIcon(itemId, ref texture);
+        if (texture is not null && icon?.Rendered != texture)
+            icon = Sprite.Of(texture, "ItemIcon" + itemId);
+    }
 
     /// <summary>Takes over the showcase models: parents them, fits each to the camera's view and centres it on the container.</summary>
     public void AsignWeaponsModels(Dictionary<int, GameObject> models)
@@ -121,6 +129,13 @@ public sealed class MenuModelsController : Component
     {
         if (weaponLastDisplayed > 0)
             RotateWeapon(weaponRotationSpeedX * Time.DeltaTime);
+    }
+
+    /// <summary>A stage camera that draws into a picture of the menu renders every frame while the stage is shown.</summary>
+    protected override void LateUpdate()
+    {
+        if (cameraForModels.Alive() && !cameraForModels.Enabled && cameraForModels.targetTexture is not null)
+            cameraForModels.Render();
     }
 
     private float TargetSize()
