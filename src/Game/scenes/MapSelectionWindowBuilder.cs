@@ -21,8 +21,9 @@ internal static class MapSelectionWindowBuilder
         Templates.Register(TileTemplate, Tile);
         var (panel, area) = MenuWidgets.MainArea("MapSelectionWindow", root);
         panel.SetActive(false);
-        var heading = UiBuilder.LocalizedLabel("Heading", area, "Menu_MapSelection", 44f, TextAnchor.UpperLeft, Color.White, FontStyle.Bold);
-        RectTransform.Of(heading.GameObject).Stretch(60f, 40f, 60f, 0f);
+        var heading = UiBuilder.Element("Heading", area, Vector2.Zero, new Vector2(900f, 60f), new Vector2(60f, 40f));
+        RectTransform.Of(heading).Pivot = Vector2.Zero;
+        UiBuilder.LocalizedLabel("Text", heading.Transform, "Menu_MapSelection", 44f, TextAnchor.UpperLeft, Color.White, FontStyle.Bold);
         var holder = UiBuilder.Element("Maps", area, new Vector2(0.5f, 0.5f), new Vector2(1500f, tileSize.Y), new Vector2(0f, 10f));
         var row = holder.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 40f;
@@ -48,15 +49,14 @@ internal static class MapSelectionWindowBuilder
         if (tile.Transform.GetSiblingIndex() == 0)
             tile.Name = FirstTileName;
         RectTransform.Of(tile).SizeDelta = tileSize;
-        var frame = tile.AddComponent<Image>();
-        frame.color = UiBuilder.PanelColor;
+        tile.AddComponent<Image>().color = Color.Clear;
         var view = tile.AddComponent<SingleMapSelectionView>();
         tile.AddComponent<Button>().OnClick += view.ButtonClick;
 
         var selected = UiBuilder.Panel("Selected", tile.Transform, new Vector2(0.5f, 0.5f), tileSize + new Vector2(12f, 12f), selectedColor);
         selected.raycastTarget = false;
-        selected.Transform.SetAsFirstSibling();
         view.selectedDisplay = selected.GameObject;
+        UiBuilder.Panel("Card", tile.Transform, new Vector2(0.5f, 0.5f), tileSize, UiBuilder.PanelColor).raycastTarget = false;
         var picture = UiBuilder.Panel("Picture", tile.Transform, new Vector2(0.5f, 0f), new Vector2(MapThumbnailData.PictureWidth - 16f, MapThumbnailData.PictureHeight - 16f),
             new Color(0.32f, 0.3f, 0.26f), new Vector2(0f, MapThumbnailData.PictureHeight / 2f));
         picture.raycastTarget = false;

@@ -15,13 +15,13 @@ namespace Hollowtown.Game.Scenes;
 internal static class MenuStageBuilder
 {
     private const int PictureWidth = 440;
-    private const int PictureHeight = 660;
+    private const int PictureHeight = 620;
     private static readonly Vector3 iconStage = new(60f, 0f, 0f);
     private static readonly Color jacket = new(0.62f, 0.36f, 0.16f);
     private static readonly Color skin = new(0.86f, 0.68f, 0.55f);
     private static readonly Color jeans = new(0.17f, 0.22f, 0.33f);
 
-    public static MenuModelsController Build(GameObject picture, WeaponList weapons)
+    public static MenuModelsController Build(GameObject container, WeaponList weapons)
     {
         var stage = new GameObject("MenuStage");
         stage.SetActive(false);
@@ -41,7 +41,7 @@ internal static class MenuStageBuilder
 
         models.cameraForModels = StageCamera(stage.Transform, out var views);
         models.cameraControl = views;
-        Show(picture, models.cameraForModels.targetTexture!);
+        Show(container, models.cameraForModels.targetTexture!);
         models.itemIconsRenderer = IconRenderer(stage.Transform, weapons, lights);
         stage.SetActive(true);
         return models;
@@ -86,7 +86,7 @@ internal static class MenuStageBuilder
         views.animator = animator;
         views.views =
         [
-            (new Vector3(0f, 1.05f, 3.6f), new Vector3(4f, 180f, 0f)),
+            (new Vector3(0f, 1.0f, 4.6f), new Vector3(3f, 180f, 0f)),
             (new Vector3(0f, 1.62f, 1.2f), new Vector3(2f, 180f, 0f)),
             (new Vector3(0f, 1.2f, -2.6f), new Vector3(4f, 0f, 0f)),
         ];
@@ -126,10 +126,10 @@ internal static class MenuStageBuilder
         return holder;
     }
 
-    /// <summary>The showcase picture shows what the stage camera renders.</summary>
-    private static void Show(GameObject picture, RenderTexture texture)
+    /// <summary>The showcase picture shows what the stage camera renders, over what the container already holds.</summary>
+    private static void Show(GameObject container, RenderTexture texture)
     {
-        var image = picture.GetComponent<Image>() ?? picture.AddComponent<Image>();
+        var image = UiBuilder.Fullscreen("StagePicture", container.Transform, Color.White);
         image.sprite = Sprite.Of(texture, "MenuStage");
         image.color = Color.White;
         image.raycastTarget = false;
