@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.UI.Map;
@@ -64,12 +65,14 @@ public sealed class GUIPanelsController : Component
     {
         if (InputController.Instance is { } input)
             input.OnEscButton += GoToExitPanel;
+        NotEnoughRespawnPointsPanel.OnGoToMenuButtonClick += GoToExitPanel;
     }
 
     protected override void OnDisable()
     {
         if (InputController.Instance is { } input)
             input.OnEscButton -= GoToExitPanel;
+        NotEnoughRespawnPointsPanel.OnGoToMenuButtonClick -= GoToExitPanel;
     }
 
     protected override void Start()

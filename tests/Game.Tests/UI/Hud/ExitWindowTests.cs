@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Tests.Multiplayer;
+using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Tests.UI.Hud;
@@ -51,6 +52,9 @@ public sealed class ExitWindowTests : RoomServiceWorld
         exit.OnExitButtonClick(false);
         Assert.False(exit.exitWindow.ActiveSelf);
         Assert.False(InGameConnectionManager.ExitGameCalled);
+
+        new GameObject("NoRespawnPoints").AddComponent<NotEnoughRespawnPointsPanel>().OnGoToMenuButton();
+        Assert.True(exit.exitWindow.ActiveInHierarchy);
     }
 
     [Fact]
