@@ -99,7 +99,12 @@ public sealed class ApplicationsSetup : Component
         if (localizationSettings is not null)
             localization.SetLocalizationSettings(localizationSettings);
         UserGameSettings.DefaultLanguageSource = ReadDefaultLanguage;
-        localization.ChangeLanguage((GameLanguage)UserGameSettings.Settings.language);
+        // Settings never loaded or naming a language the tables lack fall back to the device's language.
+        var language = (GameLanguage)UserGameSettings.Settings.language;
+        if (localization.IsLanguageSupported(language))
+            localization.ChangeLanguage(language);
+        else
+            localization.LoadDataByDeviceLanguage();
         SetFramerate();
         logHandler = new GameLogHandler();
     }

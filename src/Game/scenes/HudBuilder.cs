@@ -72,6 +72,7 @@ internal static class HudBuilder
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
         MapHudBuilder.Build(root, hud);
+        ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);
         RatingWindowBuilder.Build(root);
         QuestHudBuilder.Build(hud.Transform, hud);

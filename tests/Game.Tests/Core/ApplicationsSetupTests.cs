@@ -22,6 +22,16 @@ public sealed class ApplicationsSetupTests : DeviceTest
         base.Dispose();
     }
 
+    [Fact]
+    public void AStoredLanguageTheTablesLackFallsBackWithoutAnError()
+    {
+        UserGameSettings.Settings.language = (int)GameLanguage.Afrikaans;
+
+        new GameObject("Setup").AddComponent<ApplicationsSetup>();
+
+        Assert.True(LocalizationController.Instance.CurrentLanguage is { } language && language != GameLanguage.Afrikaans);
+    }
+
     [Theory]
     [InlineData(true, 75, 35)]
     [InlineData(false, 75, 75)]

@@ -1,4 +1,6 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.UI.Map;
@@ -15,6 +17,7 @@ public sealed class GUIPanelsController : Component
 
     public GameObject? mapPanel;
     public GameObject? questPanel;
+    public ExitWindowController? exitPanel;
     public QuestCompletionPanelController? questCompletionPanel;
     public Action? onMapClose;
 
@@ -28,8 +31,18 @@ public sealed class GUIPanelsController : Component
 
     public void ShowQuestPanel() => questPanel?.SetActive(true);
 
+    /// <summary>Shows the exit panel with its question; the panel itself is hidden with the others, so it is shown first.</summary>
+    public void GoToExitPanel()
+    {
+        if (!exitPanel.Alive())
+            return;
+        exitPanel.GameObject.SetActive(true);
+        exitPanel.ShowExitWindow();
+    }
+
     public void SetVisibilityToAllPanels(bool isVisible)
     {
+        exitPanel?.GameObject.SetActive(isVisible);
         questPanel?.SetActive(isVisible);
         if (mapPanel is null)
             return;
@@ -46,6 +59,20 @@ public sealed class GUIPanelsController : Component
             return;
         }
         instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (InputController.Instance is { } input)
+            input.OnEscButton += GoToExitPanel;
+        NotEnoughRespawnPointsPanel.OnGoToMenuButtonClick += GoToExitPanel;
+    }
+
+    protected override void OnDisable()
+    {
+        if (InputController.Instance is { } input)
+            input.OnEscButton -= GoToExitPanel;
+        NotEnoughRespawnPointsPanel.OnGoToMenuButtonClick -= GoToExitPanel;
     }
 
     protected override void Start()
