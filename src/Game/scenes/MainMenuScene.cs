@@ -83,7 +83,7 @@ public static class MainMenuScene
         Opens(main.quests, QuestScreensBuilder.Panel(root, QuestCatalogue.Story, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
         Opens(main.friends, friendsWindow);
-        RankingWindowBuilder.Build(root, main.GameObject);
+        navigator.rankingManager = RankingWindowBuilder.Build(root, main.GameObject);
         navigator.buyCurrencyPanel = ShopMenuBuilder.Build(root, main.GameObject);
         ShopMenuBuilder.RouteTopBar(topBar, navigator.buyCurrencyPanel);
         navigator.notEnoughEnergyPanel = ShopMenuBuilder.RefillWindow(root);

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items.MenuModels;
+using Hollowtown.Game.Multiplayer.Ranking;
 using Hollowtown.Game.Online.Rating;
 
 namespace Hollowtown.Game.UI.Menu;
@@ -36,6 +37,8 @@ public sealed class MainMenuManager : PanelControllerBase
     /// </summary>
     public readonly SceneEvent onNicknameMissing = new();
 
+    public RankingManager? rankingManager;
+
     private GameObject? currentPanel;
     private bool firstPanelOpened;
 
@@ -52,6 +55,9 @@ public sealed class MainMenuManager : PanelControllerBase
         GoToMainPanel();
         dailyRewardsPanel?.SetActive(showDailyRewardsWindow);
         firstPanelOpened = true;
+        // the position is read in the background; the rank chip follows the record when it arrives
+        if (rankingManager is not null)
+            _ = rankingManager.UpdatePositionInRanking();
     }
 
     /// <summary>A new account goes straight on to the first map; the menu keeps its panels closed.</summary>

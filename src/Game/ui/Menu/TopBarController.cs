@@ -13,7 +13,7 @@ public sealed class TopBarController : Component
     public GameObject? centralPanelObjectsHolder;
     public readonly SceneEvent showSettingsPanel = new();
 
-    // The record bound at wake; the menu loads after the record is in place.
+    // The record bound now; a new player's record arrives after the menu is built and replaces it.
     private PlayerSave? save;
 
     public void UpdateCurrencyBasicText(int value) => Show(basicCurrencyBalance, value);
@@ -38,20 +38,36 @@ public sealed class TopBarController : Component
 
     protected override void Awake()
     {
+        PlayerSave.OnInstanceChangedEvent += BindRecord;
+        BindRecord();
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerSave.OnInstanceChangedEvent -= BindRecord;
+        Unbind();
+    }
+
+    private void BindRecord()
+    {
+        Unbind();
         save = PlayerSave.Instance;
         if (save is null)
             return;
         save.OnCurrencyBasicChangedEvent += UpdateCurrencyBasicText;
         save.OnCurrencyPremiumChangedEvent += UpdateCurrencyPremiumText;
+        UpdateCurrencyBasicText(save.CurrencyBasic);
+        UpdateCurrencyPremiumText(save.CurrencyPremium);
     }
 
-    protected override void OnDestroy()
+    // Taken off the record it was put on, so a replaced record keeps no listener of a dead bar.
+    private void Unbind()
     {
         if (save is null)
             return;
-        // Taken off the record it was put on, so a replaced record keeps no listener of a dead bar.
         save.OnCurrencyBasicChangedEvent -= UpdateCurrencyBasicText;
         save.OnCurrencyPremiumChangedEvent -= UpdateCurrencyPremiumText;
+        save = null;
     }
 
     protected override void OnEnable()
