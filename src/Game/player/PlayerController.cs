@@ -243,6 +243,9 @@ public sealed class PlayerController : Component, IResettable
         IsMine = null;
     }
 
+    /// <summary>Ends the held item's running effects, as when the player sits down to rest.</summary>
+    public void StopWeaponUsage() => inventory?.SelectedItem?.StopUsageEffects();
+
     /// <summary>A level gained heals the player fully; the level-up effect itself goes out through the network component.</summary>
     public void OnLevelUp() => playerHealth?.Heal();
 
@@ -332,6 +335,10 @@ public sealed class PlayerController : Component, IResettable
             animEvents.onRespawned += AfterRespawn;
             animEvents.onStepLeftFoot += StepLeft;
             animEvents.onStepRightFoot += StepRight;
+        }
+        else
+        {
+            Log.Warning("can not set animEvents because it does not contain PlayerAnimetorEvents");
         }
         BindSave(PlayerSave.Instance);
         OnMine.Invoke();
