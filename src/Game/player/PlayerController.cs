@@ -28,6 +28,7 @@ public sealed class PlayerController : Component, IResettable
     public CameraController? camComponent;
     private PlayerNetwork? network;
     private InputController? boundInput;
+    private PlayerSave? boundSave;
     private string playerName = "";
     private Action? interactCallback;
     private int possibleInteractionCount;
@@ -242,6 +243,45 @@ public sealed class PlayerController : Component, IResettable
         IsMine = null;
     }
 
+    /// <summary>Ends the held item's running effects, as when the player sits down to rest.</summary>
+    public void StopWeaponUsage() => inventory?.SelectedItem?.StopUsageEffects();
+
+    /// <summary>A level gained heals the player fully; the level-up effect itself goes out through the network component.</summary>
+    public void OnLevelUp() => playerHealth?.Heal();
+
+    /// <summary>A weapon equipped or swapped in the progress record joins the hands at its saved level and ammunition.</summary>
+    public void WeaponEquipToLocalPlayer(int itemId)
+    {
+        if (inventory is not null)
+            AddSavedWeapon(itemId);
+    }
+
+    public void WeaponUnequipToLocalPlayer(int itemId)
+    {
+        if (inventory is null)
+            return;
+        inventory.RemoveItem(itemId);
+        inventory.ItemSwapToDefaultType();
+    }
+
+    private void BindSave(PlayerSave? save)
+    {
+        if (boundSave is not null)
+        {
+            boundSave.OnLevelUpEvent -= OnLevelUp;
+            boundSave.OnWeaponEquipEvent -= WeaponEquipToLocalPlayer;
+            boundSave.OnWeaponSwappedEvent -= WeaponEquipToLocalPlayer;
+            boundSave.OnWeaponUnequipEvent -= WeaponUnequipToLocalPlayer;
+        }
+        boundSave = save;
+        if (save is null)
+            return;
+        save.OnLevelUpEvent += OnLevelUp;
+        save.OnWeaponEquipEvent += WeaponEquipToLocalPlayer;
+        save.OnWeaponSwappedEvent += WeaponEquipToLocalPlayer;
+        save.OnWeaponUnequipEvent += WeaponUnequipToLocalPlayer;
+    }
+
     private void AddSavedWeapon(int id)
     {
         if (inventory!.HasItem(id) || inventory.AddNewItemFromTemplate(id, forceSwap: false) is not { } item || PlayerSave.Instance is not { } save)
@@ -296,11 +336,17 @@ public sealed class PlayerController : Component, IResettable
             animEvents.onStepLeftFoot += StepLeft;
             animEvents.onStepRightFoot += StepRight;
         }
+        else
+        {
+            Log.Warning("can not set animEvents because it does not contain PlayerAnimetorEvents");
+        }
+        BindSave(PlayerSave.Instance);
         OnMine.Invoke();
     }
 
     private void ReleaseControl()
     {
+        BindSave(null);
         if (PlayerNetwork.LocalPlayerInstance == GameObject)
             PlayerNetwork.LocalPlayerInstance = null;
         if (camComponent.Alive() && camComponent.Target == Transform)

@@ -3,6 +3,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.Fakes;
 
@@ -62,5 +63,31 @@ public sealed class PlayerWeaponsWiringTests : ProgressWorld
 
         Assert.Equal(pistol.stats.bulletsPerMag - 1, pistol.BulletsInMag);
         Assert.Equal(23, save.GetWeaponUnlockedTupleById(Pistol).Ammo);
+    }
+
+    [Fact]
+    public void WeaponsEquippedOrUnequippedDuringPlayJoinOrLeaveTheHandsAndALevelUpHealsFully()
+    {
+        var save = NewSave();
+        save.WeaponUnlock(Pistol, 24);
+        var player = EnterTheMap();
+        var inventory = player.Inventory!;
+
+        save.WeaponEquip(Pistol, true);
+        Assert.True(inventory.HasItem(Pistol));
+        Assert.Equal(24, ((FirearmBehavior)inventory.GetItemFromID(Pistol)!).Ammo);
+        inventory.ItemSwap(UsableItemTypes.pistol);
+        Run(1f);
+        save.WeaponEquip(Pistol, false);
+        Run(1f);
+        Assert.False(inventory.HasItem(Pistol));
+        Assert.Equal(UsableItemTypes.melee2Hand, inventory.GetItemType());
+
+        var health = player.Health!;
+        health.Hp = health.MaxHp / 3;
+        var level = save.Level;
+        save.Experience += LevelFunction.GetExpForLevel(level) + 1;
+        Assert.True(save.Level > level);
+        Assert.Equal(health.MaxHp, health.Hp);
     }
 }

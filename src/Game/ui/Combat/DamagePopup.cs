@@ -5,7 +5,10 @@ using Hollowtown.Engine.UI;
 
 namespace Hollowtown.Game.UI.Combat;
 
-/// <summary>One floating damage number: it rises, fades over the end of its life and hands itself back to its pool.</summary>
+/// <summary>
+/// One floating damage number: it rises, fades over the end of its life and hands itself back to its pool. On a
+/// canvas the label moves by its rectangle, in canvas units.
+/// </summary>
 public sealed class DamagePopup : Component
 {
     public float minSizeScale = 0.5f;
@@ -16,22 +19,28 @@ public sealed class DamagePopup : Component
     public TextLabel? damageText;
     public float xDelta;
     public float yDelta;
+    private RectTransform? thisRectTransform;
+    private RectTransform? damageUI;
     private float fadeTime;
     private Color originalColor = Color.White;
     private float endTime;
     private bool isActive;
-    private Action<DamagePopup>? onEndRoutine;
+#pragma warning disable IDE1006 // the pool owner's wiring knows the callback by this name
+    private Action<RectTransform>? OnEndRoutine;
+#pragma warning restore IDE1006
 
     public bool IsActive => isActive;
 
-    public void Setup(int damage, Action<DamagePopup> onEnd)
+    /// <summary>Starts one number; the callback gets the popup's rectangle once, when it ends.</summary>
+    public void Setup(int damage, Action<RectTransform> onEnd)
     {
         isActive = true;
-        onEndRoutine = onEnd;
+        OnEndRoutine = onEnd;
         var random = Random.Shared;
         if (damageText.Alive())
         {
-            damageText.Transform.LocalPosition = new Vector3((random.NextSingle() * 2f - 1f) * xDelta, (random.NextSingle() * 2f - 1f) * yDelta, 0f);
+            damageUI = RectTransform.Of(damageText.GameObject);
+            damageUI.AnchoredPosition = new Vector2((random.NextSingle() * 2f - 1f) * xDelta, (random.NextSingle() * 2f - 1f) * yDelta);
             damageText.color = originalColor;
             damageText.Text = damage.ToString(CultureInfo.InvariantCulture);
             var s = minSizeScale + random.NextSingle() * (maxSizeScale - minSizeScale);
@@ -43,6 +52,7 @@ public sealed class DamagePopup : Component
     protected override void Awake()
     {
         fadeTime = popupLifetime * fadeTimeThreshold;
+        thisRectTransform = RectTransform.Of(GameObject);
         if (damageText.Alive())
             originalColor = damageText.color;
     }
@@ -51,15 +61,15 @@ public sealed class DamagePopup : Component
     {
         if (!isActive)
             return;
-        if (damageText.Alive())
-            damageText.Transform.LocalPosition += new Vector3(0f, popupRiseSpeed * Time.DeltaTime, 0f);
+        if (damageUI.Alive())
+            damageUI.AnchoredPosition += new Vector2(0f, popupRiseSpeed * Time.DeltaTime);
         var now = Time.GameTime;
         if (now > endTime)
         {
-            var callback = onEndRoutine;
-            onEndRoutine = null;
+            var callback = OnEndRoutine;
+            OnEndRoutine = null;
             isActive = false;
-            callback?.Invoke(this);
+            callback?.Invoke(thisRectTransform ?? RectTransform.Of(GameObject));
             return;
         }
         if (endTime - now <= fadeTime && damageText.Alive())

@@ -92,7 +92,7 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         if (view is null)
             return;
         var rect = RectTransform.Of(view);
-        view.GetComponent<DamagePopup>()?.Setup(damage, popup => PopupCallback(RectTransform.Of(popup.GameObject)));
+        view.GetComponent<DamagePopup>()?.Setup(damage, PopupCallback);
         damagePopups[rect] = (pos, view.GetComponentInChildren<CanvasGroup>());
     }
 

@@ -109,4 +109,31 @@ public sealed class CombatFeedbackTests : WorldTest
         Tick(10, 0.1f);
         Assert.Equal(0f, crosshair.hitMark.color.A);
     }
+
+    [Fact]
+    public void ADamageNumberRisesFadesOverTheLastSecondAndHandsBackItsRectangleOnce()
+    {
+        var popup = WeaponFixtures.Build(root =>
+        {
+            var number = root.AddComponent<DamagePopup>();
+            number.damageText = new GameObject("Damage", root.Transform).AddComponent<PlainText>();
+        }).GetComponent<DamagePopup>()!;
+        var label = RectTransform.Of(popup.damageText!.GameObject);
+        var returned = new List<RectTransform>();
+
+        popup.Setup(25, returned.Add);
+        Assert.Equal("25", popup.damageText.Text);
+        Assert.InRange(popup.damageText.Transform.LocalScale.X, popup.minSizeScale, popup.maxSizeScale);
+        Tick(9, 0.1f);
+        Assert.Equal(1f, popup.damageText.color.A);
+        Tick(5, 0.1f);
+        Assert.InRange(popup.damageText.color.A, 0.4f, 0.7f);
+        Tick(7, 0.1f);
+
+        Assert.Equal(0.4f, label.AnchoredPosition.Y, 1);
+        Assert.Equal([RectTransform.Of(popup.GameObject)], returned);
+        Assert.False(popup.IsActive);
+        Tick(5, 0.1f);
+        Assert.Single(returned);
+    }
 }
