@@ -16,10 +16,11 @@ public sealed class CheatsInTheMapTests : ProgressWorld
         var save = NewSave();
         var player = EnterTheMap();
         var tools = new GameObject("Cheats");
-        tools.AddComponent<InGamePresetChanger>().EquipWeapon(122);
         var cheat = tools.AddComponent<CheatAddItem>();
         (cheat.item, cheat.equip) = (122, true);
         cheat.AddItem();
+        // owned only now: an equipped weapon already in the hands is not handed out again
+        tools.AddComponent<InGamePresetChanger>().EquipWeapon(122);
         Tick(10);
 
         var inventory = player.GetComponentInChildren<InventoryController>()!;

@@ -1,3 +1,5 @@
+using Hollowtown.Engine;
+
 namespace Hollowtown.Game.DevTools.MapGenerator;
 
 /// <summary>Fractal noise over a square: octaves of noise of rising frequency and falling amplitude, summed around zero.</summary>
@@ -28,7 +30,7 @@ public sealed class PerlinMap : IMap
                 var (frequency, amplitude, sum) = (1f, 1f, 0f);
                 for (var octave = 0; octave < Octaves; octave++)
                 {
-                    var n = PerlinNoise.At((a - half + Offset) / scale * frequency, (b - half + Offset) / scale * frequency);
+                    var n = PerlinNoise.Sample((a - half + Offset) / scale * frequency, (b - half + Offset) / scale * frequency);
                     sum += (2f * n - 1f) * amplitude;
                     frequency *= Lacunarity;
                     amplitude *= Persistance;
