@@ -11,8 +11,12 @@ internal static class DirectStart
     {
         if (LocalizationController.Instance.CurrentLanguage is not null)
             return;
-        var setup = new GameObject("ApplicationSetup").AddComponent<ApplicationsSetup>();
+        // set up before it wakes: outside a scene's build a component wakes as it is added
+        var holder = new GameObject("ApplicationSetup");
+        holder.SetActive(false);
+        var setup = holder.AddComponent<ApplicationsSetup>();
         setup.applicationSettings = ApplicationSettingsContent.Load();
         setup.localizationSettings = LocalizationContent.Settings;
+        holder.SetActive(true);
     }
 }

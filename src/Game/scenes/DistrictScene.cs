@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Scenes.Layout;
 using Hollowtown.Game.World.Enemies;
+using Hollowtown.Game.World.Explodables;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -38,6 +39,8 @@ public static class DistrictScene
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
         MapWorldBuilder.Location(root, district);
         RoadGraphBuilder.Build(root, layout.ground);
+        if (layout.explodables.Count > 0)
+            new GameObject("Explodables", root).AddComponent<ExplodablesPlacement>().positions = [.. layout.explodables.Select(MapLayouts.ToVector)];
         root.GameObject.AddComponent<DistrictNavMeshSetup>();
     }
 

@@ -14,7 +14,8 @@ namespace Hollowtown.Game.Scenes;
 internal static class ProgressionMapBuilder
 {
     private const float CampSize = 16f;
-    private static readonly Vector3 campfireOffset = new(3f, 0f, 3f);
+    // beside the spawn on the pavement, clear of the traffic lanes
+    private static readonly Vector3 campfireOffset = new(8f, 0f, 3f);
 
     public static void Build(GameManager manager)
     {

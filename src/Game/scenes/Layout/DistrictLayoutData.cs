@@ -13,6 +13,8 @@ public sealed record DistrictLayoutData
     public List<PropData> props = [];
     public List<GateLayoutData> gates = [];
     public List<GateLayoutData> nextCrossings = [];
+    /// <summary>Where the room's explodable barrels stand, made by the master while the district is loaded.</summary>
+    public List<float[]> explodables = [];
     public required float[] spawn;
     /// <summary>Which way a player entering here faces, in degrees about the vertical axis.</summary>
     public float spawnYaw;

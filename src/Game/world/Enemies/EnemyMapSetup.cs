@@ -10,7 +10,7 @@ public static class EnemyMapSetup
 {
     public const string PlayerTemplate = "Player";
     public const int PooledPlayers = 4;
-    public const int PooledBarrels = 4;
+    public const int PooledBarrels = 12;
 
     public static void RegisterTemplates()
     {
