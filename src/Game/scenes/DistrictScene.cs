@@ -39,6 +39,7 @@ public static class DistrictScene
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
         MapWorldBuilder.Location(root, district);
         RoadGraphBuilder.Build(root, layout.ground);
+        AnimalsBuilder.Build(root, layout.animals);
         if (layout.explodables.Count > 0)
             new GameObject("Explodables", root).AddComponent<ExplodablesPlacement>().positions = [.. layout.explodables.Select(MapLayouts.ToVector)];
         root.GameObject.AddComponent<DistrictNavMeshSetup>();

@@ -15,6 +15,7 @@ public sealed record DistrictLayoutData
     public List<GateLayoutData> nextCrossings = [];
     /// <summary>Where the room's explodable barrels stand, made by the master while the district is loaded.</summary>
     public List<float[]> explodables = [];
+    public List<AnimalPlacementData> animals = [];
     public required float[] spawn;
     /// <summary>Which way a player entering here faces, in degrees about the vertical axis.</summary>
     public float spawnYaw;

@@ -54,6 +54,8 @@ public static class MapLayouts
                 CheckVector(file, $"{name}[{i}].direction", gate.direction, problems);
             }
         }
+        for (var i = 0; i < layout.animals.Count; i++)
+            CheckVector(file, $"animals[{i}].position", layout.animals[i].position, problems);
         for (var i = 0; i < layout.explodables.Count; i++)
             CheckVector(file, $"explodables[{i}]", layout.explodables[i], problems);
         CheckVector(file, "spawn", layout.spawn, problems);
