@@ -93,10 +93,8 @@ public static class PlayerTemplate
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);
-        controller.OnMine.AddListener(() =>
-        {
-            if (PlayerSave.HasInstance)
-                outfits.EquipAllOutfitsFromSave();
-        });
+        // the owner's copy puts on the saved outfits and shows them, and the weapon's skin, on the other copies
+        root.AddComponent<OutfitSynchronization>().outfitEquipper = outfits;
+        root.AddComponent<WeaponsSkinsSynchronization>().inventoryController = inventory;
     }
 }

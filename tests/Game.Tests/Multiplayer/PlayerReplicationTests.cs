@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Combat;
@@ -72,6 +73,22 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         Pump(10);
 
         Assert.True(onOwner.ActiveSelf && onCopy.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheOwnersOutfitsShowOnHisCopy_AlsoForALaterJoiner()
+    {
+        var local = EnterTheMap();
+        var owner = local.GetComponentInChildren<OutfitEquipper>(includeInactive: true)!;
+        Assert.True(owner.EquipOutfitAndSave(2, true));
+        Pump(5);
+        var copy = CopyOn(AddPeer("Watcher", Room), local);
+        var onCopy = copy.GetComponentInChildren<OutfitEquipper>(includeInactive: true)!;
+        PumpUntil(() => onCopy.EquippedOutfitsId.Any(e => e.Id == 2));
+
+        owner.EquipOutfitAndSave(2, false);
+        PumpUntil(() => onCopy.EquippedOutfitsId.All(e => e.Id != 2));
+        Assert.False(PlayerSave.Instance!.EquippedOutfits.GetBoolAtId(2));
     }
 
     [Fact]
