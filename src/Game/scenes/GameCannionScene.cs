@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
@@ -69,7 +71,7 @@ public static class GameCannionScene
         root.AddComponent<GameSceneManager>();
         RoomMapBuilder.Build(root.Transform);
         var weapons = ItemCatalogues.Load().WeaponList;
-        WeaponTemplates.Register(weapons);
+        WeaponTemplates.Register(weapons, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();

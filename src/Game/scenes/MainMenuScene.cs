@@ -2,8 +2,14 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
+using Hollowtown.Game.Items.Notifications;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
+using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
@@ -37,6 +43,8 @@ public static class MainMenuScene
         RectTransform.Of(menu).Stretch();
         var root = menu.Transform;
 
+        var catalogues = ItemCatalogues.Load();
+        WeaponTemplates.Register(catalogues.WeaponList, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
         var showcase = Showcase(root, out var characterContainer);
         var main = MainPanel(root);
         var lobby = LobbyPanel(root, out var startPanel, out var play);
@@ -45,15 +53,13 @@ public static class MainMenuScene
         navigator.mainPanel = main.GameObject;
         navigator.showcase = showcase;
         navigator.characterContainer = characterContainer;
+        navigator.modelController = MenuStageBuilder.Build(characterContainer, catalogues.WeaponList);
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
         navigator.customizePanel = ItemShopBuilder.Build(root, main.GameObject);
         navigator.weaponTrainingPanel = TrainingScreenBuilder.Build(root, main.GameObject);
         TrainingScreenBuilder.LockEntry(main.training);
-        navigator.mapSelectionWindow = MenuWidgets.PlaceholderPanel("MapSelectionWindow", root, "Menu_MapSelection", main.GameObject);
-        var firstMap = UiBuilder.Button("FirstMapButton", navigator.mapSelectionWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f),
-            new Vector2(0f, -200f), "Menu_FirstMap", UiBuilder.Blood);
-        firstMap.OnClick += () => LobbyMenuBuilder.Play(lobbyController, SceneName.GameCannion);
+        navigator.mapSelectionWindowController = MapSelectionWindowBuilder.Build(root, lobbyController, play.GameObject.AddComponent<PlayButton>());
         var settings = MenuSettingsPanelBuilder.Build(root);
         settings.onBack.AddListener(navigator.GoToMainPanel);
         navigator.settingsPanel = settings.GameObject;
@@ -68,7 +74,12 @@ public static class MainMenuScene
         main.shop.OnClick += navigator.GoToCustomizePanel;
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
-        Opens(main.inventory, InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject));
+        var inventory = InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject);
+        Opens(main.inventory, inventory);
+        var mainView = main.GameObject.GetComponent<MainViewController>()!;
+        mainView.mainMenuManager = navigator;
+        mainView.inventoryView = inventory.GetComponentInChildren<InventoryViewController>(includeInactive: true);
+        WeaponBadges(root, catalogues.WeaponList, main.shop.GetComponent<NotificationNode>()!);
         Opens(main.quests, QuestScreensBuilder.Panel(root, QuestCatalogue.Story, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
         Opens(main.friends, friendsWindow);
@@ -88,20 +99,26 @@ public static class MainMenuScene
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);
 
+    /// <summary>Weapons that a level-up made buyable count on the shop button, one node per shop category.</summary>
+    private static void WeaponBadges(Transform root, WeaponList weapons, NotificationNode shopBadge)
+    {
+        var badges = new GameObject("WeaponNotifications", root).AddComponent<WeaponNotificationsController>();
+        badges.listOfWeapons = weapons;
+        foreach (var category in Enum.GetValues<ShopCategory>())
+        {
+            var node = new GameObject(category + "Notification", badges.Transform).AddComponent<NotificationNode>();
+            node.SetParentNode(shopBadge);
+            badges.notificationsByCategory.Add(new WeaponNotificationsController.CategoryNotification { category = category, notificationNode = node });
+        }
+    }
+
     private static GameObject Showcase(Transform root, out GameObject characterContainer)
     {
         var showcase = new GameObject("Showcase", root);
         RectTransform.Of(showcase).Stretch(0f, TopBarHeight, 0f, 0f);
-        characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(240f, 460f));
-        var silhouette = new Color(0.03f, 0.03f, 0.04f);
-        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(480f, 480f), Vector2.Zero, new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
-        Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(230f, 36f), new Vector2(0f, -14f), new Color(0f, 0f, 0f, 0.5f), round: true);
-        Part(characterContainer.Transform, "Head", new Vector2(0.5f, 0f), new Vector2(74f, 74f), new Vector2(0f, 44f), silhouette, round: true);
-        Part(characterContainer.Transform, "Body", new Vector2(0.5f, 0.42f), new Vector2(120f, 180f), Vector2.Zero, silhouette);
-        Part(characterContainer.Transform, "LeftArm", new Vector2(0.5f, 0.42f), new Vector2(34f, 170f), new Vector2(-80f, 6f), silhouette);
-        Part(characterContainer.Transform, "RightArm", new Vector2(0.5f, 0.42f), new Vector2(34f, 170f), new Vector2(80f, 6f), silhouette);
-        Part(characterContainer.Transform, "LeftLeg", new Vector2(0.5f, 1f), new Vector2(44f, 180f), new Vector2(-30f, -104f), silhouette);
-        Part(characterContainer.Transform, "RightLeg", new Vector2(0.5f, 1f), new Vector2(44f, 180f), new Vector2(30f, -104f), silhouette);
+        characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(440f, 620f));
+        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f), Vector2.Zero, new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
+        Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -62f), new Color(0f, 0f, 0f, 0.5f), round: true);
         showcase.SetActive(false);
         return showcase;
     }

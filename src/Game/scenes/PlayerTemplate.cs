@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
@@ -19,10 +20,14 @@ public static class PlayerTemplate
     private static readonly Color jeans = new(0.17f, 0.22f, 0.33f);
     private static readonly Color hairColor = new(0.16f, 0.11f, 0.08f);
     private static AudioClip[]? stepClips;
+    private static OutfitsList? outfitsList;
 
     /// <summary>Three soft scuffs, made once and shared by every player.</summary>
     private static AudioClip[] StepClips =>
         stepClips ??= [.. Enumerable.Range(0, 3).Select(i => SynthesizedClips.NoiseBurst("Footstep" + i, 0.12f, 30f, 0.5f, i + 1))];
+
+    /// <summary>Read once and shared by every player's outfit equipper.</summary>
+    private static OutfitsList Outfits => outfitsList ??= OutfitsList.Load();
 
     public static void Register() => Templates.Register(Name, Build);
 
@@ -58,6 +63,7 @@ public static class PlayerTemplate
         var hair = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "Hair", hairColor, head);
         hair.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.2f, -0.02f);
         hair.Transform.LocalScale = new System.Numerics.Vector3(0.28f, 0.16f, 0.29f);
+        var outfits = OutfitModelsBuilder.Dress(model, Outfits, hair.GameObject, equipFromSave: false);
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
@@ -87,5 +93,10 @@ public static class PlayerTemplate
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);
+        controller.OnMine.AddListener(() =>
+        {
+            if (PlayerSave.HasInstance)
+                outfits.EquipAllOutfitsFromSave();
+        });
     }
 }

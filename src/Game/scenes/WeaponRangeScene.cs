@@ -3,6 +3,8 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.UI.Combat;
 
@@ -30,7 +32,7 @@ public static class WeaponRangeScene
             PlayerSave.InitializeEmptySave("Range");
         PlayerSave.Instance!.WeaponUnlock(101, 24);
         var catalogues = ItemCatalogues.Load();
-        WeaponTemplates.Register(catalogues.WeaponList);
+        WeaponTemplates.Register(catalogues.WeaponList, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
         new GameObject("ItemTemplates").AddComponent<ItemTemplatesCollection>().weaponList = catalogues.WeaponList;
 
         var player = new GameObject("Player") { Layer = (int)LayerType.Player };

@@ -54,6 +54,8 @@ public sealed class LocalizedRichTextFormatted : LocalizedRichText, IFormattedVa
     protected override void Awake()
     {
         base.Awake();
-        values = [.. defaultValues];
+        // Values given before the label first woke (a hidden lock filled while its tile is built) stay.
+        if (values.Length == 0)
+            values = [.. defaultValues];
     }
 }

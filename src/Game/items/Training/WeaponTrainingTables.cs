@@ -35,4 +35,7 @@ public sealed class WeaponTrainingTables
     }
 
     public WeaponTabData Get(TrainingCategory category) => tables.First(t => t.category == category);
+
+    /// <summary>The table of a category; none when the tables lack it.</summary>
+    public WeaponTabData? Find(TrainingCategory category) => tables.Find(t => t.category == category);
 }

@@ -1,14 +1,15 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Training;
 
 namespace Hollowtown.Game.Player.Weapons;
 
 /// <summary>A weapon's training bonus; read afresh on every hit, never cached.</summary>
 public sealed class DamageController : Component, IDamageBonusProvider
 {
-    /// <summary>The training table's damage fraction by training level (row i for level i).</summary>
-    public float[] trainingData = [];
+    /// <summary>The training tables, one per category; each category's bonus comes from its own table.</summary>
+    public WeaponTrainingTables? trainingData;
     public List<TrainingCategory> categories = [];
     private PlayerSave? boundSave;
 
@@ -17,16 +18,17 @@ public sealed class DamageController : Component, IDamageBonusProvider
     public float PercentageIncrease => GetPercentageIncrease(trainingData, categories);
 
     /// <summary>The summed fraction of the categories at the player's training levels; 0 without a progress record.</summary>
-    public static float GetPercentageIncrease(IReadOnlyList<float> trainingData, IReadOnlyList<TrainingCategory> categories)
+    public static float GetPercentageIncrease(WeaponTrainingTables? trainingData, IReadOnlyList<TrainingCategory> categories)
     {
         var increase = 0f;
+        if (trainingData is null)
+            return increase;
         foreach (var category in categories)
         {
             if (PlayerSave.Instance?.TrainingLevels is not { } levels || (int)category >= levels.Length)
                 continue;
-            var level = levels[(int)category];
-            if (level >= 0 && level < trainingData.Count)
-                increase += trainingData[level];
+            if (trainingData.Find(category)?[levels[(int)category]] is { } row)
+                increase += row.WeaponDpsIncrease;
         }
         return increase;
     }

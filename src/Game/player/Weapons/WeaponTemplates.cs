@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Player.Combat;
 
 namespace Hollowtown.Game.Player.Weapons;
@@ -12,32 +14,36 @@ public static class WeaponTemplates
     private static readonly Color metal = new(0.25f, 0.26f, 0.28f);
     private static readonly Color wood = new(0.45f, 0.3f, 0.16f);
 
-    public static void Register(WeaponList weaponList)
+    public static void Register(WeaponList weaponList, WeaponTrainingTables trainingTables, WeaponSkinsCatalogue skins)
     {
         foreach (var shopWeapon in weaponList.shopWeapons)
         {
             if (shopWeapon.weaponData is not { } data)
                 continue;
             var weapon = data;
-            Templates.Register(shopWeapon.weaponObject, root => Build(root, weapon));
+            var weaponSkins = skins.For(shopWeapon.weaponObject);
+            Templates.Register(shopWeapon.weaponObject, root => Build(root, weapon, trainingTables, weaponSkins));
         }
     }
 
-    private static void Build(GameObject root, Weapon data)
+    private static void Build(GameObject root, Weapon data, WeaponTrainingTables trainingTables, IReadOnlyList<WeaponSkin> skins)
     {
         root.Layer = (int)LayerType.Item;
         var training = root.AddComponent<DamageController>();
+        training.trainingData = trainingTables;
         training.categories = data is Firearm ? [TrainingCategory.precision, TrainingCategory.reflex] : [TrainingCategory.strength];
+        var skinned = new GameObject("Model", root.Transform);
+        WeaponSkinAttachment.Attach(root, skinned, data.GetId(), skins);
         if (data is Firearm firearm)
-            BuildFirearm(root, (Firearm)firearm.Copy(), training);
+            BuildFirearm(root, skinned, (Firearm)firearm.Copy(), training);
         else if (data is Melee melee)
-            BuildMelee(root, (Melee)melee.Copy(), training);
+            BuildMelee(root, skinned, (Melee)melee.Copy(), training);
     }
 
-    private static void BuildFirearm(GameObject root, Firearm stats, DamageController training)
+    private static void BuildFirearm(GameObject root, GameObject skinned, Firearm stats, DamageController training)
     {
         var length = stats.itemType switch { UsableItemTypes.pistol => 0.25f, UsableItemTypes.shotgun => 0.75f, _ => 0.65f };
-        Part(root, PrimitiveMesh.Box, new Vector3(0.06f, 0.08f, length), new Vector3(0f, 0f, length / 2f), metal);
+        Part(skinned, PrimitiveMesh.Box, new Vector3(0.06f, 0.08f, length), new Vector3(0f, 0f, length / 2f), metal);
         Part(root, PrimitiveMesh.Box, new Vector3(0.05f, 0.14f, 0.06f), new Vector3(0f, -0.09f, 0.03f), wood);
         var muzzle = new GameObject("FirePoint", root.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, length);
@@ -72,13 +78,13 @@ public static class WeaponTemplates
             weapon.additionalBehavior = muzzle.AddComponent<ShotgunBehavior>();
     }
 
-    private static void BuildMelee(GameObject root, Melee stats, DamageController training)
+    private static void BuildMelee(GameObject root, GameObject skinned, Melee stats, DamageController training)
     {
         var twoHanded = stats.itemType == UsableItemTypes.melee2Hand;
         var length = twoHanded ? 0.9f : 0.6f;
         Part(root, PrimitiveMesh.Cylinder, new Vector3(0.05f, length * 0.45f, 0.05f), new Vector3(0f, 0f, length * 0.25f), wood,
             Rotations.Euler(90f, 0f, 0f));
-        Part(root, PrimitiveMesh.Box, new Vector3(twoHanded ? 0.12f : 0.04f, 0.1f, length * 0.5f), new Vector3(0f, 0f, length * 0.72f), metal);
+        Part(skinned, PrimitiveMesh.Box, new Vector3(twoHanded ? 0.12f : 0.04f, 0.1f, length * 0.5f), new Vector3(0f, 0f, length * 0.72f), metal);
 
         var blade = new GameObject("HitTrigger", root.Transform);
         blade.Transform.LocalPosition = new Vector3(0f, 0f, length * 0.6f);

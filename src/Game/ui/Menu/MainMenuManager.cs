@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items.MenuModels;
 using Hollowtown.Game.Online.Rating;
 
 namespace Hollowtown.Game.UI.Menu;
@@ -20,12 +21,13 @@ public sealed class MainMenuManager : PanelControllerBase
     public GameObject? lobbyPanel;
     /// <summary>The start panel inside the lobby panel, shown only with the main panel.</summary>
     public GameObject? lobbyStartPanel;
-    public GameObject? mapSelectionWindow;
+    public MapSelectionWindowController? mapSelectionWindowController;
     public GameObject? playerProfileWindow;
     public TopBarController? topBar;
     /// <summary>The character showcase and the container of its character.</summary>
     public GameObject? showcase;
     public GameObject? characterContainer;
+    public MenuModelsController? modelController;
     public bool showDailyRewardsWindow = true;
 
     /// <summary>
@@ -38,6 +40,8 @@ public sealed class MainMenuManager : PanelControllerBase
     private bool firstPanelOpened;
 
     public GameObject? CurrentPanel => currentPanel;
+
+    public MenuModelsController? ModelController => modelController;
 
     public void ShowFirstPanel()
     {
@@ -69,6 +73,7 @@ public sealed class MainMenuManager : PanelControllerBase
         characterContainer?.SetActive(nextPanel == mainPanel);
         if (currentPanel == mainPanel)
             lobbyStartPanel?.SetActive(false);
+        modelController?.MenuModelAnimatorController?.LockOnDefaultIdle(nextPanel == customizePanel);
         if (nextPanel == mainPanel)
             lobbyStartPanel?.SetActive(true);
         currentPanel.SetActive(false);
@@ -81,6 +86,8 @@ public sealed class MainMenuManager : PanelControllerBase
         settingsPanel?.SetActive(false);
         ShowTopBar();
         ChangePanel(mainPanel);
+        characterContainer?.SetActive(true);
+        modelController?.EnableCharacterModel(true);
     }
 
     public void GoToWeaponTrainingPanel()
@@ -90,7 +97,7 @@ public sealed class MainMenuManager : PanelControllerBase
         ChangePanel(weaponTrainingPanel);
     }
 
-    public void GoToMapSelection() => ChangePanel(mapSelectionWindow);
+    public void GoToMapSelection() => ChangePanel(mapSelectionWindowController?.GameObject);
 
     public void GoToSettings() => ChangePanel(settingsPanel);
 
@@ -110,6 +117,14 @@ public sealed class MainMenuManager : PanelControllerBase
 
     public void ShowPlayerProfileWindow() => playerProfileWindow?.SetActive(true);
 
+    public void RotateModel(float angle) => modelController?.RotateCharacterModel(angle);
+
+    public void CamModelMode(MenuModelCamMode displayMode)
+    {
+        if (modelController?.cameraControl is { } camera)
+            camera.CurrentCameraMode = displayMode;
+    }
+
     public void EnableMainPanel(bool enable)
     {
         mainPanel?.SetActive(enable);
@@ -126,10 +141,18 @@ public sealed class MainMenuManager : PanelControllerBase
 
     protected override void Awake()
     {
+        if (mapSelectionWindowController.Alive())
+            mapSelectionWindowController.OnMapSelectionCancel += GoToMainPanel;
         if (ProgressServices.Account.UserName.Length == 0 && onNicknameMissing.ListenerCount > 0)
             onNicknameMissing.Invoke();
         else
             ShowFirstPanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mapSelectionWindowController is not null)
+            mapSelectionWindowController.OnMapSelectionCancel -= GoToMainPanel;
     }
 
     protected override void Update()

@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Tests.Fakes;
 
@@ -17,7 +19,7 @@ public sealed class InventoryControllerTests : ProgressWorld
     public InventoryControllerTests()
     {
         var catalogues = ItemCatalogues.Load();
-        WeaponTemplates.Register(catalogues.WeaponList);
+        WeaponTemplates.Register(catalogues.WeaponList, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
         new GameObject("Templates").AddComponent<ItemTemplatesCollection>().weaponList = catalogues.WeaponList;
         var player = new GameObject("Player");
         inventory = new GameObject("Inventory", player.Transform).AddComponent<InventoryController>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Progression;
@@ -86,11 +87,35 @@ public sealed class WeaponDamageTests : ProgressWorld
         Assert.True(Layers.Contains(gun.damageIgnoreMask, (int)LayerType.Enemy));
     }
 
+    [Fact]
+    public void EachCategoryReadsItsOwnTrainingTable()
+    {
+        var save = NewSave();
+        save.TrainingLevels = [2, 1, 3];
+        var tables = Tables(strength: [0f, 0.5f, 0.5f, 0.5f], precision: [0f, 0.02f, 0.04f, 0.06f], reflex: [0f, 0.1f, 0.2f, 0.3f]);
+        Assert.Equal(0.06f + 0.1f, DamageController.GetPercentageIncrease(tables, [TrainingCategory.precision, TrainingCategory.reflex]), 5);
+        Assert.Equal(0.5f, DamageController.GetPercentageIncrease(tables, [TrainingCategory.strength]), 5);
+        save.TrainingLevels = [9, 0, 0];
+        Assert.Equal(0f, DamageController.GetPercentageIncrease(tables, [TrainingCategory.strength]));
+        Assert.Equal(0f, DamageController.GetPercentageIncrease(null, [TrainingCategory.strength]));
+    }
+
+    private static WeaponTrainingTables Tables(float[] strength, float[] precision, float[] reflex) => new()
+    {
+        tables = [Table(TrainingCategory.strength, strength), Table(TrainingCategory.precision, precision), Table(TrainingCategory.reflex, reflex)],
+    };
+
+    private static WeaponTabData Table(TrainingCategory category, float[] bonuses) => new()
+    {
+        category = category,
+        weaponTabs = [.. bonuses.Select(b => new WeaponTabData.WeaponTrainingTab { WeaponDpsIncrease = b })],
+    };
+
     private static FirearmBehavior Trained(float training)
     {
         var gun = WeaponFixtures.Firearm();
         var controller = gun.GameObject.AddComponent<DamageController>();
-        controller.trainingData = [0f, training];
+        controller.trainingData = Tables(strength: [0f, training], precision: [0f, 0.7f], reflex: [0f, 0.9f]);
         controller.categories = [TrainingCategory.strength];
         gun.damageController = controller;
         return gun;

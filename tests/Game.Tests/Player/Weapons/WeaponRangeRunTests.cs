@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Tests.Fakes;
 
@@ -23,7 +25,7 @@ public sealed class WeaponRangeRunTests : ProgressWorld
         save.WeaponUnlock(Bat, 0);
         save.WeaponUnlock(Pistol, StoredRounds);
         var catalogues = ItemCatalogues.Load();
-        WeaponTemplates.Register(catalogues.WeaponList);
+        WeaponTemplates.Register(catalogues.WeaponList, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
         new GameObject("Templates").AddComponent<ItemTemplatesCollection>().weaponList = catalogues.WeaponList;
 
         var player = new GameObject("Player") { Layer = (int)LayerType.Player };

@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items.MenuModels;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.UI.Menu;
 
@@ -119,6 +120,30 @@ public sealed class MainMenuManagerTests : ProgressWorld
         navigator.OnAccountCreated();
         Assert.False(navigator.dailyRewardsPanel!.ActiveSelf);
         Assert.True(navigator.lobbyPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCustomisePanelHoldsTheStageCharacterOnItsDefaultIdle_AndTheMainPanelShowsItAgain()
+    {
+        var models = new GameObject("Stage").AddComponent<MenuModelsController>();
+        models.charactersContainer = new GameObject("Characters", models.Transform).Transform;
+        var character = new GameObject("Character");
+        character.AddComponent<Animator>().Controller = MenuModelAnimatorAssets.Character();
+        models.menuModelAnimatorController = character.AddComponent<MenuModelAnimatorController>();
+        models.menuModelAnimatorController.animator = character.GetComponent<Animator>();
+        navigator.modelController = models;
+        navigator.showDailyRewardsWindow = false;
+        root.SetActive(true);
+
+        navigator.GoToCustomizePanel();
+        models.charactersContainer.GameObject.SetActive(false);
+        Assert.True(models.menuModelAnimatorController.IsLockedOnDefault);
+        navigator.GoToMainPanel();
+        Assert.False(models.menuModelAnimatorController.IsLockedOnDefault);
+        Assert.True(models.charactersContainer.GameObject.ActiveSelf);
+
+        navigator.RotateModel(45f);
+        Assert.Equal(45f, models.charactersContainer.EulerAngles.Y, 3);
     }
 
     [Fact]

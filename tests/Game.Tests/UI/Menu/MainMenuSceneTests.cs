@@ -111,6 +111,19 @@ public sealed class MainMenuSceneTests : WorldTest
     }
 
     [Fact]
+    public void PlayOpensTheLocations_TheTownFirstAndOpen_TheOthersComingSoon()
+    {
+        PressBack();
+        Click("PlayButton");
+        var tiles = navigator.mapSelectionWindowController!.mapViews;
+        Assert.Equal("FirstMapButton", tiles[0].GameObject.Name);
+        Assert.Equal("Hollowtown", tiles[0].mapNameText!.Text);
+        Assert.False(tiles[0].blockRaycastImage!.raycastTarget);
+        Assert.All(tiles.Skip(1), t => Assert.True(t.commingSoonDisplay!.ActiveSelf && t.blockRaycastImage!.raycastTarget));
+        Assert.Equal(SceneName.GameCannion, navigator.mapSelectionWindowController.SelectedScene);
+    }
+
+    [Fact]
     public void TheSettingsOpenFromTheTopBarAndTheirBackButtonStoresAndReturns()
     {
         PressBack();
