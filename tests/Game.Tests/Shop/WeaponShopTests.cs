@@ -9,7 +9,6 @@ namespace Hollowtown.Game.Tests.Shop;
 
 public sealed class WeaponShopTests : ShopWorld
 {
-    private const string TileTemplate = "TestWeaponTile";
     private static readonly ShopWeapon bat = Entry("Bat", new Melee { ItemId = 1, itemType = UsableItemTypes.melee2Hand }, 100);
     private static readonly ShopWeapon machete = Entry("Machete", new Melee { ItemId = 2, itemType = UsableItemTypes.melee2Hand }, 300, index: 1);
     private static readonly ShopWeapon pistol = Entry("Pistol", new Firearm { ItemId = 101, itemType = UsableItemTypes.pistol, bulletsPerMag = 8, upgradePattern = Items.WeaponRankUpgradePatternTests.Pattern(1f) }, 200);
@@ -24,18 +23,10 @@ public sealed class WeaponShopTests : ShopWorld
 
     public WeaponShopTests()
     {
-        Templates.Register(TileTemplate, root => root.AddComponent<ItemDisplayPanel>());
-        Templates.Register("TestCategoryButton", root => root.AddComponent<Button>());
         save = NewSave();
         save.Level = 10;
-        var root = new GameObject("Shop");
-        root.SetActive(false);
-        shop = root.AddComponent<ShopController>();
-        shop.itemsPanelController = root.AddComponent<ItemsPanelController>();
-        shop.itemsPanelController.IconPanel = TileTemplate;
-        shop.buttonsController = new GameObject("Bar", root.Transform).AddComponent<ItemShopCategoryButtonsController>();
-        shop.buttonsController.buttonTemplate = "TestCategoryButton";
-        shop.categoryButtonsPanel = shop.buttonsController.GameObject;
+        shop = ShopFrame(out var root);
+        shop.categoryButtonsPanel = shop.buttonsController!.GameObject;
         shop.header = new GameObject("Header", root.Transform).AddComponent<RichText>();
         list = root.AddComponent<WeaponListController>();
         list.weaponList = new WeaponList("Bat", [bat, machete, pistol, rifle, carbine]);
@@ -229,15 +220,6 @@ public sealed class WeaponShopTests : ShopWorld
     {
         shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)category, -1);
         shop.itemsPanelController!.GetItemDisplayPanel(weaponId)!.ButtonClick();
-    }
-
-    private static IapLinkWindowController GemOfferWindow()
-    {
-        var root = new GameObject("GemOffer");
-        var window = root.AddComponent<IapLinkWindowController>();
-        window.buyCurrencyBasicWindow = new GameObject("BuyGold", root.Transform);
-        root.SetActive(false);
-        return window;
     }
 
     private static ShopWeapon Entry(string template, Weapon weapon, int cost, CurrencyType currency = CurrencyType.Basic, int level = 0, int magazines = 1, int index = 0) =>
