@@ -2,6 +2,9 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.MenuModels;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Payments;
 
@@ -44,8 +47,11 @@ public sealed class WeaponShopTests : ShopWorld
         selected.buttonLevelRequired = new GameObject("Level", root.Transform);
         selected.insufficientLevelText = selected.buttonLevelRequired.AddComponent<RichText>();
         list.selectedItemUI = selected;
+        Skins(list.weaponView);
         shop.weaponItemList = list;
         root.SetActive(true);
+        // after the shop woke, so the showcase holds this small stage instead of one model per catalogue template
+        list.rotableModelsController = Showcase();
         gemOffer = GemOfferWindow();
         save.WeaponUnlock(1, int.MaxValue);
         save.WeaponEquip(1, true);
@@ -214,6 +220,107 @@ public sealed class WeaponShopTests : ShopWorld
         var dps = pistol.weaponData!.GetStatTitlesAndValues(1, 1)[0].value;
         Assert.EndsWith(": " + dps.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), stats.statsView.Text, StringComparison.Ordinal);
         Assert.Equal(101, stats.ShopWeapon!.GetId());
+    }
+
+    [Fact]
+    public void TheShowcaseShowsTheSelectedWeapon_InTheSkinTheRecordHolds_AndHidesItWhenTheListCloses()
+    {
+        save.WeaponUnlock(121, 30);
+        save.UnlockWeaponSkin(121, 1);
+        save.EquipWeaponSkin(121, 1);
+        Open(ShopCategory.Rifle, 121);
+
+        var model = list.rotableModelsController!.GetWeaponObject(121)!;
+        Assert.True(model.ActiveSelf);
+        Assert.Equal(1, list.CurrentSkinController!.CurrentEquippedSkinId);
+        Assert.True(list.weaponView!.skinIsEquippedPanel!.ActiveSelf);
+
+        list.OnActivityChange(false);
+        Assert.False(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void AShownSkin_IsBoughtWithItsOwnPrice_ThenWorn_AndTheDefaultCanBeWornAgain()
+    {
+        save.WeaponUnlock(121, 30);
+        save.GiveCurrency(40, CurrencyType.Basic, false);
+        Open(ShopCategory.Rifle, 121);
+        var view = list.weaponView!;
+        Assert.Equal((false, true), (view.skinBuyButton!.GameObject.ActiveSelf, view.skinIsEquippedPanel!.ActiveSelf));
+
+        view.OnNextSkinButton();
+        Assert.Equal((true, false, "30"), (view.skinBuyButton.GameObject.ActiveSelf, view.skinEquipPanel!.ActiveSelf, view.skinBuyButton.price!.Text));
+        view.OnBuySkinButton();
+        Tick();
+
+        Assert.True(save.IsSkinUnlocked(121, 1));
+        Assert.Equal(1, save.GetWeaponUnlockedById(121)!.SkinId);
+        Assert.Contains(save.CurrencySpent, s => s.SpendingType == PlayerSave.SpendingType.weaponSkin && s.Amount == 30);
+        Assert.True(view.skinIsEquippedPanel.ActiveSelf);
+
+        view.OnPreviouSkinButton();
+        Assert.True(view.skinEquipPanel.ActiveSelf);
+        view.OnEquipSkinButton();
+        Assert.Equal((0, true), (save.GetWeaponUnlockedById(121)!.SkinId, view.skinIsEquippedPanel.ActiveSelf));
+    }
+
+    [Fact]
+    public void AWeaponNotOwned_ShowsNoSkinControls_AndTheModelStillPreviewsSkins()
+    {
+        Open(ShopCategory.Rifle, 121);
+        var view = list.weaponView!;
+        view.OnNextSkinButton();
+
+        Assert.Equal(1, list.CurrentSkinController!.CurrentEquippedSkinId);
+        Assert.False(view.skinBuyButton!.GameObject.ActiveSelf || view.skinEquipPanel!.ActiveSelf || view.skinIsEquippedPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1, "")]
+    [InlineData(101, true, 1, "Shop_Sell")]
+    [InlineData(101, true, 2, "Shop_Dismantle")]
+    public void TheDismantleButton_IsHiddenForTheDefaultWeapon_AndReadsDismantleOnlyForALevelledOne(int weaponId, bool shown, int level, string label)
+    {
+        var localization = new LocalizationController();
+        localization.SetLocalizationSettings(Game.UI.LocalizationContent.Settings);
+        localization.ChangeLanguage(GameLanguage.English);
+        if (weaponId != 1)
+            save.WeaponUnlock(weaponId, 8);
+        save.GetWeaponUnlockedById(weaponId)!.Lvl = level;
+        Open(weaponId == 1 ? ShopCategory.Melee : ShopCategory.Pistol, weaponId);
+
+        var view = list.weaponView!;
+        Assert.Equal(shown, view.weaponDismantleButton!.GameObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(localization.GetStringValue(label), view.dismantleButtonText!.Text);
+    }
+
+    private static MenuModelsController Showcase()
+    {
+        var stage = new GameObject("Stage").AddComponent<MenuModelsController>();
+        var root = new GameObject("RifleModel", stage.Transform);
+        root.SetActive(false);
+        MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Body", Color.Black, root.Transform);
+        var skins = root.AddComponent<WeaponSkinsController>();
+        skins.skins = [new WeaponSkin { materialLowQuality = new Material(Color.White) }, new WeaponSkin { materialLowQuality = new Material(Color.Red), price = 30 }];
+        var equipper = root.AddComponent<WeaponSkinsEquipper>();
+        equipper.weaponId = 121;
+        equipper.weaponSkinsController = skins;
+        skins.weaponSkinsEquipper = equipper;
+        stage.weaponModelsById = new() { [121] = root };
+        stage.weapons = [root];
+        return stage;
+    }
+
+    private static void Skins(ShopWeaponView view)
+    {
+        var buy = new GameObject("SkinBuy", view.Transform).AddComponent<ButtonWithCost>();
+        buy.price = buy.GameObject.AddComponent<RichText>();
+        view.skinBuyButton = buy;
+        view.skinEquipPanel = new GameObject("SkinEquip", view.Transform);
+        view.skinIsEquippedPanel = new GameObject("SkinEquipped", view.Transform);
+        view.weaponDismantleButton = new GameObject("Dismantle", view.Transform).AddComponent<Button>();
+        view.dismantleButtonText = view.weaponDismantleButton.GameObject.AddComponent<RichText>();
     }
 
     private void Open(ShopCategory category, int weaponId)
