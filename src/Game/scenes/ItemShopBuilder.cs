@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Tutorial;

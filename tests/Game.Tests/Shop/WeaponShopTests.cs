@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.MenuModels;
 using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.UI;
