@@ -5,6 +5,7 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.MenuModels;
 using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Payments;
@@ -294,6 +295,32 @@ public sealed class WeaponShopTests : ShopWorld
         Assert.Equal(shown, view.weaponDismantleButton!.GameObject.ActiveSelf);
         if (shown)
             Assert.Equal(localization.GetStringValue(label), view.dismantleButtonText!.Text);
+    }
+
+    [Fact]
+    public void ALevelledWeapon_OpensTheDismantleOffer_WhichResetsIt_WhileAPlainOneIsOnlySold()
+    {
+        Templates.Register("TestDismantleTile", tile => tile.AddComponent<MaterialDisplayPanel>());
+        var dismantle = new GameObject("Dismantle");
+        dismantle.SetActive(false);
+        var controller = dismantle.AddComponent<WeaponDismantleController>();
+        controller.materialsPanel = new GameObject("Materials", dismantle.Transform).AddComponent<MaterialsPanelController>();
+        controller.materialsPanel.iconPanel = "TestDismantleTile";
+        controller.listOfWeapons = list.weaponList;
+        var view = list.weaponView!;
+        view.weaponDismantleController = controller;
+        save.WeaponUnlock(101, 8);
+        Open(ShopCategory.Pistol, 101);
+
+        view.OnDismantleActivePanel();
+        Assert.False(dismantle.ActiveSelf);
+
+        save.GetWeaponUnlockedById(101)!.Lvl = 3;
+        view.OnDismantleActivePanel();
+        Assert.True(dismantle.ActiveSelf);
+        view.OnDismantleWeaponButton();
+
+        Assert.Equal((1, false), (save.GetWeaponUnlockedById(101)!.Lvl, dismantle.ActiveSelf));
     }
 
     private static MenuModelsController Showcase()
