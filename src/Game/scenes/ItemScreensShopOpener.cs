@@ -2,13 +2,14 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Upgrades;
+using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
-/// Where the inventory's slots lead while the shop has no views of its own: an owned weapon opens its level-up
-/// window, anything else the shop panel.
+/// Where the inventory's slots lead: an owned weapon opens its level-up window, anything else the shop on the view
+/// and category of the slot.
 /// </summary>
 internal sealed class ItemScreensShopOpener(MainMenuManager navigator, WeaponUpgradeManager upgrades, GameObject inventoryWindow) : IShopOpener
 {
@@ -22,5 +23,6 @@ internal sealed class ItemScreensShopOpener(MainMenuManager navigator, WeaponUpg
             return;
         }
         navigator.GoToCustomizePanel();
+        navigator.customizePanel?.GetComponent<ShopController>()?.OpenShopView(destinationView, categoryID, itemId);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
+using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Tutorial;
 using Hollowtown.Game.UI;
@@ -18,7 +20,7 @@ internal static class ItemShopBuilder
     private static readonly Color tileColor = new(0.19f, 0.2f, 0.23f);
     private static readonly Color green = new(0.2f, 0.45f, 0.25f);
 
-    public static GameObject Build(Transform root, GameObject mainPanel)
+    public static GameObject Build(Transform root, GameObject mainPanel, MainMenuManager? menu = null)
     {
         var weapons = ItemCatalogues.Load().WeaponList;
         Templates.Register(WeaponTileTemplate, tile => WeaponTile(tile, weapons));
@@ -48,22 +50,32 @@ internal static class ItemShopBuilder
         RectTransform.Of(bar).Place(new Vector2(0.5f, 0f), new Vector2(900f, 60f), new Vector2(0f, 100f), new Vector2(0.5f, 0.5f));
         shop.buttonsController = bar.AddComponent<ItemShopCategoryButtonsController>();
         shop.buttonsController.buttonTemplate = CategoryButtonTemplate;
-        shop.categoryButtonsPanel = bar;
+        // the icon bar has no pictures to show: the outfit types get named tabs instead
+        bar.SetActive(false);
+        shop.categoryButtonsPanel = ShopOutfitsBuilder.TypeTabs(area, shop);
 
         var list = panel.AddComponent<WeaponListController>();
         list.weaponList = weapons;
         list.itemsPanelController = items;
         list.categoryIcons = [.. Enum.GetValues<ShopCategory>().Select(c => new WeaponListController.CategoryIcon { category = c })];
         list.selectedItemUI = SelectedItem(area, shop);
-        list.weaponView = WeaponView(area);
+        list.weaponView = WeaponView(area, weapons);
+        list.rotableModelsController = menu?.modelController;
         shop.weaponItemList = list;
+        shop.outfitItemList = ShopOutfitsBuilder.Build(panel, area, list.selectedItemUI, menu);
+        shop.outfitItemList.itemsPanelController = items;
         WeaponTabs(area, shop);
         var tutorial = panel.AddComponent<ShopTutorialCallbacksController>();
         tutorial.itemsPanelController = items;
         tutorial.buyWeaponButton = list.selectedItemUI.buttonBuy!.GetComponent<Button>();
-        var opened = panel.AddComponent<ActivationEvents>().onEnable;
+        var activation = panel.AddComponent<ActivationEvents>();
+        var opened = activation.onEnable;
         opened.AddListener(list.TryToUnlockDefaultWeapon);
+        // the stage shows the weapon, not the character, until the outfits are opened
+        opened.AddListener(() => shop.outfitItemList.OnActivityChange(false));
         opened.AddListener(() => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Pistol, -1));
+        // the menu behind the shop shows the character again
+        activation.onDisable.AddListener(() => menu?.modelController?.EnableCharacterModel(true));
         return panel;
     }
 
@@ -72,10 +84,13 @@ internal static class ItemShopBuilder
         var index = 0;
         foreach (var category in Enum.GetValues<ShopCategory>())
         {
-            var tab = UiBuilder.Button("Tab" + category, area, new Vector2(1f, 0f), new Vector2(160f, 50f), new Vector2(-690f + index++ * 170f, 50f), category.ToString(), MenuWidgets.ButtonColor);
+            var tab = UiBuilder.Button("Tab" + category, area, new Vector2(1f, 0f), new Vector2(140f, 50f), new Vector2(-680f + index++ * 150f, 50f), category.ToString(), MenuWidgets.ButtonColor);
             tab.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
             tab.OnClick += () => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)category, -1);
         }
+        var outfits = UiBuilder.Button("TabOutfits", area, new Vector2(1f, 0f), new Vector2(140f, 50f), new Vector2(-680f + index * 150f, 50f), "Shop_OutfitsTab", MenuWidgets.ButtonColor);
+        outfits.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
+        outfits.OnClick += () => shop.OpenShopView(MenuViewDescriptor.ShopOutfitsView, (int)OutfitType.head, -1);
     }
 
     private static SelectedItemUI SelectedItem(Transform area, ShopController shop)
@@ -110,7 +125,7 @@ internal static class ItemShopBuilder
         return button.GameObject;
     }
 
-    private static ShopWeaponView WeaponView(Transform area)
+    private static ShopWeaponView WeaponView(Transform area, WeaponList weapons)
     {
         var card = UiBuilder.Panel("WeaponView", area, new Vector2(1f, 0f), new Vector2(420f, 300f), UiBuilder.PanelColor, new Vector2(-240f, 260f));
         var view = card.GameObject.AddComponent<ShopWeaponView>();
@@ -135,6 +150,7 @@ internal static class ItemShopBuilder
         view.ammoCostText = UiBuilder.Label("Cost", buyAmmo.Transform, 26f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
         view.buyAmmoWithCostPanel = buyAmmo.GameObject;
         view.ammoPanel = ammo;
+        ShopWeaponExtrasBuilder.Build(area, card.Transform, view, weapons);
         card.GameObject.SetActive(false);
         return view;
     }

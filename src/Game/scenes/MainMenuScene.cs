@@ -56,7 +56,7 @@ public static class MainMenuScene
         navigator.modelController = MenuStageBuilder.Build(characterContainer, catalogues.WeaponList);
         navigator.lobbyPanel = lobby;
         navigator.lobbyStartPanel = startPanel;
-        navigator.customizePanel = ItemShopBuilder.Build(root, main.GameObject);
+        navigator.customizePanel = ItemShopBuilder.Build(root, main.GameObject, navigator);
         navigator.weaponTrainingPanel = TrainingScreenBuilder.Build(root, main.GameObject);
         TrainingScreenBuilder.LockEntry(main.training);
         navigator.mapSelectionWindowController = MapSelectionWindowBuilder.Build(root, lobbyController, play.GameObject.AddComponent<PlayButton>());

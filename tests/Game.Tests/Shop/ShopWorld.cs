@@ -1,9 +1,12 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.Adverts;
+using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.LootBoxes;
 using Hollowtown.Game.Shop.Offers;
+using Hollowtown.Game.Shop.Payments;
 using Hollowtown.Game.Shop.Store;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Services.Adverts;
@@ -59,6 +62,33 @@ public abstract class ShopWorld : ProgressWorld
     {
         Until(() => task.IsCompleted, "task completion");
         return task.GetAwaiter().GetResult();
+    }
+
+    protected const string ShopTileTemplate = "TestShopTile";
+
+    /// <summary>An inactive shop frame under an inactive root, with its tile panel and category bar; activate the root when wired.</summary>
+    protected static ShopController ShopFrame(out GameObject root)
+    {
+        Templates.Register(ShopTileTemplate, tile => tile.AddComponent<ItemDisplayPanel>());
+        Templates.Register("TestCategoryButton", button => button.AddComponent<Button>());
+        root = new GameObject("Shop");
+        root.SetActive(false);
+        var shop = root.AddComponent<ShopController>();
+        shop.itemsPanelController = root.AddComponent<ItemsPanelController>();
+        shop.itemsPanelController.IconPanel = ShopTileTemplate;
+        shop.buttonsController = new GameObject("Bar", root.Transform).AddComponent<ItemShopCategoryButtonsController>();
+        shop.buttonsController.buttonTemplate = "TestCategoryButton";
+        return shop;
+    }
+
+    /// <summary>The gold-shortfall window, closed.</summary>
+    protected static IapLinkWindowController GemOfferWindow()
+    {
+        var root = new GameObject("GemOffer");
+        var window = root.AddComponent<IapLinkWindowController>();
+        window.buyCurrencyBasicWindow = new GameObject("BuyGold", root.Transform);
+        root.SetActive(false);
+        return window;
     }
 
     public override void Dispose()

@@ -2,6 +2,11 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
+using Hollowtown.Game.Items.MenuModels;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Items.Upgrades;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Payments;
 
@@ -9,7 +14,6 @@ namespace Hollowtown.Game.Tests.Shop;
 
 public sealed class WeaponShopTests : ShopWorld
 {
-    private const string TileTemplate = "TestWeaponTile";
     private static readonly ShopWeapon bat = Entry("Bat", new Melee { ItemId = 1, itemType = UsableItemTypes.melee2Hand }, 100);
     private static readonly ShopWeapon machete = Entry("Machete", new Melee { ItemId = 2, itemType = UsableItemTypes.melee2Hand }, 300, index: 1);
     private static readonly ShopWeapon pistol = Entry("Pistol", new Firearm { ItemId = 101, itemType = UsableItemTypes.pistol, bulletsPerMag = 8, upgradePattern = Items.WeaponRankUpgradePatternTests.Pattern(1f) }, 200);
@@ -24,18 +28,10 @@ public sealed class WeaponShopTests : ShopWorld
 
     public WeaponShopTests()
     {
-        Templates.Register(TileTemplate, root => root.AddComponent<ItemDisplayPanel>());
-        Templates.Register("TestCategoryButton", root => root.AddComponent<Button>());
         save = NewSave();
         save.Level = 10;
-        var root = new GameObject("Shop");
-        root.SetActive(false);
-        shop = root.AddComponent<ShopController>();
-        shop.itemsPanelController = root.AddComponent<ItemsPanelController>();
-        shop.itemsPanelController.IconPanel = TileTemplate;
-        shop.buttonsController = new GameObject("Bar", root.Transform).AddComponent<ItemShopCategoryButtonsController>();
-        shop.buttonsController.buttonTemplate = "TestCategoryButton";
-        shop.categoryButtonsPanel = shop.buttonsController.GameObject;
+        shop = ShopFrame(out var root);
+        shop.categoryButtonsPanel = shop.buttonsController!.GameObject;
         shop.header = new GameObject("Header", root.Transform).AddComponent<RichText>();
         list = root.AddComponent<WeaponListController>();
         list.weaponList = new WeaponList("Bat", [bat, machete, pistol, rifle, carbine]);
@@ -53,8 +49,11 @@ public sealed class WeaponShopTests : ShopWorld
         selected.buttonLevelRequired = new GameObject("Level", root.Transform);
         selected.insufficientLevelText = selected.buttonLevelRequired.AddComponent<RichText>();
         list.selectedItemUI = selected;
+        Skins(list.weaponView);
         shop.weaponItemList = list;
         root.SetActive(true);
+        // after the shop woke, so the showcase holds this small stage instead of one model per catalogue template
+        list.rotableModelsController = Showcase();
         gemOffer = GemOfferWindow();
         save.WeaponUnlock(1, int.MaxValue);
         save.WeaponEquip(1, true);
@@ -225,19 +224,137 @@ public sealed class WeaponShopTests : ShopWorld
         Assert.Equal(101, stats.ShopWeapon!.GetId());
     }
 
+    [Fact]
+    public void TheShowcaseShowsTheSelectedWeapon_InTheSkinTheRecordHolds_AndHidesItWhenTheListCloses()
+    {
+        save.WeaponUnlock(121, 30);
+        save.UnlockWeaponSkin(121, 1);
+        save.EquipWeaponSkin(121, 1);
+        Open(ShopCategory.Rifle, 121);
+
+        var model = list.rotableModelsController!.GetWeaponObject(121)!;
+        Assert.True(model.ActiveSelf);
+        Assert.Equal(1, list.CurrentSkinController!.CurrentEquippedSkinId);
+        Assert.True(list.weaponView!.skinIsEquippedPanel!.ActiveSelf);
+
+        list.OnActivityChange(false);
+        Assert.False(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void AShownSkin_IsBoughtWithItsOwnPrice_ThenWorn_AndTheDefaultCanBeWornAgain()
+    {
+        save.WeaponUnlock(121, 30);
+        save.GiveCurrency(40, CurrencyType.Basic, false);
+        Open(ShopCategory.Rifle, 121);
+        var view = list.weaponView!;
+        Assert.Equal((false, true), (view.skinBuyButton!.GameObject.ActiveSelf, view.skinIsEquippedPanel!.ActiveSelf));
+
+        view.OnNextSkinButton();
+        Assert.Equal((true, false, "30"), (view.skinBuyButton.GameObject.ActiveSelf, view.skinEquipPanel!.ActiveSelf, view.skinBuyButton.price!.Text));
+        view.OnBuySkinButton();
+        Tick();
+
+        Assert.True(save.IsSkinUnlocked(121, 1));
+        Assert.Equal(1, save.GetWeaponUnlockedById(121)!.SkinId);
+        Assert.Contains(save.CurrencySpent, s => s.SpendingType == PlayerSave.SpendingType.weaponSkin && s.Amount == 30);
+        Assert.True(view.skinIsEquippedPanel.ActiveSelf);
+
+        view.OnPreviouSkinButton();
+        Assert.True(view.skinEquipPanel.ActiveSelf);
+        view.OnEquipSkinButton();
+        Assert.Equal((0, true), (save.GetWeaponUnlockedById(121)!.SkinId, view.skinIsEquippedPanel.ActiveSelf));
+    }
+
+    [Fact]
+    public void AWeaponNotOwned_ShowsNoSkinControls_AndTheModelStillPreviewsSkins()
+    {
+        Open(ShopCategory.Rifle, 121);
+        var view = list.weaponView!;
+        view.OnNextSkinButton();
+
+        Assert.Equal(1, list.CurrentSkinController!.CurrentEquippedSkinId);
+        Assert.False(view.skinBuyButton!.GameObject.ActiveSelf || view.skinEquipPanel!.ActiveSelf || view.skinIsEquippedPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1, "")]
+    [InlineData(101, true, 1, "Shop_Sell")]
+    [InlineData(101, true, 2, "Shop_Dismantle")]
+    public void TheDismantleButton_IsHiddenForTheDefaultWeapon_AndReadsDismantleOnlyForALevelledOne(int weaponId, bool shown, int level, string label)
+    {
+        var localization = new LocalizationController();
+        localization.SetLocalizationSettings(Game.UI.LocalizationContent.Settings);
+        localization.ChangeLanguage(GameLanguage.English);
+        if (weaponId != 1)
+            save.WeaponUnlock(weaponId, 8);
+        save.GetWeaponUnlockedById(weaponId)!.Lvl = level;
+        Open(weaponId == 1 ? ShopCategory.Melee : ShopCategory.Pistol, weaponId);
+
+        var view = list.weaponView!;
+        Assert.Equal(shown, view.weaponDismantleButton!.GameObject.ActiveSelf);
+        if (shown)
+            Assert.Equal(localization.GetStringValue(label), view.dismantleButtonText!.Text);
+    }
+
+    [Fact]
+    public void ALevelledWeapon_OpensTheDismantleOffer_WhichResetsIt_WhileAPlainOneIsOnlySold()
+    {
+        Templates.Register("TestDismantleTile", tile => tile.AddComponent<MaterialDisplayPanel>());
+        var dismantle = new GameObject("Dismantle");
+        dismantle.SetActive(false);
+        var controller = dismantle.AddComponent<WeaponDismantleController>();
+        controller.materialsPanel = new GameObject("Materials", dismantle.Transform).AddComponent<MaterialsPanelController>();
+        controller.materialsPanel.iconPanel = "TestDismantleTile";
+        controller.listOfWeapons = list.weaponList;
+        var view = list.weaponView!;
+        view.weaponDismantleController = controller;
+        save.WeaponUnlock(101, 8);
+        Open(ShopCategory.Pistol, 101);
+
+        view.OnDismantleActivePanel();
+        Assert.False(dismantle.ActiveSelf);
+
+        save.GetWeaponUnlockedById(101)!.Lvl = 3;
+        view.OnDismantleActivePanel();
+        Assert.True(dismantle.ActiveSelf);
+        view.OnDismantleWeaponButton();
+
+        Assert.Equal((1, false), (save.GetWeaponUnlockedById(101)!.Lvl, dismantle.ActiveSelf));
+    }
+
+    private static MenuModelsController Showcase()
+    {
+        var stage = new GameObject("Stage").AddComponent<MenuModelsController>();
+        var root = new GameObject("RifleModel", stage.Transform);
+        root.SetActive(false);
+        MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Body", Color.Black, root.Transform);
+        var skins = root.AddComponent<WeaponSkinsController>();
+        skins.skins = [new WeaponSkin { materialLowQuality = new Material(Color.White) }, new WeaponSkin { materialLowQuality = new Material(Color.Red), price = 30 }];
+        var equipper = root.AddComponent<WeaponSkinsEquipper>();
+        equipper.weaponId = 121;
+        equipper.weaponSkinsController = skins;
+        skins.weaponSkinsEquipper = equipper;
+        stage.weaponModelsById = new() { [121] = root };
+        stage.weapons = [root];
+        return stage;
+    }
+
+    private static void Skins(ShopWeaponView view)
+    {
+        var buy = new GameObject("SkinBuy", view.Transform).AddComponent<ButtonWithCost>();
+        buy.price = buy.GameObject.AddComponent<RichText>();
+        view.skinBuyButton = buy;
+        view.skinEquipPanel = new GameObject("SkinEquip", view.Transform);
+        view.skinIsEquippedPanel = new GameObject("SkinEquipped", view.Transform);
+        view.weaponDismantleButton = new GameObject("Dismantle", view.Transform).AddComponent<Button>();
+        view.dismantleButtonText = view.weaponDismantleButton.GameObject.AddComponent<RichText>();
+    }
+
     private void Open(ShopCategory category, int weaponId)
     {
         shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)category, -1);
         shop.itemsPanelController!.GetItemDisplayPanel(weaponId)!.ButtonClick();
-    }
-
-    private static IapLinkWindowController GemOfferWindow()
-    {
-        var root = new GameObject("GemOffer");
-        var window = root.AddComponent<IapLinkWindowController>();
-        window.buyCurrencyBasicWindow = new GameObject("BuyGold", root.Transform);
-        root.SetActive(false);
-        return window;
     }
 
     private static ShopWeapon Entry(string template, Weapon weapon, int cost, CurrencyType currency = CurrencyType.Basic, int level = 0, int magazines = 1, int index = 0) =>

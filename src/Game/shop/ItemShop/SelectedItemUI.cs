@@ -2,6 +2,7 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Outfits;
 
 namespace Hollowtown.Game.Shop.ItemShop;
 
@@ -25,9 +26,18 @@ public sealed class SelectedItemUI : Component
 
     public void DisplayItem(ItemStatus status, CurrencyType currencyType, int price, bool unequibable)
     {
+        buttonLevelRequired?.SetActive(false);
+        ShowStatus(status, currencyType, price, unequibable);
+    }
+
+    /// <summary>An outfit's status; the level button is left as it is.</summary>
+    public void DisplayOutfit(Outfit outfit, ItemStatus outfitStatus) =>
+        ShowStatus(outfitStatus, outfit.buyCurrencyType, outfit.price, unequibable: true);
+
+    private void ShowStatus(ItemStatus status, CurrencyType currencyType, int price, bool unequibable)
+    {
         selectedItemPanel?.SetActive(true);
         ActivateAllButtons(false);
-        buttonLevelRequired?.SetActive(false);
         switch (status)
         {
             case ItemStatus.NotEquipped:

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 

@@ -2,21 +2,28 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.MenuModels;
+using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Shop.Payments;
+using Hollowtown.Services.Backend;
 
 namespace Hollowtown.Game.Shop.ItemShop;
 
-/// <summary>The weapon list of the shop: a tile row per category, the shown weapon's detail, and buying, ammunition and equipping.</summary>
+/// <summary>The weapon list of the shop: a tile row per category, the shown weapon on the showcase, its detail, and buying, ammunition, skins and equipping.</summary>
 public sealed class WeaponListController : ShopItemsList
 {
     public WeaponList weaponList = new("", []);
+    public MenuModelsController? rotableModelsController;
     public ShopWeaponView? weaponView;
     public SelectedItemUI? selectedItemUI;
     public List<CategoryIcon> categoryIcons = [];
     public CurrencyType AmmoCurrency = CurrencyType.Basic;
     public AudioSource? buySoundSource;
+    public AudioClip? buyClip;
 
     private ShopWeapon? currentWeapon;
+    private WeaponSkinsController? currentSkinController;
     private ItemStatus currentItemStatus;
     private int firstItemId = -1;
     private ShopCategory selectedShopCategory;
@@ -27,6 +34,7 @@ public sealed class WeaponListController : ShopItemsList
     public WeaponList WeaponList => weaponList;
     public ShopWeapon? CurrentWeapon => currentWeapon;
     public ItemStatus CurrentItemStatus => currentItemStatus;
+    public WeaponSkinsController? CurrentSkinController => currentSkinController;
 
     public override bool IsCategoryEmpty(int category) => weaponList.IsCategoryEmpty(category);
 
@@ -36,9 +44,7 @@ public sealed class WeaponListController : ShopItemsList
 
     public override void DisplayItem(int id) => SelectWeapon(id, hideIfSame: true);
 
-    public override void HidePreviouslyDisplayedItem()
-    {
-    }
+    public override void HidePreviouslyDisplayedItem() => rotableModelsController?.DeactivateLastWeaponModel();
 
     public override void OnActivityChange(bool active)
     {
@@ -46,14 +52,24 @@ public sealed class WeaponListController : ShopItemsList
         weaponView?.GameObject.SetActive(false);
         if (weaponView is not null)
         {
+            weaponView.OnBuySkinButtonClick -= BuySkin;
             weaponView.OnBuyAmmoButtonClickEvent -= BuyAmmo;
+            weaponView.OnPreviouSkinButtonClick -= PreviousSkin;
+            weaponView.OnNextSkinButtonClick -= NextSkin;
+            weaponView.OnEquipSkinButtonClick -= EquipShownSkin;
             weaponView.OnDisplayChanged -= UpdateWeaponDisplay;
             if (active)
             {
+                weaponView.OnBuySkinButtonClick += BuySkin;
                 weaponView.OnBuyAmmoButtonClickEvent += BuyAmmo;
+                weaponView.OnPreviouSkinButtonClick += PreviousSkin;
+                weaponView.OnNextSkinButtonClick += NextSkin;
+                weaponView.OnEquipSkinButtonClick += EquipShownSkin;
                 weaponView.OnDisplayChanged += UpdateWeaponDisplay;
             }
         }
+        if (!active)
+            rotableModelsController?.DeactivateAllWeapons();
         OnShopListChanged?.Invoke(active);
     }
 
@@ -107,11 +123,9 @@ public sealed class WeaponListController : ShopItemsList
         return null;
     }
 
-    public override void Initialize()
-    {
-    }
+    public override void Initialize() => rotableModelsController?.AsignWeaponsModels(weaponList.CreateAllShopWeaponsObjectsWithId());
 
-    /// <summary>Gives the catalogue's base weapon, with endless rounds, to a player who lacks it.</summary>
+    /// <summary>Gives the catalogue's base weapon, with endless rounds, to a player who lacks it, and settles whether he skips the tutorial.</summary>
     public void TryToUnlockDefaultWeapon()
     {
         var id = weaponList.GetBaseWeaponId();
@@ -119,6 +133,9 @@ public sealed class WeaponListController : ShopItemsList
         if (id < 0 || current is null || current.IsWeaponUnlocked(id))
             return;
         UnlockWeapon(id, int.MaxValue);
+        // without the backend there is no remote switch: the new player keeps the tutorial
+        if (BackendApp.IsInstalled)
+            TutorialFromRemoteSetter.TrySetSkipTutorial(id);
     }
 
     public void UnlockWeapon(int weaponId, int ammoCount)
@@ -177,6 +194,7 @@ public sealed class WeaponListController : ShopItemsList
         if (currentWeapon is null)
             return;
         weaponView?.DisplayWeapon(currentWeapon, currentWeapon.GetId() == weaponList.GetBaseWeaponId());
+        RefreshSkinUi();
         RefreshStatus();
         itemsPanelController?.UpdateDisplay();
     }
@@ -204,8 +222,59 @@ public sealed class WeaponListController : ShopItemsList
         currentWeapon = weaponList.FindByID(id);
         if (currentWeapon is null)
             return;
+        rotableModelsController?.EnableWeaponModel(id, currentWeapon.modelShopRotateOffset);
+        currentSkinController = rotableModelsController?.GetWeaponObject(id)?.GetComponentInChildren<WeaponSkinsController>(includeInactive: true);
         weaponView?.GameObject.SetActive(true);
         UpdateWeaponDisplay();
+        currentSkinController?.SkinsEquipper.EquipSkinFromSaveOrDefault();
+        RefreshSkinUi();
+    }
+
+    private void RefreshSkinUi()
+    {
+        if (currentWeapon is null || currentSkinController is null || currentSkinController.Skins.Count == 0)
+            return;
+        var (price, currency) = currentSkinController.IsCurrentSkinDefault
+            ? (0, CurrencyType.Premium)
+            : currentSkinController.GetSkinPrice(currentSkinController.CurrentEquippedSkinId);
+        var stored = PlayerSave.Instance is not null && currentSkinController.IsCurrentSkinEquipedInSave;
+        weaponView?.DisplaySkinUi(currentWeapon, currentSkinController, stored, price, currency);
+    }
+
+    private void PreviousSkin()
+    {
+        currentSkinController?.SkinsEquipper.EquipSkinBeforePresent();
+        RefreshSkinUi();
+    }
+
+    private void NextSkin()
+    {
+        currentSkinController?.SkinsEquipper.EquipNextSkin();
+        RefreshSkinUi();
+    }
+
+    private void BuySkin() => _ = BuySkinAsync();
+
+    private async Task BuySkinAsync()
+    {
+        var weapon = currentWeapon;
+        var skins = currentSkinController;
+        if (weapon is null || skins is null)
+            return;
+        var skin = skins.CurrentEquippedSkinId;
+        var (price, currency) = skins.GetSkinPrice(skin);
+        if (!await PayInCurrencyWithSuccess(PlayerSave.SpendingType.weaponSkin, currency, price))
+            return;
+        PlayerSave.Instance?.UnlockWeaponSkin(weapon.GetId(), skin);
+        EquipShownSkin();
+    }
+
+    private void EquipShownSkin()
+    {
+        if (currentWeapon is null || currentSkinController is null)
+            return;
+        PlayerSave.Instance?.EquipWeaponSkin(currentWeapon.GetId(), currentSkinController.CurrentEquippedSkinId);
+        RefreshSkinUi();
     }
 
     private void RefreshStatus()
@@ -235,7 +304,8 @@ public sealed class WeaponListController : ShopItemsList
                 UnlockWeapon(weapon.GetId(), RoundsPerPurchase(weapon));
                 selectedItemUI?.DisplayItem(ItemStatus.Equipped, CurrencyType.Basic, 0, false);
                 UpdateWeaponDisplay();
-                buySoundSource?.Play();
+                if (buyClip is not null)
+                    buySoundSource?.PlayOneShot(buyClip);
             }
         }
         finally
