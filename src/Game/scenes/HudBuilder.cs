@@ -126,13 +126,8 @@ internal static class HudBuilder
         return button;
     }
 
-    private static Image Circle(Transform parent, string name, Vector2 anchor, float size, Vector2 offset, Color color)
-    {
-        var image = UiBuilder.Panel(name, parent, anchor, new Vector2(size), color, offset);
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Radial360;
-        return image;
-    }
+    private static Image Circle(Transform parent, string name, Vector2 anchor, float size, Vector2 offset, Color color) =>
+        UiBuilder.Circle(name, parent, anchor, size, color, offset);
 
     private static void DotMark(Transform parent, float size)
     {

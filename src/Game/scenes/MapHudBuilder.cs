@@ -230,9 +230,7 @@ internal static class MapHudBuilder
 
     private static Image Circle(string name, Transform parent, float size, Color color)
     {
-        var image = UiBuilder.Panel(name, parent, new Vector2(0.5f, 0.5f), new Vector2(size), color);
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Radial360;
+        var image = UiBuilder.Circle(name, parent, new Vector2(0.5f, 0.5f), size, color);
         image.raycastTarget = false;
         return image;
     }

@@ -37,6 +37,15 @@ internal static class UiBuilder
         return image;
     }
 
+    /// <summary>A round image: a panel drawn as a full radial fill.</summary>
+    public static Image Circle(string name, Transform parent, Vector2 anchor, float size, Color color, Vector2 offset = default)
+    {
+        var image = Panel(name, parent, anchor, new Vector2(size), color, offset);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Radial360;
+        return image;
+    }
+
     public static Image Fullscreen(string name, Transform parent, Color color)
     {
         var image = new GameObject(name, parent).AddComponent<Image>();

@@ -168,13 +168,8 @@ public static class HudRootBuilder
         return label;
     }
 
-    private static Image Circle(string name, Transform parent, Vector2 anchor, float size, Vector2 offset, Color color)
-    {
-        var image = Graphic(UiBuilder.Panel(name, parent, anchor, new Vector2(size), color, offset));
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Radial360;
-        return image;
-    }
+    private static Image Circle(string name, Transform parent, Vector2 anchor, float size, Vector2 offset, Color color) =>
+        Graphic(UiBuilder.Circle(name, parent, anchor, size, color, offset));
 
     private static GameObject Slot(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset)
     {
