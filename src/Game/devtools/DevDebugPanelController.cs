@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.UI;
 using Hollowtown.Services.Realtime;
@@ -17,10 +18,13 @@ public sealed class DevDebugPanelController : Component, IRealtimeCallbacks
 {
     public const string NotInLobbyText = "You need to be in lobby scene";
     public const string NotInRoomText = "You need to be in room";
+    public const string RoomRefusedText = "Error";
+    public const byte DevelopmentRoomPlayers = 20;
 
     public MessageBoxPanel? messageBox;
     public GameObject? optionsPanel;
     public GameObject? lobbyPanel;
+    public SceneName selectedScene = SceneName.GameCannion;
     public GameObject? inRoomOptionPanel;
     public TextLabel? masterText;
 
@@ -75,6 +79,28 @@ public sealed class DevDebugPanelController : Component, IRealtimeCallbacks
         }
         optionsPanel?.SetActive(false);
         inRoomOptionPanel?.SetActive(true);
+    }
+
+    public void ChangeMap(SceneName scene) => selectedScene = scene;
+
+    /// <summary>Joins or makes a hidden room of the chosen map for up to twenty testers.</summary>
+    public void JoinDevelopmentRoom(string roomName)
+    {
+        if (MultiplayerSettings.instance is not { } settings || string.IsNullOrWhiteSpace(roomName))
+        {
+            messageBox?.ShowErrorMessage(RoomRefusedText);
+            return;
+        }
+        var options = settings.GetRoomOptions(selectedScene);
+        options.MaxPlayers = DevelopmentRoomPlayers;
+        options.IsVisible = false;
+        options.IsOpen = true;
+        options.PlayerTtl = settings.playerTtl;
+        options.EmptyRoomTtl = settings.emptyRoomTtl;
+        // the lobby loads the map only for a join it was told to expect
+        FindFirstObjectByType<LobbyController>()?.EnableJoiningRoom();
+        if (!RealtimeNetwork.JoinOrCreateRoom(roomName, options))
+            messageBox?.ShowErrorMessage(RoomRefusedText);
     }
 
     public void ResetDailyRewardsProgress() => PlayerSave.Instance?.ResetRewardProgress();

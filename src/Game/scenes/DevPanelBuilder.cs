@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.DevTools;
 using Hollowtown.Game.UI;
 
@@ -17,6 +18,7 @@ internal static class DevPanelBuilder
     public const int ExpGrant = 100;
     public const int FastClock = 60;
     public const string GraphBarTemplate = "DevGraphBar";
+    public const string DevelopmentRoomName = "DevRoom";
 
     private static readonly Color devColor = new(0.2f, 0.3f, 0.22f, 0.95f);
     private static readonly Vector2 buttonSize = new(210f, 40f);
@@ -47,6 +49,9 @@ internal static class DevPanelBuilder
         controller.optionsPanel = options;
         controller.lobbyPanel = Page("DevLobbyPage", panel.Transform, options, "Lobby");
         controller.inRoomOptionPanel = Page("DevInRoomPage", panel.Transform, options, "In room");
+        var lobby = controller.lobbyPanel.Transform;
+        Add(lobby, 0, "DevMapCanyon", "Map: city", () => controller.ChangeMap(SceneName.GameCannion));
+        Add(lobby, 1, "DevJoinRoom", "Join dev room", () => controller.JoinDevelopmentRoom(DevelopmentRoomName));
         var inRoom = controller.inRoomOptionPanel.Transform;
         Add(inRoom, 0, "DevForceMaster", "Master here", controller.ForceMasterOnThisClient);
         Add(inRoom, 1, "DevChangeMaster", "Next master", controller.ChangeMaster);

@@ -50,6 +50,23 @@ public sealed class LobbyControllerTests : RoomServiceWorld
     }
 
     [Fact]
+    public void TheDevelopmentRoomIsHiddenHoldsTwentyAndLoadsItsMap()
+    {
+        NewSave();
+        OpenMenu();
+        ConnectMe("Tester");
+        Me.JoinLobby();
+        PumpUntil(() => Me.InLobby);
+        var panel = new GameObject("DevPanel").AddComponent<Hollowtown.Game.DevTools.DevDebugPanelController>();
+
+        panel.JoinDevelopmentRoom("DevRoom");
+        PumpUntil(() => Me.InRoom);
+
+        Assert.Equal(("DevRoom", (byte)20, false), (Me.CurrentRoom!.Name, Me.CurrentRoom.MaxPlayers, Me.CurrentRoom.IsVisible));
+        Assert.Equal([SceneNamesConverter.GameCannionName], Levels.Loaded);
+    }
+
+    [Fact]
     public void QuickJoin_BeforeTheSkillPointStep_CreatesARoomWithTheLevelAndMapListed()
     {
         NewSave().Level = 3;
