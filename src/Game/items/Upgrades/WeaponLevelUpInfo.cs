@@ -122,10 +122,8 @@ public sealed class WeaponLevelUpInfo : Component
         if (expSlider.Alive())
             expSlider.Value = leftover;
         StopAllRoutines();
-        var check = AnimateLevelIncrease(0, 0);
-        while (check.MoveNext())
-        {
-        }
+        // with nothing to ease the bar ends in its first step, which only repeats the top-level check for the new level
+        AnimateLevelIncrease(0, 0).MoveNext();
         SetAllLevelInfo(0, save.Exp, save.Lvl, 0, 0f);
         if (PlayerSave.Instance is { } record)
         {
