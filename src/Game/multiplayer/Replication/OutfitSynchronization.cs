@@ -21,9 +21,12 @@ public sealed class OutfitSynchronization : Component, INetworkBehaviour
             return;
         outfitEquipper.OnOutfitSaveChangedEvent -= OutfitChanged;
         outfitEquipper.OnOutfitSaveChangedEvent += OutfitChanged;
+        // putting on the saved outfits announces each of them; outfits already on are announced here
         if (!equippedOnStart && PlayerSave.HasInstance)
+        {
             EquipAllOutfitsFromSave();
-        // what is on already reaches the room too, also players who join later
+            return;
+        }
         foreach (var (id, _) in outfitEquipper.EquippedOutfitsId)
             attached.Rpc(nameof(RPCOutfitChanged), RpcTarget.OthersBuffered, id, true);
     }
