@@ -64,9 +64,19 @@ public sealed class ServiceHost(IMessageServer server) : IDisposable
     private void Route(IConnection sender, byte channel, ReadOnlyMemory<byte> payload, Delivery delivery)
     {
         routed++;
-        if (endpoints.TryGetValue(channel, out var endpoint))
-            endpoint.OnMessage(sender, payload, delivery);
-        else
+        if (!endpoints.TryGetValue(channel, out var endpoint))
+        {
             Log.Warning("ServiceHost: message on unknown channel {0} from {1} dropped", channel, sender.Id);
+            return;
+        }
+        try
+        {
+            endpoint.OnMessage(sender, payload, delivery);
+        }
+        catch (Exception e)
+        {
+            // one connection's message must never end the process with every room and chat in it
+            Log.Write(LogLevel.Error, "ServiceHost: message on channel {0} from {1} failed and was dropped", [channel, sender.Id], e);
+        }
     }
 }

@@ -49,16 +49,7 @@ public static class IdentityToken
         var dot = token.IndexOf('.');
         if (dot <= 0 || !TryFromBase64Url(token[..dot], out var payloadBytes) || !TryFromBase64Url(token[(dot + 1)..], out var signature))
             return false;
-        JsonObject? payload;
-        try
-        {
-            payload = JsonNode.Parse(payloadBytes) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-        if (payload is null
+        if (!JsonRead.TryParse(payloadBytes, out var parsed) || parsed is not JsonObject payload
             || !TryText(payload["iss"], out var issuer) || !trustedKeys.TryGetValue(issuer, out var key)
             || !key.VerifyData(payloadBytes, signature, HashAlgorithmName.SHA256)
             || !TryText(payload["aud"], out var audience) || audience != Audience

@@ -75,9 +75,22 @@ public sealed class BackendChannel : IDisposable
             return;
         }
         if (message["notice"] is not null)
-            NoticeReceived?.Invoke(message);
+            RaiseNotice(message);
         else if (BackendMessage.TryInt(message["id"], out var id) && pending.TryRemove(id, out var reply))
             reply.TrySetResult(message);
+    }
+
+    private void RaiseNotice(JsonObject message)
+    {
+        try
+        {
+            NoticeReceived?.Invoke(message);
+        }
+        catch (Exception e)
+        {
+            // this runs on the transport's thread, where an escaped exception would end the process
+            Log.Write(LogLevel.Error, "BackendChannel: notice from the service failed and was dropped", [], e);
+        }
     }
 
     private void Reopen()

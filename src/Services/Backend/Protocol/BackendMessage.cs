@@ -20,8 +20,6 @@ public static class BackendMessage
     /// <summary>Most listeners one connection may hold.</summary>
     public const int MaxListeners = 256;
 
-    private static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = 64 };
-
     public static byte[] Encode(JsonObject message) => Encoding.UTF8.GetBytes(message.ToJsonString());
 
     public static bool TryDecode(ReadOnlySpan<byte> payload, out JsonObject message)
@@ -29,17 +27,10 @@ public static class BackendMessage
         message = [];
         if (payload.Length == 0 || payload.Length > MaxBytes)
             return false;
-        try
-        {
-            if (JsonNode.Parse(payload, documentOptions: documentOptions) is not JsonObject obj)
-                return false;
-            message = obj;
-            return true;
-        }
-        catch (JsonException)
-        {
+        if (!JsonRead.TryParse(payload, out var node) || node is not JsonObject obj)
             return false;
-        }
+        message = obj;
+        return true;
     }
 
     public static bool TryText(JsonNode? node, out string text) => JsonRead.TryText(node, out text);

@@ -131,8 +131,15 @@ public sealed class ChatClient(IChatClientListener listener, ITransport transpor
         if (opened != connection || channel != ServiceChannel.Chat)
             return;
         var reader = new NetReader(payload);
-        if (!reader.TryReadByte(out var op) || !Dispatch(op, reader))
-            Log.Warning("ChatClient: malformed message {0} from the service dropped", op);
+        try
+        {
+            if (!reader.TryReadByte(out var op) || !Dispatch(op, reader))
+                Log.Warning("ChatClient: malformed message {0} from the service dropped", op);
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Error, "ChatClient: message from the service failed and was dropped", [], e);
+        }
     }
 
     private bool Dispatch(byte op, NetReader reader)

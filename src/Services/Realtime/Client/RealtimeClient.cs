@@ -372,8 +372,16 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         if (opened != connection)
             return;
         Statistics.OnReceived(payload.Length);
-        if (channel != ServiceChannel.Realtime || !dispatcher.Dispatch(new NetReader(payload)))
-            Log.Warning("RealtimeClient: malformed message from the service dropped");
+        try
+        {
+            if (channel != ServiceChannel.Realtime || !dispatcher.Dispatch(new NetReader(payload)))
+                Log.Warning("RealtimeClient: malformed message from the service dropped");
+        }
+        catch (Exception e)
+        {
+            // a message the game's handlers cannot take costs that message only, never the connection or the frame
+            Log.Write(LogLevel.Error, "RealtimeClient: message from the service failed and was dropped", [], e);
+        }
     }
 
     private void SetOfflineMode(bool enabled)

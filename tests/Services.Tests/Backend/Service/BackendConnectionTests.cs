@@ -35,6 +35,30 @@ public sealed class BackendConnectionTests : IDisposable
         Assert.Equal(99, Assert.Single(replies)["id"]!.GetValue<int>());
     }
 
+    public static TheoryData<byte[]> Hostile => new()
+    {
+        // invalid UTF-8 inside a string
+        Spliced("{\"id\":1,\"op\":\"", 0xE9, "\"}"),
+        // invalid UTF-8 inside a key
+        Spliced("{\"id\":1,\"op\":\"ping\",\"", 0xC3, "\":1}"),
+        "{\"id\":1,\"id\":2,\"op\":\"ping\"}"u8.ToArray(),
+        "{\"id\":1,\"op\":\"db.set\",\"path\":\"x\",\"value\":{\"a\":1,\"a\":2}}"u8.ToArray(),
+        "{\"id\":1,\"op\":\"\\ud800\"}"u8.ToArray(),
+        "{\"id\":1,\"op\":\"ping\",\"\\udc00\":1}"u8.ToArray(),
+        Encoding.UTF8.GetBytes("{\"id\":1,\"op\":\"ping\",\"v\":" + new string('[', 100) + new string(']', 100) + "}"),
+    };
+
+    private static byte[] Spliced(string before, byte raw, string after) => [.. Encoding.UTF8.GetBytes(before), raw, .. Encoding.UTF8.GetBytes(after)];
+
+    [Theory, MemberData(nameof(Hostile))]
+    public void Hostile_Json_Is_Dropped_And_The_Connection_Keeps_Working(byte[] payload)
+    {
+        connection.Receive(payload);
+        connection.Receive(Encoding.UTF8.GetBytes("{\"id\":99,\"op\":\"ping\"}"));
+
+        Assert.Equal(99, Assert.Single(replies)["id"]!.GetValue<int>());
+    }
+
     [Theory]
     [InlineData("{\"id\":1,\"op\":\"db.get\"}", "InvalidPath")]
     [InlineData("{\"id\":1,\"op\":\"db.get\",\"path\":\"a/../b\"}", "InvalidPath")]

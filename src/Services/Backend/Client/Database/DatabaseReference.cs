@@ -37,16 +37,9 @@ public sealed class DatabaseReference : Query
     /// <summary>Writes a JSON value as it stands; {".sv":"timestamp"} anywhere in it becomes the service's time in milliseconds.</summary>
     public Task SetRawJsonValueAsync(string json)
     {
-        JsonNode? node;
-        try
-        {
-            node = JsonNode.Parse(json);
-        }
-        catch (JsonException)
-        {
-            return Task.FromException(new DatabaseException(DatabaseErrorCode.InvalidData, PathText));
-        }
-        return Database.SetAsync(this, node);
+        return JsonRead.TryParse(json, out var node)
+            ? Database.SetAsync(this, node)
+            : Task.FromException(new DatabaseException(DatabaseErrorCode.InvalidData, PathText));
     }
 
     public Task RemoveValueAsync() => Database.SetAsync(this, null);
