@@ -33,6 +33,7 @@ public static class EngineLoop
         SceneManager.Advance();
         World.Routines.Resume(endOfFrame: false);
         World.Invokes.RunDue();
+        Time.Clock.Advance(Time.UnscaledDeltaTime);
         MainThread.Pump();
         World.RunLateUpdate();
         draw?.Invoke();

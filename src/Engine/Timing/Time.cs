@@ -33,6 +33,9 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>The frame loop's real time as a clock for the game's timed waits.</summary>
+    public static FrameClock Clock { get; } = new();
+
     public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
     public static float FixedTime { get; private set; }
@@ -78,5 +81,6 @@ public static class Time
         FixedTime = 0f;
         MaximumDeltaTime = DefaultMaximumDeltaTime;
         InFixedStep = false;
+        Clock.Reset();
     }
 }

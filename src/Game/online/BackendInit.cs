@@ -90,7 +90,7 @@ public sealed class BackendInit : SceneSingleton<BackendInit>
     public static Task WaitForAllInitsComplete() => Task.Run(async () =>
     {
         while (InitWaintingCounter > 0)
-            await Task.Delay(CheckInitStatusTimeInterval).ConfigureAwait(false);
+            await Task.Delay(TimeSpan.FromMilliseconds(CheckInitStatusTimeInterval), Time.Clock).ConfigureAwait(false);
     });
 
     public static void SendAcceptPolicyAnalytics()

@@ -30,7 +30,7 @@ public sealed class GuestAccountSetup : Component
                 PlayerSaveController.Save();
                 return;
             }
-            await Task.Delay(TimeSpan.FromSeconds(retryDelaySeconds));
+            await Task.Delay(TimeSpan.FromSeconds(retryDelaySeconds), Time.Clock);
             if (!this.Alive())
                 return;
         }

@@ -56,7 +56,7 @@ public sealed class PlayerNameSetup : Component
                 if (messageBox.Alive())
                     messageBox.ShowErrorMessage(ScreenText.Of(messageOnSetupFailedLocKey, messageOnSetupFailed));
             }
-            await Task.Delay(TimeSpan.FromSeconds(retryDelaySeconds));
+            await Task.Delay(TimeSpan.FromSeconds(retryDelaySeconds), Time.Clock);
             if (!this.Alive())
                 return;
         }

@@ -115,7 +115,7 @@ public sealed class RemoteConfigController : Component
                 Log.Error("RemoteConfigController: fetching the remote configuration failed, probably no internet connection; next try in {0} ms",
                     TryFetchRemoteConfigTimeInterval);
             }
-            await Task.Delay(TryFetchRemoteConfigTimeInterval).ConfigureAwait(false);
+            await Task.Delay(TimeSpan.FromMilliseconds(TryFetchRemoteConfigTimeInterval), Time.Clock).ConfigureAwait(false);
         }
     }
 }

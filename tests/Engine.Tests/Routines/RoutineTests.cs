@@ -179,12 +179,7 @@ public sealed class RoutineTests : WorldTest
         }
 
         var pending = Continue();
-        for (var i = 0; i < 200 && !pending.IsCompleted; i++)
-        {
-            Tick(1, 0.01f);
-            Thread.Sleep(1);
-        }
-        Assert.True(pending.IsCompleted);
+        TickUntilReal(() => pending.IsCompleted, "the continuation", 0.01f);
         Assert.Equal(mainThread, resumedOn);
     }
 }

@@ -13,6 +13,13 @@ public sealed class LogCapture : ILogHandler
             lines.Add((level, exception is null ? message : $"{message}: {exception.Message}"));
     }
 
+    /// <summary>The newest messages, oldest first.</summary>
+    public string[] Last(int count)
+    {
+        lock (lines)
+            return [.. lines.TakeLast(count).Select(l => l.Message)];
+    }
+
     public bool Contains(LogLevel level, string fragment)
     {
         lock (lines)

@@ -85,12 +85,8 @@ public abstract class ChatWorld : ProgressWorld
         Tick(1, seconds);
     }
 
-    protected void Until(Func<bool> condition, int frames = 400)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
-            Frame();
-        Assert.True(condition(), "the condition was not reached in time");
-    }
+    protected void Until(Func<bool> condition, int frames = 400) =>
+        Engine.Tests.Pump.TickUntil(condition, () => Frame(), "the chat condition", frames);
 
     protected void Frames(int count, float seconds = 0.02f)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Tests.Online;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
@@ -45,16 +46,15 @@ public sealed class SplashSceneTests : BackendWorld
         Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, false));
     }
 
-    /// <summary>Plays frames until the menu is active, choosing the guest sign-in when it is offered; bounded by the wall clock, as backend replies take real time.</summary>
+    /// <summary>Plays frames until the menu is active, choosing the guest sign-in when it is offered; backend replies take real time.</summary>
     private static bool RunUntilMenu(LoadingScreenController loading, out bool loadingShown)
     {
         UseFrameContext();
-        loadingShown = false;
+        var shown = false;
         var chose = false;
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        while (DateTime.UtcNow < deadline && SceneManager.GetActiveScene().Name != MainMenuScene.Name)
+        Pump.TickUntilReal(() => SceneManager.GetActiveScene().Name == MainMenuScene.Name, () =>
         {
-            loadingShown |= loading.IsAlive && loading.loadingBar!.GameObject.ActiveInHierarchy && loading.BarValue > 0f;
+            shown |= loading.IsAlive && loading.loadingBar!.GameObject.ActiveInHierarchy && loading.BarValue > 0f;
             if (!chose && GameObject.Find(SignInPanelBuilder.GuestButtonName) is { } guest)
             {
                 Click(guest);
@@ -62,9 +62,9 @@ public sealed class SplashSceneTests : BackendWorld
             }
             else
                 Frame();
-            Thread.Sleep(1);
-        }
-        return SceneManager.GetActiveScene().Name == MainMenuScene.Name;
+        }, "the main menu");
+        loadingShown = shown;
+        return true;
     }
 
     [Fact]

@@ -100,13 +100,9 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         local.GetComponent<PlayerController>()!.ChangePlayerPosition(new System.Numerics.Vector3(6f, 0.2f, 50f));
         local.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
 
-        for (var i = 0; i < 120; i++)
-        {
-            Pump();
-            Thread.Sleep(2);
-        }
-
         // the owner may still be settling, so the copy is near him, far from where it was made
+        PumpUntil(() => System.Numerics.Vector3.Distance(local.Transform.Position, copy.Transform.Position) < 1.5f
+            && System.Numerics.Vector3.Distance(start, copy.Transform.Position) > 5f && copy.Transform.EulerAngles.Y is >= 89f and <= 91f);
         Assert.True(System.Numerics.Vector3.Distance(local.Transform.Position, copy.Transform.Position) < 1.5f);
         Assert.True(System.Numerics.Vector3.Distance(start, copy.Transform.Position) > 5f);
         Assert.InRange(copy.Transform.EulerAngles.Y, 89f, 91f);

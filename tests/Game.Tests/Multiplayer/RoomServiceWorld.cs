@@ -79,19 +79,9 @@ public abstract class RoomServiceWorld : ProgressWorld
         PumpUntil(() => Me.IsConnectedAndReady);
     }
 
-    /// <summary>Runs frames and the service until the condition holds; fails after a few seconds (the service expires rooms on its clock).</summary>
-    protected void PumpUntil(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            Pump();
-            if (condition())
-                return;
-            Thread.Sleep(1);
-        }
-        Assert.Fail("the condition did not come true in time");
-    }
+    /// <summary>Runs frames and the service until the condition holds (the service keeps rooms on the wall clock).</summary>
+    protected void PumpUntil(Func<bool> condition) =>
+        Engine.Tests.Pump.TickUntilReal(() => { Pump(); return condition(); }, () => { }, "the room condition");
 
     protected void Pump(int rounds = 1)
     {

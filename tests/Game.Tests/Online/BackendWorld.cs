@@ -17,8 +17,6 @@ namespace Hollowtown.Game.Tests.Online;
 /// </summary>
 public abstract class BackendWorld : ProgressWorld
 {
-    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(10);
-
     protected BackendWorld()
     {
         var content = Directory.CreateDirectory(Path.Combine(DataFolder, "content")).FullName;
@@ -55,17 +53,11 @@ public abstract class BackendWorld : ProgressWorld
     /// </summary>
     public static void UseFrameContext() => SynchronizationContext.SetSynchronizationContext(MainThread.Context);
 
-    /// <summary>Runs frames until the condition holds; fails after a bounded wait.</summary>
+    /// <summary>Runs frames until the condition holds; the backend answers from its worker queues.</summary>
     protected void Until(Func<bool> condition, string what)
     {
         UseFrameContext();
-        var deadline = DateTime.UtcNow + waitLimit;
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}; last log lines: {string.Join(" | ", Logs.Lines.TakeLast(6).Select(l => l.Message))}");
-            Tick(1, 0.02f);
-            Thread.Sleep(1);
-        }
+        TickUntilReal(condition, what);
     }
 
     /// <summary>Runs frames until the task ends, then gives its result (or throws its failure).</summary>

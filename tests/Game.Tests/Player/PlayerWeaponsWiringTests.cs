@@ -19,8 +19,7 @@ public sealed class PlayerWeaponsWiringTests : ProgressWorld
         GameCannionScene.Register();
         PlayerTemplate.Register();
         SceneManager.LoadScene(GameCannionScene.Name);
-        for (var i = 0; i < 300 && PlayerNetwork.LocalPlayerInstance is null; i++)
-            EngineLoop.Tick(1f / 30f);
+        TickUntil(() => PlayerNetwork.LocalPlayerInstance is not null, "the local player", 300, 1f / 30f);
         Run(1f);
         return PlayerNetwork.LocalPlayerInstance!.GetComponent<PlayerController>()!;
     }

@@ -18,11 +18,11 @@ public sealed class MapWalkTests : WorldTest
 
         KeyboardInput.SetKey(Key.W, true);
         KeyboardInput.SetKey(Key.LeftShift, true);
-        for (var i = 0; i < 60 * 20 && SceneManager.GetActiveScene().Name != "CityCenter_GS"; i++)
+        Pump.TickUntil(() => SceneManager.GetActiveScene().Name == "CityCenter_GS", () =>
         {
             EngineLoop.Tick(1f / 60f);
             KeyboardInput.BeginFrame();
-        }
+        }, "CityCenter_GS active", 60 * 20);
         Assert.True(player.Transform.Position.Z > start.Z + 30f, $"the player only reached {player.Transform.Position}");
         Assert.True(SceneManager.GetActiveScene().Name == "CityCenter_GS", $"at {player.Transform.Position} loaded {string.Join(",", GameSceneManager.Instance.GetLoadedScenes())} logs {string.Join("|", Logs.Lines)}");
         KeyboardInput.Reset();

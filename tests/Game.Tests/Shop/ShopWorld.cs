@@ -18,8 +18,6 @@ namespace Hollowtown.Game.Tests.Shop;
 [Collection("World")]
 public abstract class ShopWorld : ProgressWorld
 {
-    private static readonly TimeSpan waitLimit = TimeSpan.FromSeconds(10);
-
     protected ShopWorld()
     {
         IAPOfferManager.ClearStaticEvents();
@@ -44,17 +42,11 @@ public abstract class ShopWorld : ProgressWorld
     protected static ItemPieceData Piece(int id, ItemPieceData.ItemType type = ItemPieceData.ItemType.Material, int value = 10) =>
         new() { id = id, itemName = "piece" + id, itemType = type, value = value };
 
-    /// <summary>Runs frames until the condition holds; fails after a bounded wait.</summary>
+    /// <summary>Runs frames until the condition holds; the store and the adverts answer from worker threads.</summary>
     protected void Until(Func<bool> condition, string what)
     {
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
-        var deadline = DateTime.UtcNow + waitLimit;
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"not reached in time: {what}");
-            Tick(1, 0.02f);
-            Thread.Sleep(1);
-        }
+        TickUntilReal(condition, what);
     }
 
     /// <summary>Runs frames until the task ends, then gives its result.</summary>

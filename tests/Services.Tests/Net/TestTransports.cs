@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hollowtown.Engine.Tests;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Net.InProcess;
 using Hollowtown.Services.Net.Udp;
@@ -19,19 +20,8 @@ public static class TestTransports
         _ => throw new ArgumentException(kind, nameof(kind)),
     };
 
-    /// <summary>Polls until the condition holds; fails after the timeout instead of hanging.</summary>
-    public static void PumpUntil(Func<bool> condition, Action poll, int timeoutMs = 5000)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.ElapsedMilliseconds > timeoutMs)
-                throw new TimeoutException("Condition not reached in time");
-            poll();
-            if (!condition())
-                Thread.Sleep(1);
-        }
-    }
+    /// <summary>Polls until the condition holds; fails after a bounded wait instead of hanging.</summary>
+    public static void PumpUntil(Func<bool> condition, Action poll) => Pump.TickUntilReal(condition, poll, "the network condition");
 
     /// <summary>Keeps polling for a short while, for checks that something did not arrive.</summary>
     public static void PumpFor(int milliseconds, Action poll)

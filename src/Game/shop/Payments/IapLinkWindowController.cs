@@ -60,7 +60,7 @@ public sealed class IapLinkWindowController : Component, ICurrencyShortfallPayme
         }
         ShowOffer(missing, currencyPremiumToPay);
         while (currencyBasicPurchased is null)
-            await Task.Delay(TaskWaitTime);
+            await Task.Delay(TimeSpan.FromMilliseconds(TaskWaitTime), Time.Clock);
         var answer = currencyBasicPurchased.Value;
         GameObject.SetActive(false);
         currencyBasicPurchased = null;

@@ -23,10 +23,12 @@ public abstract class ItemScreensWorld : ProgressWorld
         WeaponGrowthServices.Install(Payment);
         WeaponGrowthServices.Install(Training);
         Templates.Register(TileTemplate, BuildTile);
+        // made after the world's reset, which forgets the shared localisation
+        Texts = new LocalizationController();
         Texts.SetLocalizationSettings(LocalizationContent.Settings);
     }
 
-    protected LocalizationController Texts { get; } = new();
+    protected LocalizationController Texts { get; }
 
     protected FakeShortfallPayment Payment { get; } = new();
     protected RecordingTrainingServices Training { get; } = new();

@@ -93,8 +93,7 @@ public sealed class TutorialZombieTests : ProgressWorld
         });
         var zombie = GameObject.Instantiate("ChasingZombie", Vector3.Zero, Quaternion.Identity).GetComponent<TutorialEnemy>()!;
 
-        for (var i = 0; i < 300 && !zombie.IsAttacking; i++)
-            EngineLoop.Tick(1f / 30f);
+        TickUntil(() => zombie.IsAttacking, "the zombie attacking", 300, 1f / 30f);
 
         Assert.True(zombie.IsAttacking);
         Assert.False(zombie.IsPatrolling);

@@ -23,8 +23,7 @@ public sealed class AnimalsTests : WorldTest
         cow.GetComponent<CharacterController>()!.Move(new Vector3(12f, 0f, 0f));
         Tick(1, 0.02f);
         Assert.Equal(FSM.State.BackHome, animal.state);
-        for (var i = 0; i < 1500 && animal.state == FSM.State.BackHome; i++)
-            Tick(1, 0.02f);
+        TickUntil(() => animal.state != FSM.State.BackHome, "the cow home", 1500);
 
         Assert.Equal(FSM.State.Idle, animal.state);
         Assert.True(animal.idling);

@@ -19,12 +19,10 @@ public sealed class KillRunTests : ProgressWorld
         GameCannionScene.Register();
         PlayerTemplate.Register();
         SceneManager.LoadScene(GameCannionScene.Name);
-        for (var i = 0; i < 300 && PlayerNetwork.LocalPlayerInstance is null; i++)
-            EngineLoop.Tick(1f / 30f);
+        TickUntil(() => PlayerNetwork.LocalPlayerInstance is not null, "the local player", 300, 1f / 30f);
         var player = PlayerNetwork.LocalPlayerInstance!.Transform;
         player.Position = new System.Numerics.Vector3(-45f, 0.1f, 70f);
-        for (var i = 0; i < 600 && ZombieManager.Instance!.Zombies.Count(z => z.EnemyStats.Hp > 0) < 10; i++)
-            EngineLoop.Tick(1f / 30f);
+        TickUntil(() => ZombieManager.Instance!.Zombies.Count(z => z.EnemyStats.Hp > 0) >= 10, "ten live zombies", 600, 1f / 30f);
         var (level, experience, goldLow, goldHigh) = (save.Level, save.Experience, 0, 0);
 
         for (var kill = 0; kill < 10; kill++)

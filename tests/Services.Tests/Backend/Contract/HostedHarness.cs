@@ -42,12 +42,7 @@ public sealed class HostedHarness : IBackendHarness
             netClients.Add(netClient);
             netClient.Connect();
         }
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
-        while (netClient.State != ClientConnectionState.Connected)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "could not connect to the hosted backend");
-            Thread.Sleep(1);
-        }
+        Engine.Tests.Pump.TickUntilReal(() => netClient.State == ClientConnectionState.Connected, () => { }, "connected to the hosted backend");
         var client = new TestClient(settings => new BackendClient(new NetBackendLink(netClient), settings));
         clients.Add(client);
         return client;
