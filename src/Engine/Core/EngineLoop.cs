@@ -71,6 +71,7 @@ public static class EngineLoop
         Time.Reset();
         RenderSettings.Reset();
         Physics.Reset();
+        Terrain.Reset();
         NavMesh.Reset();
         AudioPlayback.Reset();
         AudioListener.Reset();

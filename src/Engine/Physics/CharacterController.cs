@@ -106,11 +106,13 @@ public sealed class CharacterController : Collider
                 if (other == this || other.isTrigger || other.IsDestroying || !CanBlock(other)
                     || !ShapeMath.Penetration(probe, other.Shape, out var normal, out var depth))
                     continue;
-                flags |= normal.Y >= groundCosine ? CollisionFlags.Below : normal.Y < -0.5f ? CollisionFlags.Above : CollisionFlags.Sides;
+                var ground = normal.Y >= groundCosine;
+                flags |= ground ? CollisionFlags.Below : normal.Y < -0.5f ? CollisionFlags.Above : CollisionFlags.Sides;
                 var push = depth - skinWidth;
                 if (push <= 1e-5f)
                     continue;
-                Transform.Position += normal * push;
+                // walkable ground lifts straight up, so a mover standing on a slope does not creep down it
+                Transform.Position += ground ? Vectors.Up * (push / normal.Y) : normal * push;
                 Refresh();
                 probe = WorldShape.Round(Shape.A, Shape.B, radius + skinWidth);
                 pushed = true;

@@ -66,6 +66,8 @@ internal static class ShapeMath
     /// <summary>The nearest surface point and its outward normal, also from inside; the distance is negative inside.</summary>
     public static Vector3 SurfacePoint(in WorldShape shape, Vector3 point, out Vector3 normal, out float signedDistance)
     {
+        if (shape.Kind == ShapeKind.HeightField)
+            return HeightFieldMath.SurfacePoint(shape, point, out normal, out signedDistance);
         if (shape.Kind == ShapeKind.Round)
         {
             var core = ClosestOnSegment(shape.A, shape.B, point);
@@ -113,6 +115,8 @@ internal static class ShapeMath
     /// <summary>A ray from outside the shape; rays that start inside miss, as a wall seen from within is not hit.</summary>
     public static bool Raycast(in WorldShape shape, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
+        if (shape.Kind == ShapeKind.HeightField)
+            return HeightFieldMath.Raycast(shape, origin, direction, maxDistance, out distance, out normal);
         if (shape.Kind == ShapeKind.Box)
             return RayBox(shape, origin, direction, maxDistance, out distance, out normal);
         if (shape.A == shape.B)
@@ -124,6 +128,8 @@ internal static class ShapeMath
     public static bool SphereCast(in WorldShape shape, Vector3 origin, float radius, Vector3 direction, float maxDistance,
         out float distance, out Vector3 point, out Vector3 normal)
     {
+        if (shape.Kind == ShapeKind.HeightField)
+            return HeightFieldMath.SphereCast(shape, origin, radius, direction, maxDistance, out distance, out point, out normal);
         if (shape.Kind == ShapeKind.Round && shape.A == shape.B && SignedDistance(shape, origin) > radius)
         {
             var found = RaySphere(shape.A, shape.Radius + radius, origin, direction, maxDistance, out distance, out normal);
@@ -136,6 +142,8 @@ internal static class ShapeMath
     /// <summary>How far the first shape must move along the normal to leave the second; false when apart.</summary>
     public static bool Penetration(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
     {
+        if (a.Kind == ShapeKind.HeightField || b.Kind == ShapeKind.HeightField)
+            return HeightFieldMath.Penetration(a, b, out normal, out depth);
         if (a.Kind == ShapeKind.Round && b.Kind == ShapeKind.Round)
         {
             var (onA, onB) = ClosestSegmentSegment(a.A, a.B, b.A, b.B);
