@@ -49,6 +49,9 @@ public sealed class BackendHost : IDisposable
     /// <summary>Give this to the realtime and chat services, so they accept the backend's session tokens.</summary>
     public ITokenValidator TokenValidator { get; }
 
+    /// <summary>Give this to the realtime and chat services, so they show players by the names the name index grants.</summary>
+    public IPlayerNames PlayerNames => Service.PlayerNames;
+
     /// <summary>Runs an operator's console line; null when the line is not a backend command.</summary>
     public string? RunCommand(string line)
     {

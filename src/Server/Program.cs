@@ -52,8 +52,10 @@ public static class Program
         {
             host.Add(backend.Endpoint);
             var validator = ChooseValidator(options, backend);
-            host.Add(new RealtimeService(validator, new RealtimeServiceSettings { Region = options.Region }));
-            host.Add(new ChatService(validator));
+            // development tokens name their user themselves, so only backend sessions are shown by the name index
+            var names = options.DevKey.Length == 0 ? backend.PlayerNames : null;
+            host.Add(new RealtimeService(validator, new RealtimeServiceSettings { Region = options.Region }, names: names));
+            host.Add(new ChatService(validator, names: names));
             _ = Task.Run(() => backend.RunConsole(Console.In, Console.Out, stop.Token));
 
             Log.Info("Server: backend, realtime and chat on {0}:{1}, region {2}", options.Bind, host.Server.Port, options.Region);

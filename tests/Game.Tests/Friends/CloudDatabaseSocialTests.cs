@@ -124,16 +124,16 @@ public sealed class CloudDatabaseSocialTests : SocialWorld
         Assert.Null(Run(gateway.UserValueInRanking(gateway.UserId)));
 
         for (var i = 1; i <= 6; i++)
-            Run(Other("P" + i).Rank(i < 4 ? i : i + 1));
+            Run(Other("Pl" + i).Rank(i < 4 ? i : i + 1));
         gateway.SavePlayerInfoToRanking(4f);
         Until(() => Run(gateway.UserValueInRanking(gateway.UserId)) == 4f, "own value written");
 
         var around = Run(gateway.GetRankingAroundPlayer(2, 2))!;
-        Assert.Equal(["P2", "P3", "Walker", "P4", "P5"], around.Select(e => e.Nickname));
+        Assert.Equal(["Pl2", "Pl3", "Walker", "Pl4", "Pl5"], around.Select(e => e.Nickname));
 
         gateway.SavePlayerInfoToRanking(50f);
         Until(() => Run(gateway.UserValueInRanking(gateway.UserId)) == 50f, "own value raised");
-        Assert.Equal(["P5", "P6", "Walker"], Run(gateway.GetRankingAroundPlayer(2, 2))!.Select(e => e.Nickname));
+        Assert.Equal(["Pl5", "Pl6", "Walker"], Run(gateway.GetRankingAroundPlayer(2, 2))!.Select(e => e.Nickname));
     }
 
     [Fact]

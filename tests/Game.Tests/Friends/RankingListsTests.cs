@@ -34,7 +34,7 @@ public sealed class RankingListsTests : SocialWorld
     private void Ranked(params float[] values)
     {
         for (var i = 0; i < values.Length; i++)
-            Run(Other("P" + i).Rank(values[i]));
+            Run(Other("Pl" + i).Rank(values[i]));
     }
 
     private CloudDatabase RankedSelf(float value)
@@ -56,7 +56,7 @@ public sealed class RankingListsTests : SocialWorld
         list.ShowRankingAroundUser(50);
         Until(() => list.rankingPanel!.ActiveSelf, "list shown");
 
-        Assert.Equal(["47. P5", "48. P4", "49. P3", "50. Walker", "51. P2", "52. P1", "53. P0"], Shown(list));
+        Assert.Equal(["47. Pl5", "48. Pl4", "49. Pl3", "50. Walker", "51. Pl2", "52. Pl1", "53. Pl0"], Shown(list));
         var own = list.RankingEntries[3];
         Assert.Equal(own.blue, own.nickname!.color);
         Assert.NotEqual(own.blue, list.RankingEntries[2].nickname!.color);
@@ -73,7 +73,7 @@ public sealed class RankingListsTests : SocialWorld
         list.ShowRankingAroundUser(3);
         Until(() => list.rankingPanel!.ActiveSelf, "list shown");
 
-        Assert.Equal(["1. P4", "2. P3", "3. Walker", "4. P2", "5. P1", "6. P0"], Shown(list));
+        Assert.Equal(["1. Pl4", "2. Pl3", "3. Walker", "4. Pl2", "5. Pl1", "6. Pl0"], Shown(list));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RankingListsTests : SocialWorld
         list.ShowRankingTop();
         Until(() => list.rankingPanel!.ActiveSelf, "list shown");
 
-        Assert.Equal(["1. P0", "2. P1", "3. Walker"], Shown(list));
+        Assert.Equal(["1. Pl0", "2. Pl1", "3. Walker"], Shown(list));
         var best = list.RankingEntries[0];
         Assert.Equal("12", best.level!.Text);
         Assert.Equal(0.75f, best.levelSlider!.Value, 3);

@@ -27,13 +27,13 @@ public sealed class ServiceHarness : IDisposable
     private readonly List<TestClient> clients = [];
     private readonly List<TestChat> chats = [];
 
-    public ServiceHarness(string kind, ITokenValidator? validator = null)
+    public ServiceHarness(string kind, ITokenValidator? validator = null, IPlayerNames? names = null)
     {
         Transport = TestTransports.Create(kind);
         Host = new ServiceHost(Transport.Listen(0));
-        Service = new RealtimeService(validator ?? new DevelopmentTokenValidator(Key), new RealtimeServiceSettings { Region = "test" }, Time);
+        Service = new RealtimeService(validator ?? new DevelopmentTokenValidator(Key), new RealtimeServiceSettings { Region = "test" }, Time, names);
         Host.Add(Service);
-        Chat = new ChatService(new DevelopmentTokenValidator(Key), new ChatServiceSettings { HistoryLength = 3 });
+        Chat = new ChatService(new DevelopmentTokenValidator(Key), new ChatServiceSettings { HistoryLength = 3 }, names);
         Host.Add(Chat);
     }
 

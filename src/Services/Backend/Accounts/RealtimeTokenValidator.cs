@@ -3,8 +3,8 @@ using Hollowtown.Services.Net;
 namespace Hollowtown.Services.Backend.Accounts;
 
 /// <summary>
-/// Lets the realtime and chat services accept backend session tokens. They know a player by his nickname, so the
-/// user id given is the nickname the account holds now (its backend id while it has none).
+/// Lets the realtime and chat services accept backend session tokens. The user id given is the account's own id,
+/// never its nickname, which a player chooses and changes.
 /// </summary>
 public sealed class RealtimeTokenValidator(ISessionTokenValidator sessions) : ITokenValidator
 {
@@ -13,7 +13,7 @@ public sealed class RealtimeTokenValidator(ISessionTokenValidator sessions) : IT
         userId = "";
         if (!sessions.TryValidate(token, out var identity))
             return TokenStatus.Invalid;
-        userId = identity.Nickname.Length > 0 ? identity.Nickname : identity.UserId;
+        userId = identity.UserId;
         return TokenStatus.Valid;
     }
 }

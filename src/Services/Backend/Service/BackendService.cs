@@ -42,6 +42,9 @@ public sealed class BackendService : IDisposable
     /// <summary>Checks the session tokens that clients present to the realtime and chat services.</summary>
     public ISessionTokenValidator SessionValidator => Accounts;
 
+    /// <summary>The names the name index grants, for the realtime and chat services to show players by.</summary>
+    public Hollowtown.Services.Net.IPlayerNames PlayerNames => Accounts;
+
     /// <summary>A new client connection; <paramref name="send"/> queues bytes for that client and must not block. <paramref name="source"/> names the client in logs.</summary>
     public BackendConnection Connect(Action<byte[]> send, int maxMessageBytes = BackendMessage.MaxBytes, string source = "in-process")
     {

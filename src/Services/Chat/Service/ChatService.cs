@@ -6,9 +6,11 @@ namespace Hollowtown.Services.Chat.Service;
 
 /// <summary>
 /// The chat service: public channels with a bounded history and private messages between users. Senders are the
-/// signed-in user of the connection, so nobody can write or read as someone else.
+/// signed-in user of the connection, so nobody can write or read as someone else. With the account service's names,
+/// lines show a sender by the name his account holds and a private message reaches the account holding the name it
+/// is sent to; without them (development tokens) the user id is the name.
 /// </summary>
-public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? settings = null) : IServiceEndpoint
+public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? settings = null, IPlayerNames? names = null) : IServiceEndpoint
 {
     private readonly ChatServiceSettings settings = settings ?? new ChatServiceSettings();
     private readonly Dictionary<int, ChatSession> sessions = [];
@@ -74,7 +76,7 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
         {
             Log.Warning("ChatService: sign-in refused on connection {0}", session.Connection.Id);
         }
-        Send(session, ChatOp.AuthReply, new ChatTextMessage(userId, "").Write);
+        Send(session, ChatOp.AuthReply, new ChatTextMessage(userId.Length > 0 ? NameOf(userId) : "", "").Write);
         return true;
     }
 
@@ -120,7 +122,7 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
             Log.Warning("ChatService: publish by {0} to {1} dropped", session.UserId, request.Name);
             return true;
         }
-        var notice = new MessagesNotice(channel.Name, "", [channel.Add(session.UserId, request.Text)]);
+        var notice = new MessagesNotice(channel.Name, "", [channel.Add(NameOf(session.UserId), request.Text)]);
         foreach (var subscriber in channel.Subscribers)
             Send(subscriber, ChatOp.MessagesNotice, notice.Write);
         return true;
@@ -129,18 +131,27 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
     /// <summary>Reaches only the target's sessions, and the sender's own as his copy; each learns the other side's id.</summary>
     private bool SendPrivate(ChatSession session, ChatTextMessage request)
     {
-        var target = request.Name;
-        if (target.Length is 0 or > ChatLimits.MaxUserIdLength || request.Text.Length == 0)
+        var targetName = request.Name;
+        if (targetName.Length is 0 or > ChatLimits.MaxUserIdLength || request.Text.Length == 0)
             return false;
-        var channel = ChatLimits.PrivateChannelName(session.UserId, target);
-        var message = new ChatMessage(session.UserId, request.Text, ++lastPrivateId);
+        var target = names is null ? targetName : names.UserIdOf(targetName);
+        if (target is null)
+        {
+            Log.Warning("ChatService: private message from {0} to unknown name {1} dropped", session.UserId, targetName);
+            return true;
+        }
+        var senderName = NameOf(session.UserId);
+        var channel = ChatLimits.PrivateChannelName(senderName, targetName);
+        var message = new ChatMessage(senderName, request.Text, ++lastPrivateId);
         foreach (var other in sessions.Values.Where(s => s.UserId == target || s.UserId == session.UserId).ToList())
         {
-            var peer = other.UserId == session.UserId ? target : session.UserId;
+            var peer = other.UserId == session.UserId ? targetName : senderName;
             Send(other, ChatOp.PrivateMessageNotice, new MessagesNotice(channel, peer, [message]).Write);
         }
         return true;
     }
+
+    private string NameOf(string userId) => names?.NameOf(userId) is { Length: > 0 } granted ? granted : userId;
 
     /// <summary>A channel nobody follows is dropped with its history, so channel names cannot pile up.</summary>
     private void Leave(ChatSession session, string name)

@@ -11,14 +11,17 @@ namespace Hollowtown.Services.Realtime.Service;
 public sealed class RealtimeService : IServiceEndpoint
 {
     private readonly ITokenValidator validator;
+    private readonly IPlayerNames? names;
     private readonly Dictionary<int, RealtimeSession> sessions = [];
     private readonly RealtimeSender sender = new();
     private readonly RoomDirectory rooms;
     private readonly RoomTraffic traffic;
 
-    public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null)
+    /// <param name="names">The account service's names; without it (development tokens) players are shown by the name they send.</param>
+    public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null, IPlayerNames? names = null)
     {
         this.validator = validator;
+        this.names = names;
         Settings = settings ?? new RealtimeServiceSettings();
         rooms = new RoomDirectory(Settings, time ?? TimeProvider.System, sender);
         traffic = new RoomTraffic(sender);
@@ -110,7 +113,7 @@ public sealed class RealtimeService : IServiceEndpoint
         {
             session.IsAuthenticated = true;
             session.UserId = userId;
-            session.NickName = request.NickName.Length > 0 && !request.NickName.Any(char.IsControl) ? request.NickName : userId;
+            session.NickName = ShownName(userId, request.NickName);
             Log.Info("RealtimeService: {0} signed in on connection {1}", userId, session.Connection.Id);
         }
         else
@@ -121,11 +124,20 @@ public sealed class RealtimeService : IServiceEndpoint
         return true;
     }
 
+    private string ShownName(string userId, string sent)
+    {
+        if (names is not null)
+            return names.NameOf(userId) is { Length: > 0 } granted ? granted : userId;
+        return sent.Length > 0 && !sent.Any(char.IsControl) ? sent : userId;
+    }
+
+    /// <summary>Friends are asked for by the names players know them by; each is looked up as the account holding it now.</summary>
     private bool FindFriends(RealtimeSession session, FindFriendsRequest request)
     {
         var found = request.UserIds.Select(id =>
         {
-            var online = sessions.Values.Where(s => s.IsAuthenticated && s.UserId == id).ToList();
+            var userId = names is null ? id : names.UserIdOf(id);
+            var online = sessions.Values.Where(s => s.IsAuthenticated && s.UserId == userId).ToList();
             var inRoom = online.FirstOrDefault(s => s.Room is not null);
             return new FriendInfo(id, online.Count > 0, inRoom is not null, inRoom?.Room?.Name ?? "");
         }).ToArray();

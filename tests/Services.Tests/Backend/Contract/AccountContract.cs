@@ -26,7 +26,9 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.Equal(new SessionIdentity(user.UserId, "Guest42"), identity);
         Assert.False(Harness.Service.SessionValidator.TryValidate("not-a-token", out _));
         Assert.Equal(TokenStatus.Valid, new RealtimeTokenValidator(Harness.Service.SessionValidator).Validate(client.Client.Auth.SessionToken!, out var realtimeId));
-        Assert.Equal("Guest42", realtimeId);
+        Assert.Equal(user.UserId, realtimeId);
+        Assert.Equal("Guest42", Harness.Service.PlayerNames.NameOf(user.UserId));
+        Assert.Equal(user.UserId, Harness.Service.PlayerNames.UserIdOf("Guest42"));
 
         var replaced = client.Client.Auth.SessionToken;
         await client.Client.Auth.SignInAnonymouslyAsync();
@@ -81,6 +83,32 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.Equal(Hollowtown.Services.Backend.Data.DatabaseErrorCode.PermissionDenied, orphan.Code);
         var fresh = await client.Client.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(Harness.Provider.IssueToken(ann)));
         Assert.NotEqual(user.UserId, fresh.UserId);
+    }
+
+    [Fact]
+    public async Task Nicknames_Follow_The_Games_Format_And_A_Deleted_Account_Frees_Its_Name()
+    {
+        using var client = Harness.Connect();
+        var user = await client.Client.Auth.SignInAnonymouslyAsync();
+        using var other = Harness.Connect();
+        var rival = await other.Client.Auth.SignInAnonymouslyAsync();
+
+        foreach (var name in new[] { "ab", "ThirteenChars", "Name_1", rival.UserId, "\u00C9ric" })
+        {
+            var refused = await Assert.ThrowsAsync<Hollowtown.Services.Backend.Client.Database.DatabaseException>(
+                () => client.Client.Database.GetReference($"user_names/{name}/id").SetValueAsync(user.UserId));
+            Assert.Equal(Hollowtown.Services.Backend.Data.DatabaseErrorCode.PermissionDenied, refused.Code);
+        }
+        await client.Client.Database.GetReference($"users/{user.UserId}/username").SetValueAsync("Runner1");
+        await client.Client.Database.GetReference("user_names/Runner1/id").SetValueAsync(user.UserId);
+        await Assert.ThrowsAsync<Hollowtown.Services.Backend.Client.Database.DatabaseException>(
+            () => other.Client.Database.GetReference("user_names/Runner1/id").SetValueAsync(rival.UserId));
+        Assert.Equal(user.UserId, Harness.Service.PlayerNames.UserIdOf("Runner1"));
+
+        await user.DeleteAsync();
+
+        Assert.Null(Harness.Service.PlayerNames.UserIdOf("Runner1"));
+        await other.Client.Database.GetReference("user_names/Runner1/id").SetValueAsync(rival.UserId);
     }
 
     [Fact]

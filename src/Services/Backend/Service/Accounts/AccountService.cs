@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Service.Storage;
+using Hollowtown.Services.Net;
 using Microsoft.Data.Sqlite;
 
 namespace Hollowtown.Services.Backend.Service.Accounts;
@@ -12,7 +13,7 @@ namespace Hollowtown.Services.Backend.Service.Accounts;
 /// and deletion. Only a hash of each session token is stored.
 /// </summary>
 public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock)
-    : ISessionTokenValidator
+    : ISessionTokenValidator, IPlayerNames
 {
     private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     private const int UidLength = 28;
@@ -77,6 +78,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             command.Parameters.AddWithValue("@u", uid);
             command.ExecuteNonQuery();
         }
+        NameIndex.Release(storage, uid, transaction);
         return AuthResult<bool>.Ok(true);
     });
 
@@ -117,7 +119,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             var uid = SessionOwner(hash, transaction);
             if (uid is null)
                 return AuthResult<SessionIdentity>.Failed(AuthErrorCode.InvalidCredential);
-            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, OwnedNickname(uid, transaction)));
+            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, NameIndex.NameOf(storage, uid, transaction)));
         });
         if (result.Value is null)
             return false;
@@ -125,17 +127,9 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
         return true;
     }
 
-    // the user node alone is the player's to write, so a nickname counts only when the name index gives it to him
-    private string OwnedNickname(string uid, SqliteTransaction transaction)
-    {
-        var tree = new JsonTreeStore(storage);
-        var users = DatabasePath.Root.Child("users");
-        if (!JsonRead.TryText(tree.Read(users.Child(uid).Child("username"), transaction), out var nickname)
-            || !DatabasePath.IsValidSegment(nickname))
-            return "";
-        var owner = tree.Read(DatabasePath.Root.Child("user_names").Child(nickname).Child("id"), transaction);
-        return JsonRead.TryText(owner, out var ownerUid) && ownerUid == uid ? nickname : "";
-    }
+    public string NameOf(string userId) => Locked(transaction => AuthResult<string>.Ok(NameIndex.NameOf(storage, userId, transaction))).Value ?? "";
+
+    public string? UserIdOf(string name) => Locked(transaction => AuthResult<string?>.Ok(NameIndex.UserIdOf(storage, name, transaction))).Value;
 
     private bool TryVerify(string? idToken, out IdentityClaims claims) => IdentityToken.TryVerify(idToken, trustedProviders, clock(), out claims);
 

@@ -38,6 +38,11 @@ public sealed partial class RuleCondition
             var name = Variable(authMatch.Groups[1].Value, variables, term);
             return c => c.Auth.Uid is not null && string.Equals(c.Auth.Uid, c.Variables[name], StringComparison.Ordinal);
         }
+        if (VariableIsNickname().Match(term) is { Success: true } nicknameMatch)
+        {
+            var name = Variable(nicknameMatch.Groups[1].Value, variables, term);
+            return c => Hollowtown.Services.Backend.Accounts.NicknameFormat.IsValid(c.Variables[name]);
+        }
         if (NodeKind().Match(term) is { Success: true } kindMatch)
         {
             var kind = kindMatch.Groups[1].Value switch
@@ -91,6 +96,9 @@ public sealed partial class RuleCondition
 
     [GeneratedRegex(@"^auth == \$(\w+)$")]
     private static partial Regex AuthIsVariable();
+
+    [GeneratedRegex(@"^\$(\w+) is nickname$")]
+    private static partial Regex VariableIsNickname();
 
     [GeneratedRegex(@"^newData is (number|string|boolean)$")]
     private static partial Regex NodeKind();
