@@ -2,6 +2,7 @@ using System.Collections;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.UI;
+using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Core;
 
@@ -45,13 +46,23 @@ public sealed class LoadingScreenController : Component
     public void ShowLoadingScreen(SceneOperation operation)
     {
         EnableLoadingScreen(loadingMenuDescription);
+        EmptyFullBar();
         Run(FollowingOperation(operation));
+    }
+
+    /// <summary>Shows the game description and follows the realtime service's level loading.</summary>
+    public void ShowLoadingScreenNetworkLevel()
+    {
+        EnableLoadingScreen(loadingGameDescription);
+        EmptyFullBar();
+        Run(FollowingNetworkLevel());
     }
 
     /// <summary>Shows the text and fills the bar evenly over the given seconds.</summary>
     public void ShowLoadingScreen(float totalTime, string description)
     {
         EnableLoadingScreen(description);
+        EmptyFullBar();
         Run(FillingOver(totalTime));
     }
 
@@ -142,6 +153,13 @@ public sealed class LoadingScreenController : Component
         barRoutine = IsActiveAndEnabled ? StartRoutine(steps) : null;
     }
 
+    // a screen that stays in its scene (the map's) is full from the last load; the next load starts it empty
+    private void EmptyFullBar()
+    {
+        if (barValue >= MinimumProgressLevelForSceneChange)
+            SetBar(0f);
+    }
+
     private void SetBar(float value)
     {
         barValue = Mathf.Clamp01(value);
@@ -161,6 +179,17 @@ public sealed class LoadingScreenController : Component
             yield return null;
         }
         operation.AllowSceneActivation = true;
+    }
+
+    private IEnumerator FollowingNetworkLevel()
+    {
+        while (barValue < MinimumProgressLevelForSceneChange)
+        {
+            var progress = RealtimeNetwork.LevelLoadingProgress;
+            TryToChangeTip();
+            UpdateLoadingBar(progress == ProgressReadyForScaneChange ? 1f : progress);
+            yield return null;
+        }
     }
 
     private IEnumerator FillingOver(float totalTime)

@@ -39,6 +39,12 @@ public sealed class RealtimeServicePump : Component
             roomRequested = false;
             return;
         }
+        // the offline room belongs to a map: a player leaving one, or back in the menu, stays out of it
+        if (InGameConnectionManager.ExitGameCalled || !Core.SceneNamesConverter.IsPlayScene(SceneManager.GetActiveScene().Name))
+        {
+            roomRequested = false;
+            return;
+        }
         if (!client.OfflineMode || !client.IsConnectedAndReady || roomRequested)
             return;
         roomRequested = client.CreateRoom(OfflineRoomName);

@@ -71,6 +71,7 @@ internal static class HudBuilder
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
+        hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);

@@ -9,7 +9,18 @@ namespace Hollowtown.Game.Scenes;
 /// <summary>Builds the loading screen: backdrop, logo, tips, description and bar, all hidden until it is shown.</summary>
 internal static class LoadingScreenBuilder
 {
+    /// <summary>Above every other canvas of a scene but the developer panel, so a fade or a window never hides the bar.</summary>
+    public const int CanvasSortingOrder = 50;
+
     private static readonly string[] tipKeys = ["Tip_1", "Tip_2", "Tip_3", "Tip_4", "Tip_5"];
+
+    /// <summary>A loading screen on a canvas of its own that draws over the rest of the scene.</summary>
+    public static LoadingScreenController BuildOnOwnCanvas(string canvasName)
+    {
+        var canvas = UiBuilder.Canvas(canvasName);
+        canvas.sortingOrder = CanvasSortingOrder;
+        return Build(canvas);
+    }
 
     public static LoadingScreenController Build(Canvas canvas)
     {

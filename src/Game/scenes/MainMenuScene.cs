@@ -48,7 +48,8 @@ public static class MainMenuScene
         var showcase = Showcase(root, out var characterContainer);
         var main = MainPanel(root);
         var lobby = LobbyPanel(root, out var startPanel, out var play);
-        var lobbyController = LobbyMenuBuilder.Build(root, startPanel);
+        var loadingScreen = LoadingScreenBuilder.BuildOnOwnCanvas("MenuLoadingCanvas");
+        var lobbyController = LobbyMenuBuilder.Build(root, startPanel, loadingScreen);
         var navigator = menu.AddComponent<MainMenuManager>();
         navigator.mainPanel = main.GameObject;
         navigator.showcase = showcase;
@@ -95,6 +96,7 @@ public static class MainMenuScene
         if (friendsWindow.GetComponentInChildren<FriendsPanelController>(includeInactive: true) is { } friendsController)
             friendsController.OnOpenFriendChat += chat.OpenFriendChat;
         RatingWindowBuilder.Build(root);
+        LobbyScreenBuilder.Build(startPanel, lobbyController, loadingScreen);
     }
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);

@@ -4,6 +4,8 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Tests.UI;
 using Hollowtown.Game.UI;
+using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Tests.Core;
 
@@ -110,6 +112,43 @@ public sealed class LoadingScreenControllerTests : LocalizedTest
         Frames(3);
         Assert.False(loading.loadingBar.GameObject.ActiveSelf);
         Assert.Equal("", loading.descriptionText!.Text);
+    }
+
+    [Fact]
+    public void ALevelBarFollowsTheRoomsLoadCountsNinetyPercentAsDoneAndAFullBarStartsTheNextLoadEmpty()
+    {
+        var level = new HeldLevel { Progress = 0.3f };
+        var previous = RealtimeNetwork.LevelLoader;
+        RealtimeNetwork.LevelLoader = level;
+        try
+        {
+            loading.ShowLoadingScreenNetworkLevel();
+            Frames(20);
+            Assert.Equal(0.3f, loading.BarValue, 3);
+            var tip = loading.tips!.tipText!.Text;
+            level.Progress = 0.9f;
+            Frames(26);
+            Assert.InRange(loading.BarValue, 0.9f, 0.99f);
+            Frames(3);
+            Assert.Equal(1f, LoadingScreenController.lastLoadingBarValue);
+            Assert.NotEqual(tip, loading.tips.tipText.Text);
+
+            loading.ShowLoadingScreenNetworkLevel();
+            Assert.InRange(loading.BarValue, 0f, 0.1f);
+        }
+        finally
+        {
+            RealtimeNetwork.LevelLoader = previous;
+        }
+    }
+
+    private sealed class HeldLevel : ILevelLoader
+    {
+        public float Progress { get; set; }
+
+        public void LoadLevel(string levelName)
+        {
+        }
     }
 
     [Fact]

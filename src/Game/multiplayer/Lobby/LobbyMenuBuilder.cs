@@ -3,13 +3,14 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;
 
 /// <summary>The main menu's multiplayer: the connection keeper, the room settings, the lobby and its status panels.</summary>
 public static class LobbyMenuBuilder
 {
-    public static LobbyController Build(Transform root, GameObject startPanel)
+    public static LobbyController Build(Transform root, GameObject startPanel, LoadingScreenController? loadingScreen = null)
     {
         var holder = new GameObject("Lobby", root);
         holder.SetActive(false);
@@ -19,6 +20,7 @@ public static class LobbyMenuBuilder
         var panels = holder.AddComponent<LobbyPanelsController>();
         panels.lobbyController = lobby;
         panels.startPanel = startPanel;
+        panels.loadingScreenController = loadingScreen;
         if (NetworkController.HasService)
         {
             panels.connectingPanel = StatusPanel("ConnectingPanel", root, "Splash_Connecting");
@@ -34,9 +36,13 @@ public static class LobbyMenuBuilder
     public static void Play(LobbyController lobby, SceneName map)
     {
         if (NetworkController.HasService)
+        {
             lobby.OnQuickJoin(map);
-        else
-            SceneManager.LoadSceneAsync(SceneNamesConverter.GetSceneName(map));
+            return;
+        }
+        // alone, the map still loads through the room's level loader, so the same loading screen follows it
+        lobby.ShowFirstLoadingScreenToGame();
+        (RealtimeNetwork.LevelLoader ??= new SceneLevelLoader()).LoadLevel(SceneNamesConverter.GetSceneName(map));
     }
 
     private static void RegionLabel(Transform root)

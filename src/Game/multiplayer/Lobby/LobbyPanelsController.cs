@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Multiplayer;
 
@@ -6,6 +7,7 @@ namespace Hollowtown.Game.Multiplayer;
 public sealed class LobbyPanelsController : Component
 {
     public LobbyController? lobbyController;
+    public LoadingScreenController? loadingScreenController;
     public GameObject? connectingPanel;
     public GameObject? startPanel;
     public GameObject? quickJoinPanel;
@@ -15,6 +17,7 @@ public sealed class LobbyPanelsController : Component
     {
         if (!lobbyController.Alive())
             return;
+        lobbyController.OnStartLoadingGame += ShowLoadingScreen;
         lobbyController.OnConnectedToNetworkStateChange += ShowConnecting;
         lobbyController.OnConnectingToRoom += ShowQuickJoin;
         lobbyController.OnCreatingRoom += ShowCreatingRoom;
@@ -30,12 +33,19 @@ public sealed class LobbyPanelsController : Component
     {
         if (!lobbyController.Alive())
             return;
+        lobbyController.OnStartLoadingGame -= ShowLoadingScreen;
         lobbyController.OnConnectedToNetworkStateChange -= ShowConnecting;
         lobbyController.OnConnectingToRoom -= ShowQuickJoin;
         lobbyController.OnCreatingRoom -= ShowCreatingRoom;
     }
 
     public void EnableStartPanel(bool enable) => startPanel?.SetActive(enable);
+
+    private void ShowLoadingScreen()
+    {
+        if (loadingScreenController.Alive())
+            loadingScreenController.ShowLoadingScreenNetworkLevel();
+    }
 
     private void ShowConnecting(bool connected) => connectingPanel?.SetActive(!connected);
 

@@ -7,8 +7,9 @@ namespace Hollowtown.Game.Multiplayer;
 public sealed class SceneLevelLoader : ILevelLoader
 {
     private SceneOperation? operation;
+    private bool starting;
 
-    public float Progress => operation?.Progress ?? 1f;
+    public float Progress => operation?.Progress ?? (starting ? 0f : 1f);
 
     public void LoadLevel(string levelName)
     {
@@ -17,6 +18,15 @@ public sealed class SceneLevelLoader : ILevelLoader
             Log.Error("SceneLevelLoader: the room plays {0}, which this client does not know", levelName);
             return;
         }
+        // the build starts after this frame is drawn, so the loading screen shown with the request is on screen first
+        operation = null;
+        starting = true;
+        MainThread.Post(() => Start(levelName));
+    }
+
+    private void Start(string levelName)
+    {
+        starting = false;
         operation = SceneManager.LoadSceneAsync(levelName);
     }
 }

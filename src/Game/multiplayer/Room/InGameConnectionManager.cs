@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 using RoomPlayer = Hollowtown.Services.Realtime.Client.Player;
@@ -146,7 +147,8 @@ public sealed class InGameConnectionManager : Component, IRealtimeCallbacks
         }
         ShowPanel(showPanel);
         Enabled = false;
-        SceneManager.LoadSceneAsync(SceneNamesConverter.GetSceneName(sceneToLoadOnDisconnect));
+        var operation = SceneManager.LoadSceneAsync(SceneNamesConverter.GetSceneName(sceneToLoadOnDisconnect));
+        GUIManager.Instance?.LoadingScreenController?.ShowLoadingScreen(operation);
     }
 
     /// <summary>A test control of the scene: drops the connection.</summary>

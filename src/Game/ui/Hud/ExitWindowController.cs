@@ -30,6 +30,9 @@ public sealed class ExitWindowController : Component
         if (RealtimeNetwork.IsMasterClient)
             InGameConnectionManager.ChangeMasterToNext();
         RealtimeNetwork.LeaveRoom(becomeInactive: false);
+        // the offline room's layer hears no callbacks, so the exit itself goes back to the menu
+        if (RealtimeNetwork.OfflineMode)
+            FindFirstObjectByType<InGameConnectionManager>()?.LoadPreviousScene(showPanel: false, becomeInactive: false);
     }
 
     protected override void Awake() => InGameConnectionManager.ExitGameCalled = false;

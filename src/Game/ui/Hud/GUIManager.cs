@@ -28,6 +28,8 @@ public sealed class GUIManager : Component
     /// <summary>The slot of the quest direction label, hidden until an objective sets a target.</summary>
     public GameObject? questIndicator;
     public readonly SceneEvent OnShowMainMenuInGame = new();
+    public LoadingScreenController? loadingScreenController;
+    public bool finishLoadingBar = true;
 
     private ItemBehavior? shownItem;
 
@@ -48,6 +50,8 @@ public sealed class GUIManager : Component
     }
 
     public InventoryController? PlayersInventory => WeaponHudNotices.PlayersInventory;
+
+    public LoadingScreenController? LoadingScreenController => loadingScreenController;
 
     public PlayerController? BoundPlayer { get; private set; }
 
@@ -157,7 +161,16 @@ public sealed class GUIManager : Component
     {
         if (GUIPanelsController.Instance is { } panels)
             panels.onMapClose += ShowMiniMap;
+        if (!LoadingScreenController.HasLastLoadingBarFinished() && finishLoadingBar)
+            FinishLoadingScreenAfterGameSceneLaunched();
         BindLocalPlayer();
+    }
+
+    /// <summary>Takes the bar over where the menu's loading screen stopped, fills it and hides it.</summary>
+    public void FinishLoadingScreenAfterGameSceneLaunched()
+    {
+        if (loadingScreenController.Alive())
+            loadingScreenController.FinishLoadingScreenAfterGameSceneLaunched();
     }
 
     protected override void OnDisable()

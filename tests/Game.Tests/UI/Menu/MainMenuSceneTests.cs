@@ -3,6 +3,7 @@ using Hollowtown.Engine.Tests;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Tests.Scenes;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -15,25 +16,13 @@ public sealed class MainMenuSceneTests : WorldTest
 
     public MainMenuSceneTests()
     {
-        Screen.Attach(1280, 720, 60, null);
-        PointerInput.Reset();
-        KeyboardInput.Reset();
-        var localization = new LocalizationController();
-        localization.SetLocalizationSettings(LocalizationContent.Settings);
-        localization.ChangeLanguage(GameLanguage.English);
-        UserGameSettings.Load();
-        MainMenuScene.Register();
-        SceneManager.LoadScene(MainMenuScene.Name);
-        Frame();
-        Frame();
+        MenuWorld.Open();
         navigator = EngineObject.FindFirstObjectByType<MainMenuManager>()!;
     }
 
     public override void Dispose()
     {
-        PointerInput.Reset();
-        KeyboardInput.Reset();
-        ApplicationsSetup.screenResolution = null;
+        MenuWorld.Close();
         base.Dispose();
     }
 

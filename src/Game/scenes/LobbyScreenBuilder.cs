@@ -1,0 +1,47 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Multiplayer.Chat;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>The lobby screen's buttons: friends and chat beside Play, and the ways out of the lobby's waiting panels.</summary>
+internal static class LobbyScreenBuilder
+{
+    public static void Build(GameObject startPanel, LobbyController lobby, LoadingScreenController loadingScreen)
+    {
+        var panel = startPanel.AddComponent<LobbyPanel>();
+        panel.menuChat = startPanel.GetComponentInChildren<MenuChatLineGUI>(includeInactive: true);
+        panel.loadingScreen = loadingScreen;
+        var friends = Small("FriendsButton", startPanel.Transform, "Menu_Friends", new Vector2(-420f, -50f));
+        friends.OnClick += panel.OpenFriendsPanel;
+        var chat = Small("ChatButton", startPanel.Transform, "Chat_Open", new Vector2(-420f, -112f));
+        chat.OnClick += panel.OpenChatPanel;
+
+        if (lobby.GetComponent<LobbyPanelsController>() is not { } panels)
+            return;
+        if (panels.connectingPanel.Alive())
+            Cancel(panels.connectingPanel.Transform).OnClick += lobby.OnCancelConnection;
+        if (panels.quickJoinPanel.Alive())
+            Cancel(panels.quickJoinPanel.Transform).OnClick += lobby.OnCancelQuickJoin;
+        if (panels.creatingRoomProcessingPanel.Alive())
+            Cancel(panels.creatingRoomProcessingPanel.Transform).OnClick += panel.GoBackToMenu;
+    }
+
+    private static Button Small(string name, Transform parent, string key, Vector2 offset)
+    {
+        var button = UiBuilder.Button(name, parent, Vector2.One, new Vector2(200f, 52f), offset, key, MenuWidgets.ButtonColor);
+        RectTransform.Of(button.GameObject).Pivot = Vector2.One;
+        button.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 22f;
+        return button;
+    }
+
+    private static Button Cancel(Transform statusPanel)
+    {
+        var button = UiBuilder.Button("CancelButton", statusPanel, new Vector2(0.5f, 1f), new Vector2(180f, 44f), new Vector2(0f, 30f), "Popup_Cancel", UiBuilder.Blood);
+        button.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
+        return button;
+    }
+}
