@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;
@@ -40,7 +41,7 @@ public sealed class RealtimeServicePump : Component
             return;
         }
         // the offline room belongs to a map: a player leaving one, or back in the menu, stays out of it
-        if (InGameConnectionManager.ExitGameCalled || !Core.SceneNamesConverter.IsPlayScene(SceneManager.GetActiveScene().Name))
+        if (InGameConnectionManager.ExitGameCalled || SceneManager.GetActiveScene().Name is SceneNamesConverter.MainMenuName or SceneNamesConverter.SplashScreenName)
         {
             roomRequested = false;
             return;
