@@ -26,6 +26,8 @@ public static class WindowHost
             Console.Error.WriteLine("Hollowtown: the window could not be opened.");
             return Program.ExitNoDisplay;
         }
+        // Escape is the game's back key; only the close button or the exit question ends the game
+        Raylib.SetExitKey(KeyboardKey.Null);
         Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
             (w, h, full) =>
             {
@@ -57,12 +59,14 @@ public static class WindowHost
             }
             EngineLoop.Quit();
         }
+        ShortClicks.Close();
         Raylib.CloseWindow();
         return exit ?? 0;
     }
 
     private static void PollDevices()
     {
+        ShortClicks.Poll();
         UiHost.Poll();
         MouseFeeder.Poll();
     }

@@ -11,9 +11,9 @@ internal static class MouseFeeder
     public static void Poll()
     {
         MouseInput.BeginFrame();
-        MouseInput.SetButton(PointerButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        MouseInput.SetButton(PointerButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        MouseInput.SetButton(PointerButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        MouseInput.SetButton(PointerButton.Left, ShortClicks.IsDown(Raylib_cs.MouseButton.Left));
+        MouseInput.SetButton(PointerButton.Right, ShortClicks.IsDown(Raylib_cs.MouseButton.Right));
+        MouseInput.SetButton(PointerButton.Middle, ShortClicks.IsDown(Raylib_cs.MouseButton.Middle));
         MouseInput.AddDelta(Raylib.GetMouseDelta());
         if (MouseInput.IsCursorCaptured == captured)
             return;

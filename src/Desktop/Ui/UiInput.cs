@@ -1,3 +1,4 @@
+using Hollowtown.Desktop.Input;
 using Hollowtown.Engine;
 using Raylib_cs;
 
@@ -12,7 +13,7 @@ internal static class UiInput
     {
         PointerInput.BeginFrame();
         KeyboardInput.BeginFrame();
-        PointerInput.SetPointer(PointerInput.MouseId, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        PointerInput.SetPointer(PointerInput.MouseId, Raylib.GetMousePosition(), ShortClicks.IsDown(MouseButton.Left));
         PointerInput.AddWheel(Raylib.GetMouseWheelMove());
         foreach (var (key, raylibKey) in keys)
         {

@@ -90,6 +90,9 @@ public static class PlayerTemplate
         controller.playerModel = model;
         controller.characterController = capsule;
         controller.inventory = inventory;
+        var aim = root.AddComponent<HeldWeaponAimController>();
+        aim.inventory = inventory;
+        aim.player = controller;
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);

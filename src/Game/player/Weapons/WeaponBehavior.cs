@@ -21,6 +21,7 @@ public abstract class WeaponBehavior : ItemBehavior
     public bool canUseFromAnimation;
     private PlayerSave.UnlockedWeaponSave? weaponSave;
     private PlayerSave? unlockWatchedSave;
+    private bool missingEntryLogged;
 
     public event Action? OnHit;
 
@@ -76,16 +77,18 @@ public abstract class WeaponBehavior : ItemBehavior
         Transform.LocalEulerAngles = offsetRot;
     }
 
+    /// <summary>The growth factor at the record's rank and level; a weapon without a record or pattern grows from rank 1, level 1.</summary>
     public override void UpdateValues()
     {
-        if (weaponSave is null || Stats.upgradePattern is not { } pattern)
-            return;
-        additionalDamage = pattern.CalculateTotalUpgradeBonus(weaponSave.Rank, weaponSave.Lvl).damageUpgrade;
+        var rank = Math.Max(1, weaponSave?.Rank ?? 1);
+        var level = Math.Max(1, weaponSave?.Lvl ?? 1);
+        additionalDamage = Stats.upgradePattern is { } pattern ? pattern.CalculateTotalUpgradeBonus(rank, level).damageUpgrade : 1f;
     }
 
     /// <summary>The hit record of this weapon at its present growth, bonus and training.</summary>
     public DamageInfo Createdamage(DamageType damageType, Vector3 hitpoint, RaycastHit? thisHit = null)
     {
+        ReportMissingEntry();
         var training = damageController.Alive() ? damageController.PercentageIncrease : 0f;
         var d = additionalDamage * WeaponStats.baseDamage * (DamageMultiplier + training);
         return new DamageInfo
@@ -106,6 +109,15 @@ public abstract class WeaponBehavior : ItemBehavior
 
     protected void RaiseHit() => OnHit?.Invoke();
 
+    /// <summary>A weapon in the hands without its record or growth rules still hits; the gap is a content or save fault.</summary>
+    private void ReportMissingEntry()
+    {
+        if (missingEntryLogged || !PlayerSave.HasInstance || (weaponSave is not null && Stats.upgradePattern is not null))
+            return;
+        missingEntryLogged = true;
+        Log.Error("WeaponBehavior: weapon {0} has no save entry or upgrade pattern; it deals its rank 1 damage", ItemId);
+    }
+
     protected override void Start()
     {
         damageIgnoreMask &= ~LayersConverter.GetLayer(LayerType.Player);
@@ -114,10 +126,12 @@ public abstract class WeaponBehavior : ItemBehavior
         {
             WeaponSave = owned;
         }
-        else if (save is not null)
+        else
         {
+            UpdateValues();
             unlockWatchedSave = save;
-            save.OnWeaponUnlockEvent += BindUnlocked;
+            if (save is not null)
+                save.OnWeaponUnlockEvent += BindUnlocked;
         }
         if (damageController.Alive())
             damageController.OnDamageBonusUpdate += UpdateValues;

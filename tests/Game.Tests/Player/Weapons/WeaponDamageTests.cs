@@ -48,6 +48,7 @@ public sealed class WeaponDamageTests : ProgressWorld
         var save = NewSave();
         save.TrainingLevels = [1, 0, 0];
         var gun = Trained(training);
+        save.WeaponUnlock(gun.ItemId, 0);
         Tick();
         gun.additionalDamage = 1.25f;
         Assert.Equal(expected, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
@@ -56,8 +57,9 @@ public sealed class WeaponDamageTests : ProgressWorld
     [Fact]
     public void AHeadshotMultipliesTheRecordOnTheTargetsSide()
     {
-        NewSave();
+        var save = NewSave();
         var gun = Trained(0f);
+        save.WeaponUnlock(gun.ItemId, 0);
         var dummy = WeaponFixtures.Dummy(new Vector3(0f, 0f, 5f));
         dummy.headZone = true;
         Tick();
@@ -67,15 +69,31 @@ public sealed class WeaponDamageTests : ProgressWorld
     }
 
     [Fact]
-    public void AnUnownedWeaponDealsNothingUntilItIsUnlocked()
+    public void AnUnownedWeaponDealsItsRankOneDamageAndReportsTheGapOnce()
     {
         var save = NewSave();
         var gun = WeaponFixtures.Firearm(id: 33);
         gun.additionalDamage = 0f;
         Tick();
-        Assert.Equal(0, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
-        save.WeaponUnlock(33, 0);
         Assert.Equal(10, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+        Assert.Equal(10, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+        Assert.Single(Logs.Errors, e => e.Contains("weapon 33 has no save entry", StringComparison.Ordinal));
+        Logs.Expect("weapon 33 has no save entry");
+        save.WeaponUnlock(33, 0);
+        save.GetWeaponUnlockedById(33)!.Rank = 2;
+        Assert.Equal(15, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+    }
+
+    [Fact]
+    public void AWeaponWithoutGrowthRulesDealsItsBaseDamage()
+    {
+        var save = NewSave();
+        var gun = WeaponFixtures.Firearm(id: 34);
+        gun.stats.upgradePattern = null;
+        save.WeaponUnlock(34, 0);
+        Tick();
+        Assert.Equal(10, gun.Createdamage(DamageType.Range, Vector3.Zero).damage);
+        Logs.Expect("weapon 34 has no save entry or upgrade pattern");
     }
 
     [Fact]
