@@ -10,7 +10,9 @@ namespace Hollowtown.Desktop.Scripting;
 /// aim NAME (keeps turning the view onto the nearest live object of that name, '*' at the end matching any rest; passes once
 /// on target; "aim off" stops), expect-value PATH "TEXT" (a value of the progress record), expect-text NAME "TEXT" (a label's text;
 /// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
-/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART, screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
+/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART,
+/// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger
+/// (logs a shown name plate of that colour beside the local player), screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
 {
@@ -18,7 +20,7 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "screenshot", "quit"];
+            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text"];
 
@@ -126,7 +128,8 @@ public static class ScriptParser
             error = $"line {number}: 'mouse-move' needs DX,DY in pixels";
             return false;
         }
-        if (verb == "hit-enemy" && !ScriptedPlay.IsHitArgument(argument) || verb == "complete-tutorial" && !ScriptedPlay.IsTutorialPart(argument))
+        if (verb == "hit-enemy" && !ScriptedPlay.IsHitArgument(argument) || verb == "complete-tutorial" && !ScriptedPlay.IsTutorialPart(argument)
+            || verb == "friends" && !ScriptedSocial.FriendActions.Contains(argument) || verb == "wait-plate" && !ScriptedSocial.PlateKinds.Contains(argument))
         {
             error = $"line {number}: bad argument '{argument}' for '{verb}'";
             return false;

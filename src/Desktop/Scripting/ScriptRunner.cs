@@ -193,6 +193,10 @@ public sealed class ScriptRunner : IDisposable
                 return ScriptedPlay.TryHitEnemy(step.Argument);
             case "complete-tutorial":
                 return ScriptedPlay.TryCompleteTutorial(step.Argument);
+            case "friends":
+                return ScriptedSocial.TryFriends(step.Argument);
+            case "wait-plate":
+                return ScriptedSocial.TryLogPlate(step.Argument);
             case "quit":
                 State = ScriptState.Passed;
                 return true;

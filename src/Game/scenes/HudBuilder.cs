@@ -69,6 +69,7 @@ internal static class HudBuilder
         CombatHudBuilder.HitIndicators(root);
         CombatHudBuilder.Effects(root);
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
+        MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
         hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");

@@ -3,6 +3,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Combat;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Progression;
 
@@ -94,6 +95,7 @@ public static class PlayerTemplate
         aim.inventory = inventory;
         aim.player = controller;
         root.AddComponent<PlayerBuffsEffectCollector>();
+        root.AddComponent<PlayerInfoAboveHeadDisplay>().playerController = controller;
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);
         // the owner's copy puts on the saved outfits and shows them, and the weapon's skin, on the other copies

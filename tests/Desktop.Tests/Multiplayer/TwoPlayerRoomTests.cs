@@ -9,7 +9,8 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 
 /// <summary>
 /// The real dedicated server on 127.0.0.1 and two headless game clients, each with its own data folder, in one room
-/// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage.
+/// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage; each
+/// sees the other's name plate, which marks a friend once they are friends.
 /// </summary>
 public sealed partial class TwoPlayerRoomTests : IDisposable
 {
@@ -21,16 +22,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     [Fact]
     public async Task TheJoinerSeesTheMastersZombie_KillsIt_AndIsPaidByHisShareOfTheDamage()
     {
-        var port = FreeUdpPort();
-        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
-        await WaitForLine(server, "Server: backend, realtime and chat on");
-        var address = "127.0.0.1:" + Text(port);
-        var master = StartClient("master", address);
-        var joiner = StartClient("joiner", address);
-
-        var (masterExit, joinerExit) = (await Finish(master), await Finish(joiner));
-        Assert.True(masterExit == 0 && joinerExit == 0,
-            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}");
+        var (master, joiner) = await PlayBoth("master", "joiner");
 
         var masterHit = HitLine().Match(master.Output);
         var joinerHit = HitLine().Match(joiner.Output);
@@ -55,6 +47,28 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
             > Number(masterReward, "expAfter") - Number(masterReward, "expBefore"), "the larger share earns more experience");
     }
 
+    [Fact]
+    public async Task EachPlayerSeesTheOthersPlate_WithHisNicknameLevelAndHealth_AndAFriendsColourOnceTheyAreFriends()
+    {
+        var (master, joiner) = await PlayBoth("plates-master", "plates-joiner");
+
+        var seenByMaster = PlateLines(master.Output);
+        var seenByJoiner = PlateLines(joiner.Output);
+        Assert.Equal(["stranger", "friend"], seenByMaster.Select(p => p.Groups["kind"].Value));
+        Assert.Equal(["stranger", "friend"], seenByJoiner.Select(p => p.Groups["kind"].Value));
+        var (masterSelf, joinerSelf) = (seenByMaster[^1], seenByJoiner[^1]);
+        Assert.NotEqual(masterSelf.Groups["self"].Value, joinerSelf.Groups["self"].Value);
+        foreach (var (viewer, viewed) in new[] { (seenByMaster, joinerSelf), (seenByJoiner, masterSelf) })
+        {
+            var friendPlate = viewer[^1];
+            Assert.Equal(viewed.Groups["self"].Value, friendPlate.Groups["nickname"].Value);
+            Assert.Equal(viewed.Groups["selfLevel"].Value, friendPlate.Groups["level"].Value);
+            Assert.Equal(viewed.Groups["selfHealth"].Value, friendPlate.Groups["health"].Value);
+        }
+        // the joiner's level-up reaches the master's plate through the level property
+        Assert.Equal(["1", "2"], seenByMaster.Select(p => p.Groups["level"].Value));
+    }
+
     public void Dispose()
     {
         foreach (var process in processes)
@@ -77,6 +91,22 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>The server and two clients playing these scripts; both must pass.</summary>
+    private async Task<(RunningProcess Master, RunningProcess Joiner)> PlayBoth(string masterScript, string joinerScript)
+    {
+        var port = FreeUdpPort();
+        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
+        await WaitForLine(server, "Server: backend, realtime and chat on");
+        var address = "127.0.0.1:" + Text(port);
+        var master = StartClient(masterScript, address);
+        var joiner = StartClient(joinerScript, address);
+
+        var (masterExit, joinerExit) = (await Finish(master), await Finish(joiner));
+        Assert.True(masterExit == 0 && joinerExit == 0,
+            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}");
+        return (master, joiner);
     }
 
     private RunningProcess StartClient(string name, string server) =>
@@ -140,6 +170,11 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    private static List<Match> PlateLines(string output) => PlateLine().Matches(output).ToList();
+
+    [GeneratedRegex(@"Script: plate (?<nickname>\S+), level (?<level>\d+), health (?<health>[\d.]+), (?<kind>\w+); local (?<self>\S+), level (?<selfLevel>\d+), health (?<selfHealth>[\d.]+)")]
+    private static partial Regex PlateLine();
 
     [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();

@@ -39,6 +39,19 @@ public sealed class RealtimeRoomTests
     }
 
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void ANameGivenAfterSignIn_IsTheNameTheRoomSees(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var guest = net.AddClient("uid-17");
+        guest.Client.NickName = "Guest4711";
+        var host = net.AddInRoom("bob", "Room1", MapRoom());
+
+        Assert.True(guest.Client.JoinRoom("Room1"));
+        net.PumpUntil(() => guest.Client.InRoom && host.Events.Has("entered:2"));
+        Assert.Equal(["bob", "Guest4711"], host.Client.CurrentRoom!.Players.Values.Select(p => p.NickName).Order());
+    }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void RoomRefusals_AreReportedAsFailures(string kind)
     {
         using var net = new ServiceHarness(kind);

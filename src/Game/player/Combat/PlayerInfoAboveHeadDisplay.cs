@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Player.Combat;
 
@@ -7,12 +8,14 @@ namespace Hollowtown.Game.Player.Combat;
 public sealed class PlayerInfoAboveHeadDisplay : Component
 {
     public float minDistanceToAutoShow = 10f;
+    public PlayerController? playerController;
     public IPlayerInfoOverlay? overlay;
     public Transform? cameraRig;
-    public int ownerActorNumber;
-    public Health? playerHealth;
+    private PlayerNetwork? network;
     private bool isShown;
     private float sqrMinDistance;
+
+    public Health? PlayerHealth => playerController?.playerHealth;
 
     public bool IsShown
     {
@@ -21,16 +24,20 @@ public sealed class PlayerInfoAboveHeadDisplay : Component
         {
             isShown = value;
             if (value)
-                overlay?.ShowPlayerInfo(Transform, ownerActorNumber);
+                overlay?.ShowPlayerInfo(Transform, network?.OwnerActorNumber ?? 0);
             else
                 overlay?.RemovePlayerInfo(Transform);
         }
     }
 
+    protected override void Awake() => network = GetComponent<PlayerNetwork>();
+
     protected override void Start()
     {
         sqrMinDistance = minDistanceToAutoShow * minDistanceToAutoShow;
-        cameraRig ??= Camera.Main?.Transform;
+        // players are made after the map's HUD and camera rig woke, so both are there to find
+        overlay ??= UnitInfoViewManager.Instance;
+        cameraRig ??= CameraController.Instance?.Transform ?? Camera.Main?.Transform;
     }
 
     protected override void Update()

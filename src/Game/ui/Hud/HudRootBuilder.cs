@@ -136,15 +136,31 @@ public static class HudRootBuilder
 
     private static void NameTag(GameObject root)
     {
-        RectTransform.Of(root).Place(Vector2.Zero, new Vector2(160f, 40f));
+        // drawn above the anchor, which is the player's feet
+        RectTransform.Of(root).Place(Vector2.Zero, new Vector2(140f, 36f), Vector2.Zero, new Vector2(0.5f, 5f));
         Hidden(root);
         var plate = root.AddComponent<PlayerInfoAboveHeadUI>();
-        plate.nicknameText = Label("Nickname", root.Transform, new Vector2(0.5f, 0f), new Vector2(130f, 20f), new Vector2(14f, 10f), 15f, Color.White,
-            FontStyle.Bold);
-        plate.badgeOutline = Circle("Level", root.Transform, new Vector2(0f, 0f), 24f, new Vector2(12f, 10f), gold);
+        plate.parentRectTransform = RectTransform.Of(root);
+        var levelBackground = new GameObject("LevelBackground", root.Transform);
+        RectTransform.Of(levelBackground).Place(Vector2.Zero, new Vector2(128f, 24f), Vector2.Zero, Vector2.Zero);
+        plate.levelBackgroundRectTransform = RectTransform.Of(levelBackground);
+        var nameBackground = Graphic(UiBuilder.Panel("NicknameBackground", root.Transform, Vector2.Zero, new Vector2(112f, 22f), glass));
+        RectTransform.Of(nameBackground.GameObject).Place(Vector2.Zero, new Vector2(112f, 22f), new Vector2(28f, 1f), Vector2.Zero);
+        plate.nicknameBackgroundRectTransform = RectTransform.Of(nameBackground.GameObject);
+        plate.nicknameText = Label("Nickname", nameBackground.Transform, new Vector2(0f, 0.5f), new Vector2(100f, 20f), new Vector2(6f, 0f), 15f, Color.White,
+            FontStyle.Bold, TextAnchor.MiddleLeft);
+        RectTransform.Of(plate.nicknameText.GameObject).Pivot = new Vector2(0f, 0.5f);
+        plate.nicknameRectTransform = RectTransform.Of(plate.nicknameText.GameObject);
+        plate.badgeOutline = Circle("Level", root.Transform, new Vector2(0f, 0f), 24f, new Vector2(12f, 12f), gold);
         var badge = Circle("Inner", plate.badgeOutline.Transform, new Vector2(0.5f, 0.5f), 19f, Vector2.Zero, new Color(0.12f, 0.1f, 0.08f));
         plate.levelText = Label("Text", badge.Transform, new Vector2(0.5f, 0.5f), new Vector2(22f, 20f), Vector2.Zero, 12f, gold, FontStyle.Bold);
-        (plate.healthSlider, _) = Bar("Health", root.Transform, new Vector2(130f, 7f), new Vector2(94f, 30f), new Color(0.35f, 0.8f, 0.4f));
+        (plate.healthSlider, _) = Bar("Health", root.Transform, new Vector2(112f, 7f), Vector2.Zero, new Color(0.35f, 0.8f, 0.4f));
+        var bar = RectTransform.Of(plate.healthSlider.GameObject);
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1f, 0f);
+        bar.Pivot = Vector2.Zero;
+        bar.SizeDelta = new Vector2(-28f, 7f);
+        bar.AnchoredPosition = new Vector2(28f, 27f);
     }
 
     private static (Slider Slider, Image Fill) Bar(string name, Transform parent, Vector2 size, Vector2 topLeftCentre, Color color)

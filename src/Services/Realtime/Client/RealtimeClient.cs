@@ -23,6 +23,8 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private ServerEndpoint? endpoint;
     private OfflineHost? offline;
     private ClientState state;
+    private string nickName = "";
+    private string signedInAs = "";
     private long lastStreamMs;
     private long lastFlushMs;
     private long lastServiceMs = -1;
@@ -46,7 +48,19 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
 
     public AuthenticationValues AuthValues { get; set; } = new();
 
-    public string NickName { get; set; } = "";
+    /// <summary>The name others see; a change after sign-in reaches the service, and the rooms entered from then on.</summary>
+    public string NickName
+    {
+        get => nickName;
+        set
+        {
+            if (nickName == value)
+                return;
+            nickName = value;
+            if (IsConnected)
+                Send(RealtimeOp.SetNickNameRequest, new TextMessage(value).Write);
+        }
+    }
 
     public TrafficStatistics Statistics { get; } = new();
 
@@ -287,6 +301,9 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         AuthValues.UserId = reply.UserId;
         CurrentRegion = reply.Region;
         SetState(ClientState.ConnectedToMaster);
+        // renamed while the sign-in was on its way
+        if (signedInAs != nickName)
+            Send(RealtimeOp.SetNickNameRequest, new TextMessage(nickName).Write);
         callbacks.Raise(c => c.OnConnectedToMaster());
         if (isRejoinPending)
         {
@@ -343,6 +360,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         callbacks.Raise(c => c.OnConnected());
         var token = offline?.TokenFor(AuthValues.UserId.Length > 0 ? AuthValues.UserId : "offline")
             ?? (AuthValues.Token.Length == 0 && Settings.TokenSource is { } source ? source(AuthValues.UserId) : AuthValues.Token);
+        signedInAs = NickName;
         Send(RealtimeOp.AuthRequest, new AuthRequest(token, NickName).Write);
     }
 

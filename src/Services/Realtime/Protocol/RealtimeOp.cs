@@ -17,6 +17,7 @@ public static class RealtimeOp
     public const byte LoadLevelRequest = 12;
     public const byte FindFriendsRequest = 13;
     public const byte PingRequest = 14;
+    public const byte SetNickNameRequest = 15;
 
     public const byte AuthReply = 64;
     public const byte LobbyJoinedNotice = 65;

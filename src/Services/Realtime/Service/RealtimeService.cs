@@ -83,6 +83,8 @@ public sealed class RealtimeService : IServiceEndpoint
                     && rooms.Leave(session, leave.BecomeInactive, notifySelf: true);
             case RealtimeOp.FindFriendsRequest:
                 return Read<FindFriendsRequest>(reader, FindFriendsRequest.TryRead, out var friends) && FindFriends(session, friends);
+            case RealtimeOp.SetNickNameRequest:
+                return Read<TextMessage>(reader, TextMessage.TryRead, out var name) && SetNickName(session, name.Text);
         }
         if (session.Room is not { } room || session.Member is not { } member)
         {
@@ -129,6 +131,16 @@ public sealed class RealtimeService : IServiceEndpoint
         if (names is not null)
             return names.NameOf(userId) is { Length: > 0 } granted ? granted : userId;
         return sent.Length > 0 && !sent.Any(char.IsControl) ? sent : userId;
+    }
+
+    // a player named after sign-in (a new guest) takes his name into the rooms he enters next; with the account
+    // service the name index still decides, so the name sent only asks for a fresh look-up
+    private bool SetNickName(RealtimeSession session, string nickName)
+    {
+        if (nickName.Length is 0 or > RealtimeLimits.MaxNickNameLength || nickName.Any(char.IsControl))
+            return false;
+        session.NickName = ShownName(session.UserId, nickName);
+        return true;
     }
 
     /// <summary>Friends are asked for by the names players know them by; each is looked up as the account holding it now.</summary>
