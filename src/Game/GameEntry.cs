@@ -15,6 +15,7 @@ public static class GameEntry
         GameCannionScene.Register();
         PlayerTemplate.Register();
         WeaponRangeScene.Register();
+        TerrainGeneratorScene.Register();
     }
 
     /// <summary>A start in another scene than the first (a developer's switch) sets the application up as the splash would.</summary>

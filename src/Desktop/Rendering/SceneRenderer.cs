@@ -14,6 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader shader;
     private readonly Material material;
     private readonly PrimitiveMeshes meshes = new();
+    private readonly TerrainDrawer terrains = new();
     private readonly int lightDirection;
     private readonly int lightColor;
     private readonly int ambientColor;
@@ -89,6 +90,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 && RenderQuality.IsWithinDrawDistance(camera, renderer.Bounds))
                 DrawRenderer(renderer);
         }
+        Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);
+        terrains.Draw(camera, material);
         Raylib.EndMode3D();
         ParticleDrawer.Draw(camera);
     }
@@ -108,6 +111,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        terrains.Dispose();
         Raylib.UnloadShader(shader);
     }
 

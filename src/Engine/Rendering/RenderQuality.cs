@@ -2,17 +2,21 @@ using System.Numerics;
 
 namespace Hollowtown.Engine;
 
-/// <summary>What each quality level changes in the world drawing: how many particles effects emit and how far renderers are drawn.</summary>
+/// <summary>What each quality level changes in the world drawing: how many particles effects emit, how far renderers are drawn and how thick grass stands.</summary>
 public static class RenderQuality
 {
     private static readonly float[] particleScales = [0.35f, 0.65f, 1f];
     private static readonly float[] drawDistances = [80f, 160f, 400f];
+    private static readonly float[] detailDensities = [0.25f, 0.5f, 1f];
 
     /// <summary>The share of particles effects emit at the current level.</summary>
     public static float ParticleScale => particleScales[Level];
 
     /// <summary>How far from the camera renderers are drawn at the current level (never past the camera's far plane).</summary>
     public static float DrawDistance => drawDistances[Level];
+
+    /// <summary>The share of a terrain's grass drawn at the current level.</summary>
+    public static float DetailDensity => detailDensities[Level];
 
     public static bool IsWithinDrawDistance(Camera camera, Bounds bounds)
     {

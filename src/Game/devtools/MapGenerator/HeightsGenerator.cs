@@ -1,13 +1,16 @@
+using System.Numerics;
 using Hollowtown.Engine;
 
 namespace Hollowtown.Game.DevTools.MapGenerator;
 
 /// <summary>
 /// Terrain heights from fractal noise, normalised to 0..1, shaped by the designers' curve and lowered towards the edges
-/// by an optional falloff.
+/// by an optional falloff; generating also sizes the active terrain and its texture and detail grids.
 /// </summary>
-public sealed class HeightsGenerator
+public sealed class HeightsGenerator : Component, IGenerator
 {
+    public const int DetailCellsPerPatch = 8;
+
     public const float MaxRandomOffset = 9999f;
 
     public int Width = 256;
@@ -25,12 +28,20 @@ public sealed class HeightsGenerator
     public bool Randomize;
     public bool AutoUpdate;
 
-    /// <summary>The heights, row by row, with a new random offset first when asked for.</summary>
-    public float[,] Generate(Random random)
+    public Random Random { get; set; } = new();
+
+    /// <summary>Sizes the active terrain to the generator and writes the heights, with a new random offset first when asked for.</summary>
+    public void Generate()
     {
         if (Randomize)
-            Offset = random.NextSingle() * MaxRandomOffset;
-        return GenerateNoise();
+            Offset = Random.NextSingle() * MaxRandomOffset;
+        if (ActiveTerrainData.Find(nameof(HeightsGenerator)) is not { } data)
+            return;
+        data.HeightmapResolution = Width + 1;
+        data.AlphamapResolution = Width;
+        data.SetDetailResolution(Width, DetailCellsPerPatch);
+        data.Size = new Vector3(Width, Depth, Height);
+        data.SetHeights(0, 0, GenerateNoise());
     }
 
     /// <summary>Height rows by width columns; the noise map covers the longer side, so every row has its noise.</summary>
@@ -55,7 +66,7 @@ public sealed class HeightsGenerator
         return heights;
     }
 
-    public float[,] Clear() => new float[Height, Width];
+    public void Clear() => ActiveTerrainData.Find(nameof(HeightsGenerator))?.SetHeights(0, 0, new float[Height, Width]);
 
     /// <summary>Keeps edited values in range.</summary>
     public void Validate()

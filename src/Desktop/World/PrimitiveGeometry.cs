@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using RayColor = Raylib_cs.Color;
+
+namespace Hollowtown.Desktop.World;
+
+/// <summary>
+/// Few-sided versions of the engine's primitives, sized as the engine defines them, for baking many small objects
+/// (trees) into one mesh. Built in the engine's frame with the winding that faces out once mirrored into raylib's.
+/// </summary>
+internal static class PrimitiveGeometry
+{
+    private const int Sides = 8;
+    private const int Rings = 5;
+
+    /// <summary>The vertices one primitive adds, so callers can start a new mesh before the index limit.</summary>
+    public static int VertexCount(PrimitiveMesh mesh) => mesh switch
+    {
+        PrimitiveMesh.Box => 24,
+        PrimitiveMesh.Sphere => (Rings + 1) * (Sides + 1),
+        PrimitiveMesh.Cylinder => (Sides + 1) * 2 + (Sides + 2) * 2,
+        PrimitiveMesh.Capsule => (Sides + 1) * 2 + (Rings + 1) * (Sides + 1) * 2,
+        _ => 4,
+    };
+
+    public static void Append(MeshData target, PrimitiveMesh mesh, Matrix4x4 world, RayColor color)
+    {
+        switch (mesh)
+        {
+            case PrimitiveMesh.Box:
+                Box(target, world, color);
+                break;
+            case PrimitiveMesh.Sphere:
+                Sphere(target, world, Vector3.Zero, color);
+                break;
+            case PrimitiveMesh.Cylinder:
+                Tube(target, world, -1f, 1f, color);
+                Cap(target, world, 1f, color);
+                Cap(target, world, -1f, color);
+                break;
+            case PrimitiveMesh.Capsule:
+                Tube(target, world, -0.5f, 0.5f, color);
+                Sphere(target, world, new Vector3(0f, 0.5f, 0f), color);
+                Sphere(target, world, new Vector3(0f, -0.5f, 0f), color);
+                break;
+            default:
+                Quad(target, world, color);
+                break;
+        }
+    }
+
+    private static void Box(MeshData target, Matrix4x4 world, RayColor color)
+    {
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var first = target.VertexCount;
+            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+                target.AddVertex(Point(world, (n + u * a + v * b) * 0.5f), Direction(world, n), color);
+            target.AddTriangle(first, first + 2, first + 1);
+            target.AddTriangle(first, first + 3, first + 2);
+        }
+    }
+
+    private static void Sphere(MeshData target, Matrix4x4 world, Vector3 center, RayColor color)
+    {
+        var first = target.VertexCount;
+        for (var ring = 0; ring <= Rings; ring++)
+        {
+            var polar = MathF.PI * ring / Rings;
+            for (var side = 0; side <= Sides; side++)
+            {
+                var around = 2f * MathF.PI * side / Sides;
+                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around));
+                target.AddVertex(Point(world, center + n * 0.5f), Direction(world, n), color);
+            }
+        }
+        for (var ring = 0; ring < Rings; ring++)
+        {
+            for (var side = 0; side < Sides; side++)
+            {
+                var a = first + ring * (Sides + 1) + side;
+                var b = a + Sides + 1;
+                target.AddTriangle(a, b, a + 1);
+                target.AddTriangle(a + 1, b, b + 1);
+            }
+        }
+    }
+
+    private static void Tube(MeshData target, Matrix4x4 world, float bottom, float top, RayColor color)
+    {
+        var first = target.VertexCount;
+        for (var side = 0; side <= Sides; side++)
+        {
+            var around = 2f * MathF.PI * side / Sides;
+            var n = new Vector3(MathF.Cos(around), 0f, MathF.Sin(around));
+            target.AddVertex(Point(world, n * 0.5f + new Vector3(0f, bottom, 0f)), Direction(world, n), color);
+            target.AddVertex(Point(world, n * 0.5f + new Vector3(0f, top, 0f)), Direction(world, n), color);
+        }
+        for (var side = 0; side < Sides; side++)
+        {
+            var a = first + side * 2;
+            target.AddTriangle(a, a + 2, a + 1);
+            target.AddTriangle(a + 1, a + 2, a + 3);
+        }
+    }
+
+    private static void Cap(MeshData target, Matrix4x4 world, float y, RayColor color)
+    {
+        var up = new Vector3(0f, MathF.Sign(y), 0f);
+        var center = target.AddVertex(Point(world, new Vector3(0f, y, 0f)), Direction(world, up), color);
+        for (var side = 0; side <= Sides; side++)
+        {
+            var around = 2f * MathF.PI * side / Sides;
+            target.AddVertex(Point(world, new Vector3(MathF.Cos(around) * 0.5f, y, MathF.Sin(around) * 0.5f)), Direction(world, up), color);
+        }
+        for (var side = 0; side < Sides; side++)
+        {
+            if (y > 0f)
+                target.AddTriangle(center, center + side + 1, center + side + 2);
+            else
+                target.AddTriangle(center, center + side + 2, center + side + 1);
+        }
+    }
+
+    private static void Quad(MeshData target, Matrix4x4 world, RayColor color)
+    {
+        var first = target.VertexCount;
+        foreach (var (x, z) in new[] { (-5f, -5f), (5f, -5f), (5f, 5f), (-5f, 5f) })
+            target.AddVertex(Point(world, new Vector3(x, 0f, z)), Direction(world, Vector3.UnitY), color);
+        target.AddTriangle(first, first + 1, first + 2);
+        target.AddTriangle(first, first + 2, first + 3);
+    }
+
+    private static Vector3 Point(Matrix4x4 world, Vector3 local) => Vector3.Transform(local, world);
+
+    private static Vector3 Direction(Matrix4x4 world, Vector3 local) => Vector3.Normalize(Vector3.TransformNormal(local, world));
+}

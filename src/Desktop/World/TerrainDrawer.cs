@@ -1,0 +1,120 @@
+using System.Numerics;
+using Hollowtown.Desktop.Rendering;
+using Hollowtown.Engine;
+using Raylib_cs;
+using Camera = Hollowtown.Engine.Camera;
+using Material = Raylib_cs.Material;
+
+namespace Hollowtown.Desktop.World;
+
+/// <summary>
+/// Draws the enabled terrains: the ground chunks, the grass patches near the eye (thinned by the quality level) and
+/// the trees, each rebuilt when its terrain's data changes.
+/// </summary>
+internal sealed unsafe class TerrainDrawer : IDisposable
+{
+    private readonly Dictionary<Engine.Terrain, Built> built = [];
+
+    public void Draw(Camera camera, Material material)
+    {
+        foreach (var gone in built.Keys.Where(t => !t.IsAlive).ToList())
+        {
+            built[gone].Dispose();
+            built.Remove(gone);
+        }
+        foreach (var terrain in Engine.Terrain.ActiveTerrains)
+        {
+            if (!Layers.Contains(camera.cullingMask, terrain.GameObject.Layer))
+                continue;
+            var current = Current(terrain);
+            var eye = camera.Transform.Position;
+            DrawPieces(current.Ground, material, camera, float.PositiveInfinity, eye);
+            DrawPieces(current.Trees, material, camera, terrain.treeDistance, eye);
+            Rlgl.DisableBackfaceCulling();
+            DrawPieces(current.Grass, material, camera, terrain.detailObjectDistance, eye);
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in built.Values)
+            entry.Dispose();
+        built.Clear();
+    }
+
+    private Built Current(Engine.Terrain terrain)
+    {
+        var data = terrain.terrainData;
+        var corner = terrain.Transform.Position;
+        var share = RenderQuality.DetailDensity;
+        if (built.TryGetValue(terrain, out var entry) && entry.Matches(data, corner, share))
+            return entry;
+        entry?.Dispose();
+        var kinds = data.TreePrototypes.Select(p => TreeParts.Of(p.prefab)).ToList();
+        entry = new Built(data, corner, share,
+            Upload(TerrainGeometry.Ground(data, corner)),
+            Upload(TerrainGeometry.Grass(data, corner, share, seed: 17)),
+            Upload(TerrainGeometry.Trees(data, corner, kinds)));
+        built[terrain] = entry;
+        return entry;
+    }
+
+    private static void DrawPieces(List<(Mesh Mesh, Bounds Bounds)> pieces, Material material, Camera camera, float reach, Vector3 eye)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        foreach (var (mesh, bounds) in pieces)
+        {
+            if (!RenderQuality.IsWithinDrawDistance(camera, bounds))
+                continue;
+            if (!camera.orthographic && Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) > reach * reach)
+                continue;
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        }
+    }
+
+    private static List<(Mesh Mesh, Bounds Bounds)> Upload(List<TerrainPiece> pieces)
+    {
+        var meshes = new List<(Mesh, Bounds)>(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            var data = piece.Mesh;
+            var mesh = new Mesh(data.VertexCount, data.Indices.Count / 3);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocColors();
+            mesh.AllocIndices();
+            var vertices = mesh.VerticesAs<Vector3>();
+            var normals = mesh.NormalsAs<Vector3>();
+            var colors = mesh.ColorsAs<Raylib_cs.Color>();
+            for (var i = 0; i < data.VertexCount; i++)
+            {
+                vertices[i] = RaylibConvert.Point(data.Positions[i]);
+                normals[i] = RaylibConvert.Point(data.Normals[i]);
+                colors[i] = data.Colors[i];
+            }
+            var indices = mesh.IndicesAs<ushort>();
+            for (var i = 0; i < data.Indices.Count; i++)
+                indices[i] = data.Indices[i];
+            Raylib.UploadMesh(ref mesh, false);
+            meshes.Add((mesh, piece.Bounds));
+        }
+        return meshes;
+    }
+
+    /// <summary>The uploaded meshes of one terrain and what they were made from.</summary>
+    private sealed record Built(TerrainData Data, Vector3 Corner, float Share, List<(Mesh Mesh, Bounds Bounds)> Ground,
+        List<(Mesh Mesh, Bounds Bounds)> Grass, List<(Mesh Mesh, Bounds Bounds)> Trees) : IDisposable
+    {
+        private readonly int version = Data.Version;
+
+        public bool Matches(TerrainData data, Vector3 corner, float share) =>
+            ReferenceEquals(data, Data) && data.Version == version && corner == Corner && share == Share;
+
+        public void Dispose()
+        {
+            foreach (var (mesh, _) in Ground.Concat(Grass).Concat(Trees))
+                Raylib.UnloadMesh(mesh);
+        }
+    }
+}
