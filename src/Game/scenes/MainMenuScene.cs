@@ -97,6 +97,7 @@ public static class MainMenuScene
             friendsController.OnOpenFriendChat += chat.OpenFriendChat;
         RatingWindowBuilder.Build(root);
         LobbyScreenBuilder.Build(startPanel, lobbyController, loadingScreen);
+        PopupWindowsBuilder.Build();
     }
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);

@@ -58,7 +58,7 @@ public sealed class ShopWeaponView : Component
         var owned = save?.GetWeaponUnlockedById(shopWeapon.GetId());
         ShowStats(shopWeapon, owned?.Rank ?? 1, owned?.Lvl ?? 1);
         upgradeButtons?.SetActive(owned is not null);
-        weaponDismantleButton?.GameObject.SetActive(!isDefault);
+        weaponDismantleButton?.GameObject.SetActive(!isDefault && owned is not null);
         if (dismantleButtonText.Alive())
         {
             var refundable = owned is not null && WeaponDismantleController.IsWeaponRefundable(shopWeapon);
