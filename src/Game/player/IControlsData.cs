@@ -21,6 +21,9 @@ public interface IControlsData
 
     bool SpawnVehicleInput { get; set; }
 
+    /// <summary>Held while driving to lock the wheels.</summary>
+    bool HandbrakeInput { get; }
+
     void CanInteract(bool can, InteractionType interactionType);
 
     void SetInputType(InputType type);

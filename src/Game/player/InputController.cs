@@ -24,6 +24,8 @@ public sealed class InputController : Component
     /// <summary>Raised by the campfire when its rest ends; the hub itself never raises it.</summary>
     public Action? onCampfireInput;
     public Action? onSpawnVehicleInput;
+    /// <summary>Raised every frame while driving: whether the handbrake is held.</summary>
+    public Action<bool>? onHandbrakeInput;
     /// <summary>The touch controls, registered by themselves.</summary>
     public IControlsData? inputData;
     /// <summary>The keyboard and mouse: a second source that feeds the same events.</summary>
@@ -46,7 +48,18 @@ public sealed class InputController : Component
         }
     }
 
+    /// <summary>On foot or at the wheel: the layout both sources follow.</summary>
+    public InputType CurrentInputType { get; private set; } = InputType.Player;
+
     public void EnableInteraction(bool enable, InteractionType interactionType) => inputData?.CanInteract(enable, interactionType);
+
+    /// <summary>Switches both sources to the on-foot or the driving controls.</summary>
+    public void SetInputType(InputType type)
+    {
+        CurrentInputType = type;
+        inputData?.SetInputType(type);
+        desktopData?.SetInputType(type);
+    }
 
     public void ChangeSettings()
     {
@@ -127,6 +140,8 @@ public sealed class InputController : Component
 
         if (TakeSpawnVehicle(touch) | TakeSpawnVehicle(desktop))
             onSpawnVehicleInput?.Invoke();
+        if (CurrentInputType == InputType.Vehicle)
+            onHandbrakeInput?.Invoke(touch?.HandbrakeInput == true || desktop?.HandbrakeInput == true);
     }
 
     private static bool TakeReload(IControlsData? source)

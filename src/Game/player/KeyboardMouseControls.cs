@@ -7,6 +7,7 @@ namespace Hollowtown.Game.Player;
 /// <summary>
 /// The desktop's controls: WASD or arrows move (walking, Shift runs), the mouse looks while the cursor is captured (Tab)
 /// or the right button is held, the left button fires, the right button aims while held, R reloads, E interacts, V calls the vehicle.
+/// At the wheel, W and S (or the arrows) are throttle and brake, A and D steer, Space is the handbrake and E gets out.
 /// A press that lands on the interface belongs to the interface, except on the camera drag area, which is the world's.
 /// </summary>
 public sealed class KeyboardMouseControls : IControlsData
@@ -21,6 +22,7 @@ public sealed class KeyboardMouseControls : IControlsData
     private bool leftOnWorld;
     private bool rightOnWorld;
     private int pressCheckedFrame = -1;
+    private bool driving;
 
     public Vector2 MoveInput
     {
@@ -29,7 +31,8 @@ public sealed class KeyboardMouseControls : IControlsData
             var x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
             var y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
             var direction = new Vector2(x, y);
-            if (direction == Vector2.Zero)
+            // pedals and steering are each all or nothing, and together at once
+            if (direction == Vector2.Zero || driving)
                 return direction;
             var run = KeyboardInput.GetKey(Key.LeftShift) || KeyboardInput.GetKey(Key.RightShift);
             return Vector2.Normalize(direction) * (run ? 1f : WalkMagnitude);
@@ -85,9 +88,11 @@ public sealed class KeyboardMouseControls : IControlsData
         set => vehicleTaken = value ? -1 : Time.FrameCount;
     }
 
+    public bool HandbrakeInput => driving && KeyboardInput.GetKey(Key.Space);
+
     public void CanInteract(bool can, InteractionType interactionType) { }
 
-    public void SetInputType(InputType type) { }
+    public void SetInputType(InputType type) => driving = type == InputType.Vehicle;
 
     public void ResetInputValues() { }
 

@@ -34,6 +34,9 @@ public sealed class MobileControlsController : Component, IControlsData
 
     public bool SpawnVehicleInput { get; set; }
 
+    /// <summary>The driving layout steers and works the pedals; it has no handbrake.</summary>
+    public bool HandbrakeInput => false;
+
     public void Shoot(bool state)
     {
         ShootInput = state;
@@ -61,7 +64,7 @@ public sealed class MobileControlsController : Component, IControlsData
 
     public void EnableAutoRun(bool enable)
     {
-        if (moveJoystick is LockableJoystick stick)
+        if (WalkingStick() is { } stick)
             stick.CanBeLocked = enable;
     }
 
@@ -100,6 +103,14 @@ public sealed class MobileControlsController : Component, IControlsData
         if (InputController.Instance is { } hub && hub.inputData == this)
             hub.inputData = null;
     }
+
+    /// <summary>The stick with the auto-run lock: the movement stick itself, or the walking one of a stick that switches with the layout.</summary>
+    private LockableJoystick? WalkingStick() => moveJoystick switch
+    {
+        LockableJoystick stick => stick,
+        SwitchableActiveJoystick switchable => switchable.joysticks.Select(j => j.GetComponent<LockableJoystick>()).FirstOrDefault(j => j is not null),
+        _ => null,
+    };
 
     protected override void Awake()
     {

@@ -3,14 +3,17 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The hub of one player character. Every client has a copy of every player; on the local one this binds the character
-/// to the input hub, the camera, the health and the held items, and handles use, zoom, interaction offers, death, pass-out and the reset.
+/// to the input hub, the camera, the health and the held items, and handles use, zoom, interaction offers, death, pass-out, the reset
+/// and sitting in a vehicle.
 /// </summary>
-public sealed class PlayerController : Component, IResettable
+public sealed class PlayerController : Component, IResettable, IInteracter
 {
     public const float LoadLocalPlayerDelay = 0.3f;
 
@@ -44,6 +47,11 @@ public sealed class PlayerController : Component, IResettable
     public InventoryController? Inventory => inventory;
 
     public new bool IsAlive => playerHealth is { IsAlive: true };
+
+    /// <summary>The body of the vehicle this player sits in, or none while on foot.</summary>
+    public Collider? Vehicle { get; private set; }
+
+    public bool IsInVehicle => Vehicle.Alive();
 
     public string PlayerName
     {
@@ -90,7 +98,7 @@ public sealed class PlayerController : Component, IResettable
 
     public void Use(bool held)
     {
-        if (!IsAlive || movementComponent is null)
+        if (!IsAlive || movementComponent is null || IsInVehicle)
             return;
         var action = inventory?.GetItemAction() ?? ItemAction.Idle;
         if (action == ItemAction.Idle)
@@ -106,7 +114,11 @@ public sealed class PlayerController : Component, IResettable
         animatorControllerComponent?.Using((int)inventory.GetItemAction());
     }
 
-    public void ReloadSelected() => inventory?.ReloadSelected();
+    public void ReloadSelected()
+    {
+        if (!IsInVehicle)
+            inventory?.ReloadSelected();
+    }
 
     public void FinishReloading() => inventory?.ShowFinishReloading();
 
@@ -116,7 +128,7 @@ public sealed class PlayerController : Component, IResettable
 
     public void ZoomCamera()
     {
-        if (!IsAlive || camComponent?.PlayerCameraAnimationController is not { } zoom)
+        if (!IsAlive || IsInVehicle || camComponent?.PlayerCameraAnimationController is not { } zoom)
             return;
         zoom.ChangeZoomState();
         AimState.IsZoomed = zoom.IsZooming;
@@ -152,6 +164,7 @@ public sealed class PlayerController : Component, IResettable
 
     public void Died(DamageInfo hit)
     {
+        LeaveVehicle();
         CancelZoom();
         animatorControllerComponent?.Died();
         GameManager.Instance?.LocalPlayerDie();
@@ -164,6 +177,7 @@ public sealed class PlayerController : Component, IResettable
 
     public void PassOut()
     {
+        LeaveVehicle();
         CancelZoom();
         animatorControllerComponent?.Died();
         GameManager.Instance?.LocalPlayerPassOut();
@@ -238,9 +252,40 @@ public sealed class PlayerController : Component, IResettable
 
     protected override void OnDisable()
     {
+        LeaveVehicle();
         if (IsMine == true)
             ReleaseControl();
         IsMine = null;
+    }
+
+    /// <summary>
+    /// Seats the local player in a vehicle, or puts him back on foot: no weapon, no walking and no capsule while inside,
+    /// and every copy hides or shows his body. Where he sits and what the camera follows are the vehicle's business.
+    /// </summary>
+    public void SetPlayerToVehicle(Collider vehicleBody, bool inside)
+    {
+        if (inside)
+        {
+            CancelZoom();
+            StopWeaponUsage();
+            movementComponent?.Move(Vector2.Zero);
+        }
+        Vehicle = inside ? vehicleBody : null;
+        SetPlayerCollisionWith(vehicleBody, inside);
+        if (characterController is not null)
+            characterController.Enabled = !inside;
+        if (movementComponent is not null)
+            movementComponent.Enabled = !inside && IsAlive;
+        animatorControllerComponent?.ChangeApplyRootMotion(!inside);
+        // buffered, so a player who joins later sees the driver as he is now
+        network?.View?.Rpc("SetPlayerModelActiveRPC", RpcTarget.AllBuffered, !inside);
+        network?.View?.Rpc("SetPlayerCollisionDetectionRPC", RpcTarget.OthersBuffered, inside);
+    }
+
+    public void SetPlayerCollisionWith(Collider other, bool ignore)
+    {
+        if (characterController is not null)
+            Physics.IgnoreCollision(characterController, other, ignore);
     }
 
     /// <summary>Ends the held item's running effects, as when the player sits down to rest.</summary>
@@ -393,6 +438,28 @@ public sealed class PlayerController : Component, IResettable
         input.OnZoomButtonPress += ZoomCamera;
         if (movementComponent is not null)
             input.onCamInput += movementComponent.RotatePlayer;
+    }
+
+    /// <summary>Death, pass-out and the end of the character put a seated player out of his vehicle first.</summary>
+    private void LeaveVehicle()
+    {
+        if (Vehicle.Alive() && Vehicle.GetComponentInParent<IVehicleSeat>() is { } seat)
+            seat.ForceOut();
+        Vehicle = null;
+    }
+
+    [RemoteCall]
+    private void SetPlayerModelActiveRPC(bool active, RpcInfo info)
+    {
+        if (network is not null && network.IsFromController(info))
+            playerModel?.SetActive(active);
+    }
+
+    [RemoteCall]
+    private void SetPlayerCollisionDetectionRPC(bool state, RpcInfo info)
+    {
+        if (network is not null && network.IsFromController(info) && characterController is not null)
+            characterController.detectCollisions = !state;
     }
 
     private void AnimatorItemState(UsableItemTypes type, ItemAction action) => animatorControllerComponent?.ItemStateChange((int)type, (int)action);

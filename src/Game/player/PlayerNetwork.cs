@@ -222,7 +222,8 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
 
     private void RunLevelUpEffect() => RunEffectRPCCall(EffectTag.LevelUp);
 
-    private bool IsFromController(RpcInfo info)
+    /// <summary>Whether the call came from the client that controls this player; a call from anyone else is logged and dropped.</summary>
+    public bool IsFromController(RpcInfo info)
     {
         if (info.Sender.ActorNumber == info.View.ControllerActorNumber)
             return true;

@@ -101,7 +101,7 @@ public static class GameCannionScene
         zoom.cameraBehavior = thirdPerson;
         var controller = rig.AddComponent<CameraController>();
         controller.activeCamBehavior = thirdPerson;
-        controller.cameraBehaviors = [thirdPerson];
+        controller.cameraBehaviors = [thirdPerson, VehicleBuilder.FollowCamera(rig)];
         controller.playerCameraAnimationController = zoom;
         return camera;
     }

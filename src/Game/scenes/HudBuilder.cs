@@ -37,7 +37,6 @@ internal static class HudBuilder
         var stick = Joystick(root);
         var controls = new GameObject("MobileControls", root).AddComponent<MobileControlsController>();
         RectTransform.Of(controls.GameObject).Stretch();
-        controls.moveJoystickObj = stick.GameObject;
         controls.cameraField = touchField;
         controls.shootButton = Shoot(root, "ShootButton", new Vector2(1f, 1f), 150f, new Vector2(-140f, -150f));
         controls.shootButton1 = Shoot(root, "ShootButton1", new Vector2(0f, 1f), 96f, new Vector2(330f, -300f));
@@ -47,7 +46,12 @@ internal static class HudBuilder
         controls.interactButton = RoundButton(root, "InteractButton", new Vector2(1f, 1f), 96f, new Vector2(-450f, -170f), new Color(0.2f, 0.45f, 0.25f, 0.8f), DotMark);
         controls.spawnVehicleButton = RoundButton(root, "SpawnVehicleButton", new Vector2(1f, 1f), 72f, new Vector2(-250f, -450f), glass, CarMark);
         var driving = DrivingControls(root);
+        // the movement comes from the walking stick on foot and from the steering stick and pedals at the wheel
+        var moveSource = controls.GameObject.AddComponent<SwitchableActiveJoystick>();
+        moveSource.joysticks = [stick.GameObject, driving.GameObject];
+        controls.moveJoystickObj = controls.GameObject;
         var selector = controls.GameObject.AddComponent<MobileControlsTypeSelector>();
+        selector.onTypeChange.AddListener(moveSource.ChangeJoystick);
         selector.inputsTypes =
         [
             new InputByType

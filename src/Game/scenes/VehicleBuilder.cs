@@ -2,12 +2,18 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Combat;
 using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World.Vehicles;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>The player's vehicle: its template, the road area its spawner looks for, and the spawner with its spot checker.</summary>
+/// <summary>
+/// The player's vehicle: its template (a car body on wheels with a driver's seat, a door the owner is offered, a bumper
+/// that hurts enemies and its network half), the road area its spawner looks for, the spawner with its spot checker,
+/// and the camera that trails it.
+/// </summary>
 internal static class VehicleBuilder
 {
     public const string PlayerVehicle = "PlayerVehicle";
@@ -37,6 +43,18 @@ internal static class VehicleBuilder
         spawner.vehicleSpawnPointChecker = checker;
     }
 
+    /// <summary>The camera behaviour that trails the car from behind and above while the player drives.</summary>
+    public static FollowCameraBehavior FollowCamera(GameObject rig)
+    {
+        var follow = rig.AddComponent<FollowCameraBehavior>();
+        follow.layerMask = Physics.DefaultRaycastLayers & ~(1 << (int)LayerType.Player);
+        // a car is longer than the phone's close view allows for: the camera stands further back and looks down at it
+        follow.offsetToTarget = new Vector3(0f, 2.8f, -7.5f);
+        follow.offsetAngle = new Vector3(12f, 0f, 0f);
+        follow.rotationSmoothing = 0.12f;
+        return follow;
+    }
+
     /// <summary>Marks a road strip as the road area of the navigation mesh.</summary>
     public static void MarkRoad(GameObject strip) => strip.AddComponent<NavMeshModifier>().area = RoadArea;
 
@@ -50,10 +68,52 @@ internal static class VehicleBuilder
         var body = root.AddComponent<Rigidbody>();
         body.mass = 1200f;
         body.freezeRotation = true;
-        network.observed.Add(root.AddComponent<VehicleNetwork>());
+        TrafficBuilder.Body(root, paint);
+        var physics = Wheels(root.AddComponent<VehiclePhysics>());
+        var drive = root.AddComponent<VehicleDriveController>();
+        drive.physics = physics;
+        var seat = root.AddComponent<VehicleSeatController>();
+        seat.body = box;
+        seat.drive = drive;
+        seat.entrance = Entrance(root.Transform);
+        Volume(root.Transform, "Bumper", size + new Vector3(0.3f, -0.2f, 0.6f)).AddComponent<VehicleImpactController>().seat = seat;
+        var sync = root.AddComponent<VehicleNetwork>();
+        sync.drive = drive;
+        sync.physics = physics;
+        network.observed.Add(sync);
         var mapAgent = root.AddComponent<MapAgent>();
         mapAgent.Enabled = false;
         root.AddComponent<VehicleMarkerSetter>().mapAgent = mapAgent;
-        TrafficBuilder.Body(root, paint);
+    }
+
+    /// <summary>The body's wheels: all of them brake, the front ones steer and the rear ones drive.</summary>
+    private static VehiclePhysics Wheels(VehiclePhysics physics)
+    {
+        foreach (var wheel in physics.Transform.Children.Where(c => c.GameObject.Name == "Wheel"))
+        {
+            physics.WheelColliders.Add(wheel);
+            physics.WheelMeshes.Add(wheel.GameObject);
+            physics.BrakeWheels.Add(wheel);
+            (wheel.LocalPosition.Z > 0f ? physics.SteeringWheels : physics.MotorWheels).Add(wheel);
+        }
+        return physics;
+    }
+
+    /// <summary>The door: a volume around the car in which its owner is offered to get in.</summary>
+    private static InteractTrigger Entrance(Transform root)
+    {
+        var entrance = Volume(root, "Entrance", size + new Vector3(2.4f, 0f, 1.2f)).AddComponent<InteractTrigger>();
+        entrance.interactionType = InteractionType.GetIn;
+        return entrance;
+    }
+
+    private static GameObject Volume(Transform root, string name, Vector3 volumeSize)
+    {
+        var volume = new GameObject(name, root) { Layer = (int)LayerType.Ignore_Raycast };
+        var box = volume.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = volumeSize;
+        box.center = new Vector3(0f, 0.8f, 0f);
+        return volume;
     }
 }

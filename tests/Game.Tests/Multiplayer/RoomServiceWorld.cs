@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.World.Vehicles;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Net.InProcess;
 using Hollowtown.Services.Realtime;
@@ -51,6 +52,7 @@ public abstract class RoomServiceWorld : ProgressWorld
         peer.Types.RegisterType(typeof(DamageInfoRpc), DamageInfoRpc.RecordTypeCode, DamageInfoRpc.Serialize, DamageInfoRpc.Deserialize);
         peer.Types.RegisterType(typeof(PlayerAnimationsData), PlayerAnimationsData.RecordTypeCode, PlayerAnimationsData.Serialize,
             PlayerAnimationsData.Deserialize);
+        peer.Types.RegisterType(typeof(VehicleData), VehicleData.RecordTypeCode, VehicleData.Serialize, VehicleData.Deserialize);
         peers.Add(peer);
         Assert.True(peer.ConnectUsingSettings());
         PumpUntil(() => peer.IsConnectedAndReady);

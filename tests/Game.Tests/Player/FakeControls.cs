@@ -23,6 +23,8 @@ internal sealed class FakeControls : IControlsData
 
     public bool SpawnVehicleInput { get; set; }
 
+    public bool HandbrakeInput { get; set; }
+
     public void CanInteract(bool can, InteractionType interactionType) => interactions.Add((can, interactionType));
 
     public void SetInputType(InputType type) { }

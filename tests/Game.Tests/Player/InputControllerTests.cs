@@ -115,6 +115,32 @@ public sealed class InputControllerTests : WorldTest
     }
 
     [Fact]
+    public void AtTheWheelTheKeysArePedalsAndSteeringAtFullTravelAndSpaceIsTheHandbrake()
+    {
+        var moves = new List<Vector2>();
+        var handbrake = new List<bool>();
+        hub.onMoveInput += moves.Add;
+        hub.onHandbrakeInput += handbrake.Add;
+        hub.inputData = null;
+        KeyboardInput.SetKey(Key.Space, true);
+        Tick();
+        hub.SetInputType(InputType.Vehicle);
+        KeyboardInput.SetKey(Key.W, true);
+        KeyboardInput.SetKey(Key.A, true);
+        Tick();
+        KeyboardInput.SetKey(Key.Space, false);
+        KeyboardInput.SetKey(Key.W, false);
+        KeyboardInput.SetKey(Key.S, true);
+        Tick();
+        hub.SetInputType(InputType.Player);
+        Tick();
+
+        Assert.Equal([new Vector2(-1f, 1f), new Vector2(-1f, -1f)], moves.Skip(1).Take(2));
+        Assert.Equal(KeyboardMouseControls.WalkMagnitude, moves[3].Length(), 4);
+        Assert.Equal([true, false], handbrake);
+    }
+
+    [Fact]
     public void TheMouseFiresAimsWhileHeldAndLooksUpWhenMovedUp()
     {
         hub.inputData = null;

@@ -53,6 +53,27 @@ public sealed class VehiclePhysics : Component
         FollowWheels();
     }
 
+    /// <summary>Locks the wheels by the share held (0..1): the body slows toward standing still whichever way it rolls.</summary>
+    public void Handbrake(float amount)
+    {
+        if (!IsActiveAndEnabled || body is null || amount <= 0f)
+            return;
+        var velocity = body.Velocity;
+        var flat = velocity.Flat();
+        var speed = flat.Length();
+        if (speed <= 0f)
+            return;
+        var stop = MathF.Min(MathF.Min(amount, 1f) * BrakeTorque / WheelRadius / MathF.Max(body.mass, 1e-3f) * Time.DeltaTime, speed);
+        body.Velocity = (flat * ((speed - stop) / speed)) with { Y = velocity.Y };
+    }
+
+    /// <summary>Turns the steering wheels to an input without driving, as the other clients show the car.</summary>
+    public void ShowSteering(float steering)
+    {
+        steerAngle = Math.Clamp(steering, -1f, 1f) * MaximumSteerAngle;
+        FollowWheels();
+    }
+
     protected override void Awake()
     {
         body ??= GetComponent<Rigidbody>();

@@ -31,9 +31,11 @@ public sealed class VehicleSpawner : SpawnPoint
 
     public VehicleSpawner() => offset = new Vector3(0f, 0.1f, 0f);
 
-    /// <summary>A call while one is still running replaces it, so a player never gets two vehicles.</summary>
+    /// <summary>A call while one is still running replaces it, so a player never gets two vehicles; a call from the wheel is refused.</summary>
     public override void Spawn()
     {
+        if (PlayerNetwork.LocalPlayerInstance?.GetComponent<PlayerController>() is { IsInVehicle: true })
+            return;
         running?.Stop();
         running = StartRoutine(SpawnRoutine());
     }

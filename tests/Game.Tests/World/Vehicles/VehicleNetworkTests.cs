@@ -17,6 +17,7 @@ public sealed class VehicleNetworkTests : VehicleWorld
 
     public VehicleNetworkTests()
     {
+        NetworkRecordTypes.RegisterOnce();
         Templates.Register(TestVehicle, root =>
         {
             var network = root.AddComponent<NetworkObject>();
@@ -32,7 +33,14 @@ public sealed class VehicleNetworkTests : VehicleWorld
         var writer = new ObjectStreamWriter(Client.Types);
         foreach (var value in values)
             writer.Write(value);
-        vehicle.ReadStream(new ObjectStreamReader(writer.Take()), new RpcInfo(new Services.Realtime.Client.Player(Client, sender, "p" + sender, "p" + sender, false), view));
+        vehicle.ReadStream(Arrived(writer), new RpcInfo(new Services.Realtime.Client.Player(Client, sender, "p" + sender, "p" + sender, false), view));
+    }
+
+    /// <summary>The values as the client hands them over after receiving them, records decoded.</summary>
+    private ObjectStreamReader Arrived(ObjectStreamWriter writer)
+    {
+        Assert.True(Client.Types.TryFromWire(writer.Take(), out var values));
+        return new ObjectStreamReader(values);
     }
 
     [Fact]
@@ -43,7 +51,7 @@ public sealed class VehicleNetworkTests : VehicleWorld
         vehicle.WriteStream(writer);
         vehicle.Transform.Position = Vector3.Zero;
 
-        vehicle.ReadStream(new ObjectStreamReader(writer.Take()), new RpcInfo(RealtimeNetwork.LocalPlayer!, view));
+        vehicle.ReadStream(Arrived(writer), new RpcInfo(RealtimeNetwork.LocalPlayer!, view));
 
         Assert.Equal(new Vector3(4f, 0f, 9f), vehicle.Transform.Position);
         Assert.False(vehicle.body!.isKinematic);
@@ -51,9 +59,11 @@ public sealed class VehicleNetworkTests : VehicleWorld
 
     public static TheoryData<int, object?[]> Refused => new()
     {
-        { 2, [new Vector3(4f, 0f, 9f), Quaternion.Identity] },
-        { 1, [new Vector3(float.NaN, 0f, 9f), Quaternion.Identity] },
-        { 1, [new Vector3(4f, 0f, 9f), new Quaternion(0f, 0f, 0f, 0f)] },
+        { 2, [new Vector3(4f, 0f, 9f), Quaternion.Identity, Vector3.Zero, new VehicleData()] },
+        { 1, [new Vector3(float.NaN, 0f, 9f), Quaternion.Identity, Vector3.Zero, new VehicleData()] },
+        { 1, [new Vector3(4f, 0f, 9f), new Quaternion(0f, 0f, 0f, 0f), Vector3.Zero, new VehicleData()] },
+        { 1, [new Vector3(4f, 0f, 9f), Quaternion.Identity, new Vector3(float.PositiveInfinity, 0f, 0f), new VehicleData()] },
+        { 1, [new Vector3(4f, 0f, 9f), Quaternion.Identity, Vector3.Zero] },
         { 1, [new Vector3(4f, 0f, 9f)] },
         { 1, [1f, 2f] },
     };

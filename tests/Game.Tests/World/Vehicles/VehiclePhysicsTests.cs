@@ -64,6 +64,21 @@ public sealed class VehiclePhysicsTests : WorldTest
         Assert.True(Vector3.Dot(heading, Vector3.Normalize(car.Transform.Forward.Flat())) > 0.9f);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void TheHandbrakeStopsTheCarWhicheverWayItRollsAndNeverBacksItUp(float way)
+    {
+        car.body!.Velocity = car.Transform.Forward * (8f * way);
+        for (var t = 0f; t < 1.5f; t += 0.05f)
+        {
+            car.Handbrake(1f);
+            Tick(1, 0.05f);
+        }
+
+        Assert.Equal(Vector3.Zero, car.body.Velocity);
+    }
+
     [Fact]
     public void ADisabledBodyIgnoresMoves()
     {
