@@ -67,7 +67,7 @@ internal static class ItemScreenWidgets
         return panel;
     }
 
-    private static void RegisterMaterialTile()
+    public static void RegisterMaterialTile()
     {
         if (!Templates.Contains(MaterialTile))
             Templates.Register(MaterialTile, BuildMaterialTile);

@@ -76,6 +76,7 @@ public static class MainMenuScene
         main.training.OnClick += navigator.GoToWeaponTrainingPanel;
         play.OnClick += navigator.GoToMapSelection;
         var inventory = InventoryScreenBuilder.BuildWithGrowthScreens(root, navigator, main.GameObject);
+        BackpackScreenBuilder.Build(root, inventory);
         Opens(main.inventory, inventory);
         var mainView = main.GameObject.GetComponent<MainViewController>()!;
         mainView.mainMenuManager = navigator;
