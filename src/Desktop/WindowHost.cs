@@ -77,19 +77,7 @@ public static class WindowHost
         Raylib.BeginDrawing();
         renderer.Draw();
         ui.Draw(targets);
-        if (Application.IsDevelopmentBuild)
-            DrawFrameRate(ui.Fonts);
         Raylib.EndDrawing();
-    }
-
-    private static void DrawFrameRate(UiFonts fonts)
-    {
-        // bottom centre, where neither the menu's top bar nor the touch controls sit
-        var text = $"{Raylib.GetFPS()} fps";
-        var font = fonts.For(FontStyle.Bold);
-        var width = Raylib.MeasureTextEx(font, text, 16, 1).X;
-        Raylib.DrawTextEx(font, text, new Vector2((Raylib.GetScreenWidth() - width) / 2f, Raylib.GetScreenHeight() - 24), 16, 1,
-            new Raylib_cs.Color(255, 255, 255, 140));
     }
 
     /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>

@@ -27,8 +27,18 @@ public sealed class DevDebugPanelController : Component, IRealtimeCallbacks
     public SceneName selectedScene = SceneName.GameCannion;
     public GameObject? inRoomOptionPanel;
     public TextLabel? masterText;
+    public Button? changeMapCanyon;
+    public Image? selectedMapImage;
+    public RealtimeStatsWindow? networkStatsGui;
+    public PerformanceOverlay? performanceOverlay;
 
-    protected override void Awake() => SceneManager.SceneLoaded += OnSceneLoaded;
+    private Color unmarkedColor = Color.White;
+
+    protected override void Awake()
+    {
+        SceneManager.SceneLoaded += OnSceneLoaded;
+        SelectMapImage(SceneName.GameCannion);
+    }
 
     protected override void OnEnable()
     {
@@ -81,7 +91,26 @@ public sealed class DevDebugPanelController : Component, IRealtimeCallbacks
         inRoomOptionPanel?.SetActive(true);
     }
 
-    public void ChangeMap(SceneName scene) => selectedScene = scene;
+    /// <summary>Chooses the development room's map and marks its button green; only the maps this game has get one.</summary>
+    public void SelectMapImage(SceneName scene)
+    {
+        if (selectedMapImage.Alive())
+            selectedMapImage.color = unmarkedColor;
+        selectedScene = scene;
+        selectedMapImage = scene == SceneName.GameCannion && changeMapCanyon.Alive() ? changeMapCanyon.GetComponent<Image>() : null;
+        if (!selectedMapImage.Alive())
+            return;
+        unmarkedColor = selectedMapImage.color;
+        selectedMapImage.color = Color.Green;
+    }
+
+    public void OnNetworkStatsGuiSwitch() => networkStatsGui?.Switch();
+
+    public void TogglePerformanceOverlay()
+    {
+        if (performanceOverlay.Alive())
+            performanceOverlay.GameObject.SetActive(!performanceOverlay.GameObject.ActiveSelf);
+    }
 
     /// <summary>Joins or makes a hidden room of the chosen map for up to twenty testers.</summary>
     public void JoinDevelopmentRoom(string roomName)

@@ -20,12 +20,14 @@ public sealed class DevPlayerTools : Component
     public const int UnlimitedFrameRate = 240;
 
     public const float SecondsPerDailyReward = 1200f;
+    public const int DailyRewardLevel = 10;
+    public const int DailyRewardWeek = 1;
 
     public TextLabel? text;
     public TextLabel? progressText;
     public TextLabel? timeText;
-    /// <summary>The daily reward row the accelerated clock hands out.</summary>
-    public List<RewardGiver> dailyReward = [];
+    /// <summary>The daily reward row the accelerated clock hands out, built for level 10 and week 1 when the clock starts.</summary>
+    public DailyRewardConfiguration? dailyReward;
     public float phatBuffsTime;
     public int currentMultiplier;
     public int dailyRewardCounter;
@@ -94,6 +96,7 @@ public sealed class DevPlayerTools : Component
         if (progressText.Alive())
             progressText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp));
         currentMultiplier = multiplier;
+        dailyReward?.CalculateRewards(DailyRewardLevel, DailyRewardWeek);
         progressText?.GameObject.SetActive(true);
         timeText?.GameObject.SetActive(true);
         CancelInvoke();
@@ -112,8 +115,8 @@ public sealed class DevPlayerTools : Component
             return;
         Log.Error("Daily reward added");
         dailyRewardCounter = day;
-        if (dailyReward.Count > 0)
-            dailyReward[day % dailyReward.Count].AddReward();
+        if (dailyReward is { Rewards.Count: > 0 })
+            dailyReward[day].AddReward();
     }
 
     public static string SpendingPrintout(IEnumerable<PlayerSave.SpendingSave> spending)

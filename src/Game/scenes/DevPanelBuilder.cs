@@ -3,7 +3,10 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.DevTools;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.UI;
+using Hollowtown.Game.World.Enemies;
 
 namespace Hollowtown.Game.Scenes;
 
@@ -42,6 +45,12 @@ internal static class DevPanelBuilder
         weapon.equip = true;
         var tutorial = tools.AddComponent<DebugResetTutorial>();
         var presets = tools.AddComponent<InGamePresetChanger>();
+        var exp = tools.AddComponent<CheatExp>();
+        var money = tools.AddComponent<CheatMony>();
+        tools.AddComponent<DebugTutorialSkip>().applicationSettings = ApplicationSettingsContent.Load();
+        player.dailyReward = DailyRewardsContent.Load(LootTemplates.Pieces);
+        save.itemToAddToBackpack = LootTemplates.Pieces.Items.FirstOrDefault(BackpackController.IsCraftingMaterial);
+        save.schematicsArray = [.. LootTemplates.Pieces.Items.Where(p => p.itemType == ItemPieceData.ItemType.Schematic)];
 
         var options = new GameObject("DevOptions", panel.Transform);
         RectTransform.Of(options).Stretch();
@@ -50,7 +59,7 @@ internal static class DevPanelBuilder
         controller.lobbyPanel = Page("DevLobbyPage", panel.Transform, options, "Lobby");
         controller.inRoomOptionPanel = Page("DevInRoomPage", panel.Transform, options, "In room");
         var lobby = controller.lobbyPanel.Transform;
-        Add(lobby, 0, "DevMapCanyon", "Map: city", () => controller.ChangeMap(SceneName.GameCannion));
+        controller.changeMapCanyon = Add(lobby, 0, "DevMapCanyon", "Map: city", () => controller.SelectMapImage(SceneName.GameCannion));
         Add(lobby, 1, "DevJoinRoom", "Join dev room", () => controller.JoinDevelopmentRoom(DevelopmentRoomName));
         var inRoom = controller.inRoomOptionPanel.Transform;
         Add(inRoom, 0, "DevForceMaster", "Master here", controller.ForceMasterOnThisClient);
@@ -90,6 +99,12 @@ internal static class DevPanelBuilder
         Add(o, 27, "DevEquipWeapon", "Own rifle", () => presets.EquipWeapon(CheatWeaponId));
         Add(o, 29, "DevFastClock", "Clock x60", () => player.GivePhatBuffs(FastClock));
         Add(o, 30, "DevClearClock", "Clock off", player.ClearPhatBuffs);
+        Add(o, 31, "DevNetworkStats", "Network stats", controller.OnNetworkStatsGuiSwitch);
+        Add(o, 32, "DevPerformance", "Frame rate", controller.TogglePerformanceOverlay);
+        Add(o, 33, "DevMaterials", "+50 material", save.AddCraftingMaterials);
+        Add(o, 34, "DevSchematics", "Every schematic", save.AddEverySchematic);
+        Add(o, 35, "DevCheatExp", $"+{exp.expToGive} exp", exp.GibbeExperience);
+        Add(o, 36, "DevCheatMoney", $"+{money.MoneyToGive} gold", money.GibbMoney);
         player.progressText = Text("DevClockBonus", o, new Vector2(0f, 1f), new Vector2(120f, -20f), new Vector2(200f, 30f));
         player.timeText = Text("DevClockTime", o, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(200f, 30f));
         player.progressText.GameObject.SetActive(false);
@@ -116,6 +131,9 @@ internal static class DevPanelBuilder
         });
 
         controller.messageBox = MessageBox(panel.Transform);
+        controller.networkStatsGui = StatsWindow(canvas.Transform);
+        controller.performanceOverlay = Overlay(canvas.Transform);
+        root.performanceOverlay = controller.performanceOverlay.GameObject;
         panel.SetActive(false);
         canvas.GameObject.SetActive(true);
     }
@@ -183,6 +201,27 @@ internal static class DevPanelBuilder
         };
         page.SetActive(false);
         return page;
+    }
+
+    private static RealtimeStatsWindow StatsWindow(Transform canvas)
+    {
+        var box = UiBuilder.Panel("DevNetworkStatsWindow", canvas, new Vector2(1f, 0.5f), new Vector2(300f, 130f), MenuWidgets.Dim, new Vector2(-160f, 0f));
+        box.raycastTarget = false;
+        var window = box.GameObject.AddComponent<RealtimeStatsWindow>();
+        window.label = Text("Stats", box.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 120f));
+        box.GameObject.SetActive(false);
+        return window;
+    }
+
+    /// <summary>A small line in the bottom-left corner, clear of buttons and never taking a click.</summary>
+    private static PerformanceOverlay Overlay(Transform canvas)
+    {
+        var label = UiBuilder.Label("DevFrameRate", canvas, 13f, TextAnchor.LowerLeft, UiBuilder.Pale);
+        label.raycastTarget = false;
+        RectTransform.Of(label.GameObject).Place(new Vector2(0f, 1f), new Vector2(160f, 18f), new Vector2(84f, -12f), new Vector2(0.5f, 0.5f));
+        var overlay = label.GameObject.AddComponent<PerformanceOverlay>();
+        overlay.label = label;
+        return overlay;
     }
 
     private static MessageBoxPanel MessageBox(Transform panel)

@@ -141,12 +141,21 @@ public sealed class DevCheatTests : ProgressWorld
 
 public sealed class AcceleratedClockTests : ProgressWorld
 {
+    private static DailyRewardConfiguration Row(params int[] golds) => new()
+    {
+        dailyRewardInfos = [.. golds.Select(g => new DailyRewardInfo
+        {
+            reward = new DailyRewardGiverData { amount = g },
+            rewardGiver = new CurrencyBasicGiver { amount = g },
+        })],
+    };
+
     [Fact]
     public void AtSixtyTheTwentiethSecondGivesTheSecondDailyRewardAndTheBonusesRun()
     {
         var save = NewSave();
         var tools = new GameObject("Tools").AddComponent<DevPlayerTools>();
-        tools.dailyReward = [new CurrencyBasicGiver { amount = 1 }, new CurrencyBasicGiver { amount = 20 }, new CurrencyBasicGiver { amount = 300 }];
+        tools.dailyReward = Row(1, 20, 300);
         var gold = save.CurrencyBasic;
 
         tools.GivePhatBuffs(60);
@@ -167,8 +176,9 @@ public sealed class AcceleratedClockTests : ProgressWorld
     {
         var save = NewSave();
         var tools = new GameObject("Tools").AddComponent<DevPlayerTools>();
-        tools.dailyReward = [new CurrencyBasicGiver { amount = 1 }, new CurrencyBasicGiver { amount = 20 }];
+        tools.dailyReward = Row(1, 20);
         var gold = save.CurrencyBasic;
+        tools.GivePhatBuffs(0);
         tools.currentMultiplier = 1200;
         for (var day = 0; day < 5; day++)
             tools.UpdatePhatBuffsTime();
