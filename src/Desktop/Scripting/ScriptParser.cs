@@ -12,7 +12,8 @@ namespace Hollowtown.Desktop.Scripting;
 /// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
 /// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART,
 /// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger
-/// (logs a shown name plate of that colour beside the local player), screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
+/// (logs a shown name plate of that colour beside the local player), expect-voice GROUP (a sound plays through that mixer group
+/// or one below it), copy-file FILE (copies a file into the data folder), screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
 {
@@ -20,7 +21,7 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "screenshot", "quit"];
+            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text"];
 
@@ -116,6 +117,11 @@ public static class ScriptParser
         if (verb == "wait" && (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f))
         {
             error = $"line {number}: bad number of seconds '{argument}'";
+            return false;
+        }
+        if (verb == "copy-file" && !File.Exists(argument))
+        {
+            error = $"line {number}: 'copy-file' takes a file that exists";
             return false;
         }
         if (verb == "remove-file" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))

@@ -185,6 +185,11 @@ public sealed class ScriptRunner : IDisposable
             case "remove-file":
                 File.Delete(Path.Combine(Application.PersistentDataPath, step.Argument));
                 return true;
+            case "copy-file":
+                File.Copy(step.Argument, Path.Combine(Application.PersistentDataPath, Path.GetFileName(step.Argument)), overwrite: true);
+                return true;
+            case "expect-voice":
+                return AudioPlayback.Voices.Any(v => PlaysThrough(v.Group, step.Argument));
             case "screenshot":
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
@@ -204,6 +209,16 @@ public sealed class ScriptRunner : IDisposable
                 Fail(step, "unknown step");
                 return true;
         }
+    }
+
+    private static bool PlaysThrough(AudioMixerGroup? group, string name)
+    {
+        for (var at = group; at is not null; at = at.Parent)
+        {
+            if (at.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private static IEnumerable<Key> Keys(ScriptStep step) => Keys(step.Argument.Split('+'));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 
 namespace Hollowtown.Desktop.Scripting;
@@ -11,8 +12,29 @@ namespace Hollowtown.Desktop.Scripting;
 /// </summary>
 public static partial class ScriptValues
 {
-    /// <summary>The value at the path, or null while there is no record or the path leads nowhere.</summary>
-    public static string? Read(string path) => Read(PlayerSave.Instance, path);
+    public const string RenderPrefix = "Render.";
+    public const string QualityPrefix = "Quality.";
+
+    /// <summary>
+    /// The value at the path, or null while there is no record or the path leads nowhere. "Render." and "Quality." lead
+    /// into the scene's render settings and the quality level instead of the record.
+    /// </summary>
+    public static string? Read(string path)
+    {
+        if (path.StartsWith(RenderPrefix, StringComparison.Ordinal))
+            return ReadStatic(typeof(RenderSettings), path[RenderPrefix.Length..]);
+        if (path.StartsWith(QualityPrefix, StringComparison.Ordinal))
+            return ReadStatic(typeof(QualitySettings), path[QualityPrefix.Length..]);
+        return Read(PlayerSave.Instance, path);
+    }
+
+    private static string? ReadStatic(Type type, string name) =>
+        type.GetProperty(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) switch
+        {
+            null => null,
+            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+            var value => value.ToString(),
+        };
 
     public static string? Read(object? root, string path)
     {

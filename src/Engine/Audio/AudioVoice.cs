@@ -25,6 +25,9 @@ public sealed class AudioVoice
 
     public bool Loop { get; }
 
+    /// <summary>The mixer group it plays through, or none for the master.</summary>
+    public AudioMixerGroup? Group => Source.outputAudioMixerGroup;
+
     public bool IsPaused => pausedElapsed >= 0f;
 
     internal AudioSource Source { get; }

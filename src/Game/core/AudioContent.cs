@@ -40,7 +40,18 @@ public static class AudioContent
         }
         foreach (var group in loaded.mixerGroups.Where(g => !exposed.Contains(g.name)))
             errors.Add($"{file}: mixerGroups ({group.name}): name: not an exposed volume");
-        foreach (var (field, bus) in new[] { ("menuMusic.bus", loaded.menuMusic.bus), ("buttonClicksBus", loaded.buttonClicksBus) })
+        foreach (var (district, music) in loaded.districtMusic)
+        {
+            if (!Enum.TryParse<SceneName>(district, out _))
+                errors.Add($"{file}: districtMusic ({district}): not a scene name");
+            if (music.noteSeconds <= 0f || music.notes.Count == 0)
+                errors.Add($"{file}: districtMusic ({district}): needs notes and a note length above 0");
+            if (music.bus != "" && !earlier.Contains(music.bus))
+                errors.Add($"{file}: districtMusic ({district}).bus: no group {music.bus}");
+        }
+        foreach (var clip in loaded.ambientClips.Where(c => c.seconds <= 0f || c.minimumBreakAfterThisClip < c.minimumTimeBetweenRepeats))
+            errors.Add($"{file}: ambientClips ({clip.name}): needs a length above 0 and a break no shorter than its repeat time");
+        foreach (var (field, bus) in new[] { ("menuMusic.bus", loaded.menuMusic.bus), ("buttonClicksBus", loaded.buttonClicksBus), ("ambientBus", loaded.ambientBus) })
         {
             if (bus != "" && !earlier.Contains(bus))
                 errors.Add($"{file}: {field}: no group {bus}");

@@ -10,6 +10,10 @@ public sealed class AudioSettings
     public required MelodyData menuMusic;
     public string buttonClicksBus = "";
     public List<ButtonClickData> buttonClicks = [];
+    /// <summary>Each district's own music, by the district's scene name.</summary>
+    public Dictionary<string, MelodyData> districtMusic = [];
+    public string ambientBus = "";
+    public List<AmbientClipData> ambientClips = [];
 }
 
 /// <summary>The mixer's buses and snapshots.</summary>
@@ -51,4 +55,15 @@ public sealed class ButtonClickData
     public ButtonType type;
     public float hertz = 880f;
     public float seconds = 0.05f;
+}
+
+/// <summary>One ambient sound of the districts: a soft noise with its loudness and its repeat and break times.</summary>
+public sealed class AmbientClipData
+{
+    public required string name;
+    public float seconds = 1f;
+    public float decayPerSecond = 1f;
+    public float volume = 0.3f;
+    public float minimumTimeBetweenRepeats = 5f;
+    public float minimumBreakAfterThisClip = 5f;
 }

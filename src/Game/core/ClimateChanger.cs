@@ -6,6 +6,8 @@ namespace Hollowtown.Game.Core;
 public sealed class ClimateChanger : Component
 {
     public Light? directionalLight;
+    /// <summary>The sky is drawn plain, so it takes the climate's fog colour and meets the fog at the horizon.</summary>
+    public Camera? skyCamera;
     public List<ClimateData> climates = [];
 
     public void SetClimate(ClimateType type)
@@ -27,6 +29,8 @@ public sealed class ClimateChanger : Component
         RenderSettings.FogColor = climate.Fog;
         if (directionalLight.Alive())
             directionalLight.color = climate.DirectionalLightColor;
+        if (skyCamera.Alive())
+            skyCamera.backgroundColor = climate.Fog;
         SetupFog(climate.GetFogDistanceByQuality(QualitySettings.Level));
     }
 

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Services.Backend;
 
 namespace Hollowtown.Game.Online;
 
@@ -21,7 +22,14 @@ public sealed class ClimateFromRemoteSetter : Component
 
     protected override void Awake()
     {
-        if (!TryParseClimate(RemoteConfigController.GetClimateType(), out var climate))
+        // a map started without the services (a development start) keeps the default climate
+        var configured = BackendApp.IsInstalled ? RemoteConfigController.GetClimateType() : "";
+        if (configured.Length == 0)
+        {
+            climateChanger?.SetClimate(selectedClimateType);
+            return;
+        }
+        if (!TryParseClimate(configured, out var climate))
         {
             Log.Error(InvalidClimateMessage);
             return;

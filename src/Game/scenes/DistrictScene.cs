@@ -40,6 +40,8 @@ public static class DistrictScene
         MapWorldBuilder.Location(root, district);
         RoadGraphBuilder.Build(root, layout.ground);
         AnimalsBuilder.Build(root, layout.animals);
+        DistrictLightsBuilder.Build(root, layout);
+        DistrictSoundsBuilder.Build(root, district);
         if (layout.explodables.Count > 0)
             new GameObject("Explodables", root).AddComponent<ExplodablesPlacement>().positions = [.. layout.explodables.Select(MapLayouts.ToVector)];
         root.GameObject.AddComponent<DistrictNavMeshSetup>();

@@ -54,6 +54,7 @@ public static class GameCannionScene
         var atmosphere = root.AddComponent<DistrictAtmosphereListener>();
         atmosphere.sun = sun;
         atmosphere.sky = camera;
+        MapAtmosphereBuilder.Build(root.Transform, sun, camera);
         var loader = root.AddComponent<DefaultGameSceneLoader>();
         loader.defaultScene = start;
         var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();

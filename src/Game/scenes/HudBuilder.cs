@@ -84,6 +84,7 @@ internal static class HudBuilder
         QuestHudBuilder.Build(hud.Transform, hud);
         TutorialHudBuilder.Build(hud.Transform);
         ProgressionHudBuilder.Build(hud.Transform);
+        ButtonSoundsInstaller.AddToAll();
         return controls;
     }
 

@@ -99,6 +99,7 @@ public static class MainMenuScene
         RatingWindowBuilder.Build(root);
         LobbyScreenBuilder.Build(startPanel, lobbyController, loadingScreen);
         PopupWindowsBuilder.Build();
+        ButtonSoundsInstaller.AddToAll();
     }
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);

@@ -96,6 +96,7 @@ public static class PlayerTemplate
         aim.player = controller;
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerInfoAboveHeadDisplay>().playerController = controller;
+        HurtSoundsBuilder.Build(root, health);
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);
         // the owner's copy puts on the saved outfits and shows them, and the weapon's skin, on the other copies

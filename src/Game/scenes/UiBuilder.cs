@@ -79,6 +79,7 @@ internal static class UiBuilder
         var image = Panel(name, parent, anchor, size, color, offset);
         var button = image.GameObject.AddComponent<Button>();
         LocalizedLabel("Label", image.Transform, key, 26f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
+        ButtonSoundsInstaller.Add(button);
         return button;
     }
 }

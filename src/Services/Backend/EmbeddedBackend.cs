@@ -22,7 +22,7 @@ public sealed class EmbeddedBackend : IDisposable
         {
             DataFolder = dataFolder,
             RulesFile = Path.Combine(contentFolder, BackendServiceSettings.RulesFileName),
-            RemoteConfigFile = Path.Combine(contentFolder, BackendServiceSettings.RemoteConfigFileName),
+            RemoteConfigFile = RemoteConfigFile(dataFolder, contentFolder),
             TrustedProviderKeys = [AccountProvider.PublicKey],
         });
     }
@@ -34,6 +34,13 @@ public sealed class EmbeddedBackend : IDisposable
     /// <summary>A client of the embedded service whose session is kept in the data folder.</summary>
     public BackendClient Connect(BackendClientSettings? settings = null) =>
         new(new InProcessBackendLink(Service), settings ?? new BackendClientSettings { SessionFile = Path.Combine(dataFolder, SessionFileName) });
+
+    /// <summary>The data folder's own remote configuration when someone put one there, as the dedicated server keeps it; else the shipped one.</summary>
+    public static string RemoteConfigFile(string dataFolder, string contentFolder)
+    {
+        var own = Path.Combine(dataFolder, BackendServiceSettings.RemoteConfigFileName);
+        return File.Exists(own) ? own : Path.Combine(contentFolder, BackendServiceSettings.RemoteConfigFileName);
+    }
 
     public void Dispose()
     {
