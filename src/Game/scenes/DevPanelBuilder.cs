@@ -121,6 +121,14 @@ internal static class DevPanelBuilder
         save.respawnPointTimeText = Text("DevRespawnTimer", o, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(300f, 40f));
         save.playTimePointStateText = Text("DevPlayTimePoint", o, new Vector2(0f, 1f), new Vector2(170f, -60f), new Vector2(300f, 40f));
 
+        var testPage = Page("DevProgressTestPage", panel.Transform, options, "Progress test");
+        DevProgressTestBuilder.Build(testPage.Transform, presets);
+        Add(o, 37, "DevProgressTest", "Progress test", () =>
+        {
+            options.SetActive(false);
+            testPage.SetActive(true);
+        });
+
         var graphPage = Page("DevGraphPage", panel.Transform, options, "Spending");
         var graph = Graph(graphPage.Transform);
         Add(o, 28, "DevGraph", "Spending graph", () =>
@@ -138,7 +146,7 @@ internal static class DevPanelBuilder
         canvas.GameObject.SetActive(true);
     }
 
-    private static Button Add(Transform page, int index, string name, string text, Action onClick)
+    public static Button Add(Transform page, int index, string name, string text, Action onClick)
     {
         const int columns = 4;
         var offset = new Vector2(-345f + index % columns * 230f, -230f + index / columns * 50f);
@@ -242,7 +250,7 @@ internal static class DevPanelBuilder
         return image.GameObject.AddComponent<Button>();
     }
 
-    private static RichText Text(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static RichText Text(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var label = UiBuilder.Label(name, parent, 16f, TextAnchor.MiddleCenter, UiBuilder.Pale);
         RectTransform.Of(label.GameObject).Place(anchor, size, offset, new Vector2(0.5f, 0.5f));

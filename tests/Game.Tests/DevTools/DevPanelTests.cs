@@ -67,6 +67,24 @@ public sealed class DevPanelTests : ProgressWorld
         Assert.Equal((experience + 50, gold + 2500), (save.Experience, save.CurrencyBasic));
     }
 
+    [Fact]
+    public void TheProgressTestPage_RunsTheSimulatorToItsReport_AndAppliesTheLevelsPreset()
+    {
+        var save = NewSave();
+        MainMenuSceneTests.Click("DevProgressTest");
+        MainMenuSceneTests.Click("DevPresetLevel");
+        Assert.True(save.IsWeaponEquiped(101));
+
+        MainMenuSceneTests.Click("DevTestStart");
+        for (var i = 0; i < 30; i++)
+            EngineLoop.Tick(0.02f);
+        MainMenuSceneTests.Click("DevTestEnd");
+
+        var report = File.ReadAllText(Path.Combine(DataFolder, InGameProgressTest.ReportFileName));
+        Assert.StartsWith("Zombies equivalent killed:, 0", report);
+        Assert.Equal(report, GameObject.Find("DevTestReport")!.GetComponent<RichText>()!.Text);
+    }
+
     public override void Dispose()
     {
         Application.IsDevelopmentBuild = wasDevelopment;
