@@ -9,9 +9,11 @@ minutes=${2:-2}
 [ "$clients" -ge 1 ] && [ "$minutes" -ge 1 ] || { echo "usage: $0 [clients>=1] [minutes>=1]"; exit 2; }
 
 dotnet build Hollowtown.slnx -nologo -v quiet >/dev/null || { echo "build failed"; exit 1; }
-bin_server=src/Server/bin/Debug/net10.0/Hollowtown.Server.dll
-bin_client=src/Desktop/bin/Debug/net10.0/Hollowtown.Desktop.dll
 run=$(mktemp -d /tmp/hollowtown-soak-XXXXXX)
+# the run plays copies, so building again meanwhile leaves it alone
+cp -r src/Server/bin/Debug/net10.0 "$run/server-bin" && cp -r src/Desktop/bin/Debug/net10.0 "$run/client-bin" || exit 1
+bin_server=$run/server-bin/Hollowtown.Server.dll
+bin_client=$run/client-bin/Hollowtown.Desktop.dll
 port=${SOAK_PORT:-$((20000 + RANDOM % 20000))}
 pids=()
 cleanup() { for pid in "${pids[@]}"; do kill "$pid" 2>/dev/null; done; }

@@ -11,6 +11,9 @@ public sealed record TransportSettings
 
     public int DisconnectTimeoutMs { get; init; } = 5000;
 
+    /// <summary>Connections a server holds at once; a further one is rejected when it asks to connect.</summary>
+    public int MaxConnections { get; init; } = 1024;
+
     /// <summary>Marks our own protocol at connection time so stray datagrams from other programs are refused.</summary>
     public string ProtocolKey { get; init; } = "hollowtown/1";
 

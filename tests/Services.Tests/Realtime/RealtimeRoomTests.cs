@@ -104,7 +104,7 @@ public sealed class RealtimeRoomTests
         var bob = net.AddInRoom("bob", "R");
         var cid = net.AddInRoom("cid", "R");
 
-        Assert.True(cid.Client.SetMasterClient(cid.Client.LocalPlayer!));
+        Assert.True(ann.Client.SetMasterClient(ann.Client.CurrentRoom!.GetPlayer(3)!));
         net.PumpUntil(() => new[] { ann, bob, cid }.All(c => c.Client.CurrentRoom!.MasterClientId == 3));
         Assert.True(ann.Events.Has("master:3") && cid.Events.Has("master:3"));
 

@@ -33,4 +33,5 @@ public sealed class RecordingCallbacks : IRealtimeCallbacks
     public void OnMasterClientSwitched(Player newMaster) => Events.Add("master:" + newMaster.ActorNumber);
     public void OnFriendListUpdate(IReadOnlyList<FriendInfo> friends) => LastFriends = friends;
     public void OnLevelLoadRequested(string levelName) => Events.Add("level:" + levelName);
+    public void OnRequestRefused(byte requestOp, Refusal reason) => Events.Add($"refused:{requestOp}:{reason}");
 }

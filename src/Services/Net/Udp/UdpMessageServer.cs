@@ -20,7 +20,13 @@ public sealed class UdpMessageServer : IMessageServer
     {
         Settings = settings;
         manager = new NetManager(listener) { DisconnectTimeout = settings.DisconnectTimeoutMs, IPv6Enabled = false, UnsyncedEvents = true };
-        listener.ConnectionRequestEvent += request => request.AcceptIfKey(settings.ProtocolKey);
+        listener.ConnectionRequestEvent += request =>
+        {
+            if (manager!.ConnectedPeersCount >= settings.MaxConnections)
+                request.Reject();
+            else
+                request.AcceptIfKey(settings.ProtocolKey);
+        };
         listener.PeerConnectedEvent += peer => Enqueue(() => OnPeerConnected(peer));
         listener.PeerDisconnectedEvent += (peer, info) => Enqueue(() => OnPeerDisconnected(peer, info));
         listener.NetworkReceiveEvent += (peer, reader, _, method) =>

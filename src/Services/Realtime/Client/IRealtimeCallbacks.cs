@@ -23,4 +23,7 @@ public interface IRealtimeCallbacks
     void OnMasterClientSwitched(Player newMaster) { }
     void OnFriendListUpdate(IReadOnlyList<FriendInfo> friends) { }
     void OnLevelLoadRequested(string levelName) { }
+
+    /// <summary>The service refused a request of this client; nothing of it was applied.</summary>
+    void OnRequestRefused(byte requestOp, Refusal reason) { }
 }

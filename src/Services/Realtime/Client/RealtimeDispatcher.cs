@@ -31,6 +31,8 @@ internal sealed class RealtimeDispatcher(RealtimeClient client, CallbackTargets 
                     && Do(() => callbacks.Raise(c => c.OnFriendListUpdate(friends.Friends)));
             case RealtimeOp.PongReply:
                 return Read<StampMessage>(reader, StampMessage.TryRead, out _);
+            case RealtimeOp.RefusedNotice:
+                return Read<RefusedNotice>(reader, RefusedNotice.TryRead, out var refused) && Do(() => OnRefused(refused));
         }
         if (client.CurrentRoom is not { } room)
             return true;
@@ -70,6 +72,12 @@ internal sealed class RealtimeDispatcher(RealtimeClient client, CallbackTargets 
         PropertyCodec.Merge(player.Properties, changes);
         callbacks.Raise(c => c.OnPlayerPropertiesUpdate(player, changes));
         return true;
+    }
+
+    private void OnRefused(RefusedNotice refused)
+    {
+        Log.Warning("RealtimeClient: request {0} refused by the service ({1})", refused.RequestOp, refused.Reason);
+        callbacks.Raise(c => c.OnRequestRefused(refused.RequestOp, refused.Reason));
     }
 
     public void ClearRoom()

@@ -37,4 +37,5 @@ public static class RealtimeOp
     public const byte FriendsReply = 79;
     public const byte PongReply = 80;
     public const byte LobbyLeftNotice = 81;
+    public const byte RefusedNotice = 82;
 }

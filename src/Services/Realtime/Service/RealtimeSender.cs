@@ -1,4 +1,5 @@
 using Hollowtown.Services.Net;
+using Hollowtown.Services.Realtime.Protocol;
 
 namespace Hollowtown.Services.Realtime.Service;
 
@@ -11,6 +12,13 @@ internal sealed class RealtimeSender
     {
         Encode(op, write);
         session.Connection.Send(ServiceChannel.Realtime, writer.Span, delivery);
+    }
+
+    /// <summary>Logs the refusal and tells the sender, so a refused request is never a silent drop.</summary>
+    public void Refuse(RealtimeSession session, byte requestOp, Refusal reason, string format, params object?[] args)
+    {
+        Hollowtown.Engine.Log.Warning(format, args);
+        Send(session, RealtimeOp.RefusedNotice, new RefusedNotice(requestOp, reason).Write);
     }
 
     public void Broadcast(ServiceRoom room, byte op, Action<NetWriter>? write, RoomMember? except = null,

@@ -16,6 +16,7 @@ public sealed class RealtimeService : IServiceEndpoint
     private readonly RealtimeSender sender = new();
     private readonly RoomDirectory rooms;
     private readonly RoomTraffic traffic;
+    private readonly TimeProvider time;
 
     /// <param name="names">The account service's names; without it (development tokens) players are shown by the name they send.</param>
     public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null, IPlayerNames? names = null)
@@ -23,8 +24,9 @@ public sealed class RealtimeService : IServiceEndpoint
         this.validator = validator;
         this.names = names;
         Settings = settings ?? new RealtimeServiceSettings();
-        rooms = new RoomDirectory(Settings, time ?? TimeProvider.System, sender);
-        traffic = new RoomTraffic(sender);
+        this.time = time ?? TimeProvider.System;
+        rooms = new RoomDirectory(Settings, this.time, sender);
+        traffic = new RoomTraffic(sender, Settings);
     }
 
     public RealtimeServiceSettings Settings { get; }
@@ -36,9 +38,20 @@ public sealed class RealtimeService : IServiceEndpoint
     public void OnMessage(IConnection connection, ReadOnlyMemory<byte> payload, Delivery delivery)
     {
         if (!sessions.TryGetValue(connection.Id, out var session))
-            sessions.Add(connection.Id, session = new RealtimeSession(connection));
+            sessions.Add(connection.Id, session = new RealtimeSession(connection, Settings.MaxMessagesPerSecond));
         var reader = new NetReader(payload);
-        if (!reader.TryReadByte(out var op) || !Dispatch(session, op, reader))
+        if (!reader.TryReadByte(out var op))
+        {
+            Log.Warning("RealtimeService: empty message from connection {0} dropped", connection.Id);
+            return;
+        }
+        if (!session.Rate.TryCount(time.GetUtcNow().ToUnixTimeMilliseconds(), out var isFirstOver))
+        {
+            if (isFirstOver)
+                sender.Refuse(session, op, Refusal.TooFast, "RealtimeService: connection {0} sends too fast; messages are refused for the rest of the second", connection.Id);
+            return;
+        }
+        if (!Dispatch(session, op, reader))
             Log.Warning("RealtimeService: malformed message {0} from connection {1} dropped", op, connection.Id);
     }
 
@@ -95,7 +108,7 @@ public sealed class RealtimeService : IServiceEndpoint
         {
             RealtimeOp.SetPropertiesRequest => Read<PropertiesMessage>(reader, PropertiesMessage.TryRead, out var properties)
                 && traffic.SetProperties(room, member, properties, rooms.MarkListChanged),
-            RealtimeOp.SetMasterRequest => Read<IdMessage>(reader, IdMessage.TryRead, out var master) && traffic.SetMaster(room, master.Id),
+            RealtimeOp.SetMasterRequest => Read<IdMessage>(reader, IdMessage.TryRead, out var master) && traffic.SetMaster(room, member, master.Id),
             RealtimeOp.InstantiateRequest => Read<InstantiateRequest>(reader, InstantiateRequest.TryRead, out var created)
                 && traffic.Instantiate(room, member, created),
             RealtimeOp.DestroyRequest => Read<IdMessage>(reader, IdMessage.TryRead, out var destroyed) && traffic.Destroy(room, member, destroyed.Id),

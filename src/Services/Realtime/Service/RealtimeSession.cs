@@ -3,9 +3,11 @@ using Hollowtown.Services.Net;
 namespace Hollowtown.Services.Realtime.Service;
 
 /// <summary>One connection's standing with the realtime service.</summary>
-internal sealed class RealtimeSession(IConnection connection)
+internal sealed class RealtimeSession(IConnection connection, int messagesPerSecond)
 {
     public IConnection Connection { get; } = connection;
+
+    public MessageRate Rate { get; } = new(messagesPerSecond);
 
     public bool IsAuthenticated { get; set; }
 

@@ -102,11 +102,15 @@ internal sealed class RoomDirectory(RealtimeServiceSettings settings, TimeProvid
 
     private RoomError? CreateOrNone(RealtimeSession session, EnterRoomRequest request)
     {
-        if (rooms.Count >= settings.MaxRooms)
+        if (rooms.Count >= settings.MaxRooms || rooms.Values.Count(r => r.CreatorId == session.UserId) >= settings.MaxRoomsPerUser)
             return RoomError.TooManyRooms;
         var options = request.Options;
+        if (PropertyBytes(options.CustomRoomProperties) > settings.MaxPropertyBytes)
+            return RoomError.NotAllowed;
         options.MaxPlayers = (byte)Math.Clamp((int)options.MaxPlayers, 0, RealtimeLimits.MaxPlayers);
-        var room = new ServiceRoom(request.RoomName, options);
+        options.PlayerTtl = Math.Min(options.PlayerTtl, settings.MaxTtlMs);
+        options.EmptyRoomTtl = Math.Min(options.EmptyRoomTtl, settings.MaxTtlMs);
+        var room = new ServiceRoom(request.RoomName, options) { CreatorId = session.UserId };
         rooms.Add(room.Name, room);
         Log.Info("RealtimeService: room {0} created by {1}", room.Name, session.UserId);
         Attach(session, room, room.Add(session.UserId, session.NickName), isCreated: true);
@@ -187,6 +191,31 @@ internal sealed class RoomDirectory(RealtimeServiceSettings settings, TimeProvid
         isListChanged = true;
     }
 
-    private RoomListNotice BuildList() =>
-        new(rooms.Values.Where(r => r.Options.IsVisible).Take(RealtimeLimits.MaxRooms).Select(r => r.ToInfo()).ToArray());
+    private static int PropertyBytes(Dictionary<string, object?> properties)
+    {
+        var writer = new Hollowtown.Services.Net.NetWriter(256);
+        PropertyCodec.Write(writer, properties);
+        return writer.Length;
+    }
+
+    private RoomListNotice BuildList()
+    {
+        var writer = new Hollowtown.Services.Net.NetWriter(256);
+        var listed = new List<RoomInfo>();
+        var bytes = 3;
+        foreach (var room in rooms.Values.Where(r => r.Options.IsVisible).OrderByDescending(r => r.Options.IsOpen && !r.IsFull))
+        {
+            var info = room.ToInfo();
+            writer.Clear();
+            info.Write(writer);
+            if (listed.Count == RealtimeLimits.MaxRooms || bytes + writer.Length > settings.MaxNoticeBytes)
+            {
+                Log.Warning("RealtimeService: the room list is cut to {0} rooms to fit one notice", listed.Count);
+                break;
+            }
+            bytes += writer.Length;
+            listed.Add(info);
+        }
+        return new RoomListNotice([.. listed]);
+    }
 }

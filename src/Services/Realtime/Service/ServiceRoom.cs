@@ -25,6 +25,9 @@ internal sealed class ServiceRoom(string name, RoomOptions options)
 
     public string LevelName { get; set; } = "";
 
+    /// <summary>The user who created the room, against whom the limit of rooms per user counts.</summary>
+    public string CreatorId { get; init; } = "";
+
     public long EmptySinceMs { get; set; }
 
     public int ActiveCount => members.Values.Count(m => m.IsActive);
