@@ -8,7 +8,8 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Values of the current progress record by path: public properties or fields joined by dots ("Level", "Stats.ZombieKilled"),
-/// written in the invariant culture. A text's "{Path}" placeholders take those values.
+/// written in the invariant culture; a number after a set of ids asks whether it holds that id ("Quests.6"). A text's
+/// "{Path}" placeholders take those values.
 /// </summary>
 public static partial class ScriptValues
 {
@@ -45,7 +46,9 @@ public static partial class ScriptValues
                 return null;
             const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
             var type = value.GetType();
-            if (type.GetProperty(name, flags) is { } property && property.GetIndexParameters().Length == 0)
+            if (value is BoolByIdCollection set && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                value = set.GetBoolAtId(id);
+            else if (type.GetProperty(name, flags) is { } property && property.GetIndexParameters().Length == 0)
                 value = property.GetValue(value);
             else if (type.GetField(name, flags) is { } field)
                 value = field.GetValue(value);

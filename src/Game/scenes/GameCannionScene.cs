@@ -78,7 +78,7 @@ public static class GameCannionScene
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();
-        EnemyMapSetup.Build(MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool, VehicleBuilder.PoolEntry);
+        EnemyMapSetup.Build([MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool, VehicleBuilder.PoolEntry, .. QuestObjectivesBuilder.TargetPoolEntries(Name)]);
         TrafficBuilder.Build(root.Transform);
         VehicleBuilder.Build(root.Transform);
         QuestMapBuilder.Build(Name);

@@ -11,7 +11,7 @@ using Hollowtown.Game.World.QuestSpawners;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>A map's quests: the quests manager with the shared quests and achievements, and the map's kill quest zones.</summary>
+/// <summary>A map's quests: the quests manager with the shared quests and achievements, the map's kill quest zones and its other objectives.</summary>
 internal static class QuestMapBuilder
 {
     /// <summary>The zones take the fixed scene view ids from here on, one each in file order.</summary>
@@ -28,6 +28,7 @@ internal static class QuestMapBuilder
         var zones = QuestZones.Load(map, manager.questList);
         for (var i = 0; i < zones.killZones.Count; i++)
             KillZone(root.Transform, zones.killZones[i], manager.questList, FirstZoneViewId + i);
+        QuestObjectivesBuilder.Build(root.Transform, zones, manager.questList);
         return manager;
     }
 

@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression.Quests;
+using Hollowtown.Game.Progression.Quests.Objectives;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.Tests.Scenes;
@@ -43,5 +44,39 @@ public sealed class MapQuestsTests : ProgressWorld
 
         prompt.ActivateNextQuest();
         Assert.Equal((byte)2, save.ActiveQuestId);
+    }
+
+    [Theory]
+    [InlineData(6, 7.5f, 64f)]
+    [InlineData(8, 4f, 138f)]
+    public void ObjectOfTheActiveQuest_IsOfferedToTheLocalPlayer_AndUsingItCompletesTheQuest(int questId, float x, float z)
+    {
+        var save = NewSave();
+        save.ActiveQuestId = (byte)questId;
+        var player = MapWorld.OpenWithLocalPlayer();
+        var quest = QuestsManager.Instance!.questList.GetQuestById(questId)!;
+
+        player.GetComponent<PlayerController>()!.Interact();
+        Assert.False(quest.IsCompleted);
+
+        player.GetComponent<PlayerMovement>()!.MoveToPosition(new Vector3(x, 0.2f, z));
+        for (var i = 0; i < 10; i++)
+            EngineLoop.Tick(1f / 60f);
+        player.GetComponent<PlayerController>()!.Interact();
+
+        Assert.True(quest.IsCompleted);
+        Assert.Equal((byte)0, save.ActiveQuestId);
+    }
+
+    [Fact]
+    public void NamedTarget_IsAPooledEnemyThatCompletesItsQuest()
+    {
+        NewSave();
+        MapWorld.OpenWithLocalPlayer();
+
+        var target = MultiplayerSetup.Instance.TemplatesDictionary["Butcher"].Single().GetComponent<QuestKillTarget>();
+
+        Assert.Equal(10, target?.quest?.id);
+        Assert.NotNull(target!.firstKillReward);
     }
 }

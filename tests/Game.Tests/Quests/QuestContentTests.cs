@@ -34,6 +34,46 @@ public sealed class QuestContentTests
         Assert.Equal(story.SelectMany(l => l.quest).Where(q => q.isKillQuest).Select(q => q.id).Order(), zones.killZones.Select(z => z.questId).Order());
     }
 
+    [Fact]
+    public void FirstMapObjectives_GiveEveryOtherQuestOneObjective_AndEveryKindAPlace()
+    {
+        var (story, _) = QuestCatalogue.Load();
+
+        var zones = QuestZones.Load("GameCannion", story);
+
+        var served = zones.interactions.Select(o => o.questId).Concat(zones.pickUps.Select(o => o.questId))
+            .Concat(zones.triggers.Select(o => o.questId)).Concat(zones.killTargets.Select(o => o.questId));
+        Assert.Equal(story.SelectMany(l => l.quest).Where(q => !q.isKillQuest).Select(q => q.id).Order(), served.Order());
+        Assert.All(new[] { zones.interactions.Count, zones.pickUps.Count, zones.triggers.Count, zones.killTargets.Count, zones.gates.Count, zones.completionNotices.Count },
+            count => Assert.True(count > 0));
+    }
+
+    public static TheoryData<string, QuestZonesData> BadObjectives => new()
+    {
+        { "Radio: quest 2 is no quest of the quest file without a kill zone", new QuestZonesData { interactions = [Object("Radio", 2)] } },
+        { "Radio: quest 9 is no quest", new QuestZonesData { triggers = [Object("Radio", 9)] } },
+        { "Radio: positions have three coordinates", new QuestZonesData { interactions = [Object("Radio", 1, [1f, 2f])] } },
+        { "Kits: a collecting quest needs at least one item", new QuestZonesData { pickUps = [new PickUpObjectiveData { name = "Kits", questId = 1 }] } },
+        { "gate of quest 1", new QuestZonesData { gates = [new QuestGateData { targetQuestId = 1, questIds = [1] }] } },
+        { "gate of quest 1", new QuestZonesData { gates = [new QuestGateData { targetQuestId = 1, questIds = [7] }] } },
+        { "Beacon: needs a quest", new QuestZonesData { completionNotices = [Object("Beacon", 7)] } },
+        { "ZombieWalker: needs an enemy kind, a name no kind has", new QuestZonesData { killTargets = [Target("ZombieWalker", "ZombieBrute")] } },
+        { "Boss: needs an enemy kind", new QuestZonesData { killTargets = [Target("Boss", "Nobody")] } },
+    };
+
+    [Theory, MemberData(nameof(BadObjectives))]
+    public void ObjectiveCheck_NamesWhatIsWrong(string fragment, QuestZonesData data)
+    {
+        var quests = QuestFixtures.Locations([QuestFixtures.Story(1), QuestFixtures.Story(2, kills: 3)]);
+
+        Assert.Contains(QuestZones.Check(data, "zones.json", quests, EnemyCatalogue.Shared), problem => problem.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    private static QuestObjectData Object(string name, int questId, float[]? position = null) =>
+        new() { name = name, questId = questId, position = position ?? [0f, 0f, 0f] };
+
+    private static KillTargetData Target(string name, string enemy) => new() { name = name, questId = 1, enemy = enemy, spawnPoints = [[0f, 0f, 0f]] };
+
     public static TheoryData<string, QuestCatalogueData> BadCatalogues => new()
     {
         { "outside 1..255", Catalogue(Story(0)) },

@@ -103,7 +103,7 @@ public static class QuestCatalogue
         _ => new CurrencyBasicGiver(),
     };
 
-    private static Reward ToReward(QuestRewardData data) => data.kind switch
+    internal static Reward ToReward(QuestRewardData data) => data.kind switch
     {
         QuestRewardKind.Gems => new CurrencyPremiumReward { amount = data.amount, icon = data.icon },
         QuestRewardKind.Experience => new ExpReward { amount = data.amount, icon = data.icon },

@@ -4,4 +4,10 @@ namespace Hollowtown.Game.Progression.Quests.Content;
 public sealed class QuestZonesData
 {
     public List<KillQuestZoneData> killZones = [];
+    public List<KillTargetData> killTargets = [];
+    public List<QuestObjectData> interactions = [];
+    public List<PickUpObjectiveData> pickUps = [];
+    public List<QuestObjectData> triggers = [];
+    public List<QuestGateData> gates = [];
+    public List<QuestObjectData> completionNotices = [];
 }

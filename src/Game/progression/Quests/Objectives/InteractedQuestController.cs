@@ -61,7 +61,12 @@ public sealed class InteractedQuestController : Component, IQuestContainer
         component.SetInteraction(OnItemTake, InteractionType.PickUp);
     }
 
-    public void RemoveInteracter() => interacter?.RemoveInteraction();
+    // forgotten once withdrawn: the player counts open offers, and a second withdrawal would drive the count below zero
+    public void RemoveInteracter()
+    {
+        interacter?.RemoveInteraction();
+        interacter = null;
+    }
 
     public void OnItemTake()
     {

@@ -70,6 +70,7 @@ public sealed class QuestPanelController : Component
             {
                 var row = GameObject.Instantiate(templateQuest, content).GetComponent<QuestDisplayController>()
                     ?? throw new InvalidOperationException("QuestPanelController: the row template has no QuestDisplayController");
+                row.GameObject.Name = quest.name;
                 row.quest = quest;
                 row.questInfoObject = questInfo;
                 row.questPanel = this;
