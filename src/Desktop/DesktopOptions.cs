@@ -12,11 +12,13 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     /// <summary>A development switch: the district the first map opens with.</summary>
     public string? District { get; init; }
+    /// <summary>A test switch: how long each headless frame counts, so a run can play a slow machine.</summary>
+    public float? FrameSeconds { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -43,6 +45,12 @@ public sealed record DesktopOptions
                         return Fail(out error, "--frames needs a positive number");
                     options = options with { Frames = frames };
                     continue;
+                case "--frame-seconds":
+                    if (!float.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+                        || !float.IsFinite(seconds) || seconds <= 0f || seconds > 1f)
+                        return Fail(out error, "--frame-seconds needs a number of seconds above 0, at most 1");
+                    options = options with { FrameSeconds = seconds };
+                    continue;
             }
             var value = Value();
             if (string.IsNullOrEmpty(value))
@@ -58,6 +66,8 @@ public sealed record DesktopOptions
                 default: return Fail(out error, $"unknown argument {flag}");
             }
         }
+        if (options.FrameSeconds is not null && !options.Headless)
+            return Fail(out error, "--frame-seconds is for headless runs");
         if (options.Screenshot is not null && options.Headless)
             return Fail(out error, "--screenshot needs a window; drop --headless");
         return options;

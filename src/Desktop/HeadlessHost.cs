@@ -4,14 +4,15 @@ using Hollowtown.Engine;
 namespace Hollowtown.Desktop;
 
 /// <summary>
-/// Runs the game's frame loop without a window: a fixed 60 frames per second of game time, as fast as it goes, or
+/// Runs the game's frame loop without a window: a fixed 60 frames per second of game time (or the frame length asked for), as fast as it goes, or
 /// paced to the wall clock when the game plays with others, whose clients and server run in real time.
 /// </summary>
 public static class HeadlessHost
 {
-    private const float FrameSeconds = 1f / 60f;
+    public const float DefaultFrameSeconds = 1f / 60f;
 
-    public static int Run(RunControl control, bool paced = false)
+    /// <param name="frameSeconds">How long each frame counts; longer than the default plays a slow machine.</param>
+    public static int Run(RunControl control, bool paced = false, float frameSeconds = DefaultFrameSeconds)
     {
         var clock = Stopwatch.StartNew();
         var frames = 0;
@@ -19,10 +20,10 @@ public static class HeadlessHost
         while (exit is null && !Application.IsQuitRequested)
         {
             control.InputStep(null);
-            EngineLoop.Tick(FrameSeconds);
+            EngineLoop.Tick(frameSeconds);
             frames++;
             exit = control.AfterFrame();
-            var ahead = TimeSpan.FromSeconds(frames * FrameSeconds) - clock.Elapsed;
+            var ahead = TimeSpan.FromSeconds(frames * frameSeconds) - clock.Elapsed;
             if (paced && ahead > TimeSpan.Zero)
                 Thread.Sleep(ahead);
         }

@@ -70,7 +70,7 @@ public static class Program
 
         SceneManager.LoadScene(firstScene);
         using var control = new RunControl(options.Frames, script);
-        return options.Headless ? HeadlessHost.Run(control, paced: options.Server is not null) : WindowHost.Run(options, control);
+        return options.Headless ? HeadlessHost.Run(control, paced: options.Server is not null, options.FrameSeconds ?? HeadlessHost.DefaultFrameSeconds) : WindowHost.Run(options, control);
     }
 
     private static bool RefuseScreenshot(string path)

@@ -13,7 +13,8 @@ namespace Hollowtown.Desktop.Scripting;
 /// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART,
 /// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger
 /// (logs a shown name plate of that colour beside the local player), expect-voice GROUP (a sound plays through that mixer group
-/// or one below it), copy-file FILE (copies a file into the data folder), screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
+/// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
+/// screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
 {
@@ -21,9 +22,9 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "screenshot", "quit"];
+            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file", "screenshot", "quit"];
 
-    private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text"];
+    private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
     public const string MousePrefix = "Mouse";
 
@@ -124,9 +125,9 @@ public static class ScriptParser
             error = $"line {number}: 'copy-file' takes a file that exists";
             return false;
         }
-        if (verb == "remove-file" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))
+        if (verb is "remove-file" or "expect-file" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))
         {
-            error = $"line {number}: 'remove-file' takes the name of a file in the data folder";
+            error = $"line {number}: '{verb}' takes the name of a file in the data folder";
             return false;
         }
         if (verb == "mouse-move" && !TryParseMove(argument, out _))

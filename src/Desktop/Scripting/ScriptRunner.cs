@@ -188,6 +188,8 @@ public sealed class ScriptRunner : IDisposable
             case "copy-file":
                 File.Copy(step.Argument, Path.Combine(Application.PersistentDataPath, Path.GetFileName(step.Argument)), overwrite: true);
                 return true;
+            case "expect-file":
+                return ContainsText(Path.Combine(Application.PersistentDataPath, step.Argument), step.Expected);
             case "expect-voice":
                 return AudioPlayback.Voices.Any(v => PlaysThrough(v.Group, step.Argument));
             case "screenshot":
@@ -208,6 +210,21 @@ public sealed class ScriptRunner : IDisposable
             default:
                 Fail(step, "unknown step");
                 return true;
+        }
+    }
+
+    private static bool ContainsText(string path, string text)
+    {
+        try
+        {
+            // the game may be writing the file, so it is read without locking it
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

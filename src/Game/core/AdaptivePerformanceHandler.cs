@@ -32,6 +32,8 @@ public sealed class AdaptivePerformanceHandler : Component
     {
         if (mainMenu is not null)
             mainMenu.OnVisibilityChange += OnMainViewChange;
+        else
+            OnMainViewChange(false); // a map without a main view over it is in play from the start
         gameRoot = GameManager.Instance;
         if (gameRoot is not null)
             gameRoot.OnQualityChanged += OnManualQualityChange;

@@ -30,8 +30,21 @@ internal static class DistrictLightsBuilder
             if (i % FlickerEvery == FlickerEvery - 1)
                 light.GameObject.AddComponent<LightFlickering>();
         }
+        var lights = rig.GetComponentsInChildren<Light>(includeInactive: true);
+        // the lamps' light is the first thing a slow machine goes without
+        var byQuality = rig.AddComponent<EventByQuality>();
+        byQuality.minQualityLvl = 1;
+        byQuality.runOnStart = true;
+        byQuality.OnLowerQuality.AddListener(() => SetLamps(lights, false));
+        byQuality.OnSufficientQuality.AddListener(() => SetLamps(lights, true));
         var controller = district.GameObject.AddComponent<GameSceneLightController>();
         controller.environmentLight = rig;
         return controller;
+    }
+
+    private static void SetLamps(IEnumerable<Light> lights, bool on)
+    {
+        foreach (var light in lights)
+            light.Enabled = on;
     }
 }

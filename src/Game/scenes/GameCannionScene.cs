@@ -55,6 +55,7 @@ public static class GameCannionScene
         atmosphere.sun = sun;
         atmosphere.sky = camera;
         MapAtmosphereBuilder.Build(root.Transform, sun, camera);
+        MapPerformanceBuilder.Build(root.Transform);
         var loader = root.AddComponent<DefaultGameSceneLoader>();
         loader.defaultScene = start;
         var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();

@@ -71,7 +71,7 @@ internal static class HudBuilder
         var wheel = CombatHudBuilder.Wheel(root, ItemTemplatesCollection.Instance?.weaponList, new Vector2(1f, 1f), new Vector2(-64f, -300f));
         selector.inputsTypes[0].inputs.Add(wheel.mainRect!.GameObject);
         CombatHudBuilder.HitIndicators(root);
-        CombatHudBuilder.Effects(root);
+        QualityWarningBuilder.Build(CombatHudBuilder.Effects(root));
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);

@@ -22,6 +22,9 @@ public sealed class ScriptParserTests
     [InlineData("press MouseLeft+W", "press", "MouseLeft+W", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("aim Zombie* 60", "aim", "Zombie*", 60f)]
     [InlineData("remove-file save.trv", "remove-file", "save.trv", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("friends accept 30", "friends", "accept", 30f)]
+    [InlineData("wait-plate stranger", "wait-plate", "stranger", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("expect-voice Music 10", "expect-voice", "Music", 10f)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
@@ -33,6 +36,7 @@ public sealed class ScriptParserTests
     [Theory]
     [InlineData("expect-value Stats.ZombieKilled \"10\" 120", "Stats.ZombieKilled", "10", 120f)]
     [InlineData("expect-text LevelBadge/Level \"{Level}\"", "LevelBadge/Level", "{Level}", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("expect-file analytics.jsonl \"PerformanceLowFps\" 30", "analytics.jsonl", "PerformanceLowFps", 30f)]
     public void ReadsAnExpectationsNameTextAndTimeout(string line, string argument, string expected, float timeout)
     {
         var step = Assert.Single(ScriptParser.Parse(line, out var error));
@@ -58,6 +62,10 @@ public sealed class ScriptParserTests
     [InlineData("press Jump", "key names joined by '+'")]
     [InlineData("remove-file ../save.trv", "a file in the data folder")]
     [InlineData("remove-file ..", "a file in the data folder")]
+    [InlineData("expect-file ../save.trv \"x\"", "a file in the data folder")]
+    [InlineData("copy-file no/such/file.json", "a file that exists")]
+    [InlineData("friends unfriend", "bad argument")]
+    [InlineData("wait-plate enemy", "bad argument")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);

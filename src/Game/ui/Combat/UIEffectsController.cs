@@ -5,7 +5,7 @@ using Hollowtown.Game.Player;
 namespace Hollowtown.Game.UI.Combat;
 
 /// <summary>The HUD's screen effects: the blood overlay of the local player and the quality-changed warning.</summary>
-public sealed class UIEffectsController : SceneSingleton<UIEffectsController>
+public sealed class UIEffectsController : SceneSingleton<UIEffectsController>, IQualityChangeWarning
 {
     public BloodOnScreenController? bloodOnScreenEffect;
     public GameObject? changingQualityWarning;
@@ -17,5 +17,19 @@ public sealed class UIEffectsController : SceneSingleton<UIEffectsController>
     {
         changingQualityWarning?.SetActive(true);
         changingQualityWarningDelay?.RunActivity();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance == this)
+            PerformanceServices.QualityWarning = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PerformanceServices.QualityWarning == this)
+            PerformanceServices.QualityWarning = null;
+        base.OnDestroy();
     }
 }
