@@ -67,6 +67,8 @@ while :; do
     done
     now=$(rss "$server")
     [ -n "$now" ] && server_end=$now
+    # what the server logged while every client still played; closes after that are the clients quitting
+    [ "$alive" -eq "$clients" ] && played_lines=$(wc -l < "$run/server.log")
     [ "$alive" -eq 0 ] && break
     sleep 5
 done
@@ -75,7 +77,8 @@ failed=0
 for pid in "${client_pids[@]}"; do wait "$pid" || failed=$((failed + 1)); done
 kill -0 "$server" 2>/dev/null || echo "Soak: the server is gone"
 count() { local n; n=$(cat "$@" 2>/dev/null | grep -c -- "$pattern"); echo "${n:-0}"; }
-pattern="connection [0-9]* closed (Timeout)"; server_timeouts=$(count "$run/server.log")
+head -n "${played_lines:-0}" "$run/server.log" > "$run/server-while-playing.log"
+pattern="connection [0-9]* closed (Timeout)"; server_timeouts=$(count "$run/server-while-playing.log"); quit_timeouts=$(count "$run/server.log")
 pattern="OnDisconnected. Reconnecting"; client_disconnects=$(count "$run"/client*.log)
 pattern="^\[error\]"; server_errors=$(count "$run/server.log"); client_errors=$(count "$run"/client*.log)
 pattern="^\[warn\]"; server_warnings=$(count "$run/server.log"); client_warnings=$(count "$run"/client*.log)
@@ -83,7 +86,7 @@ start_sum=0; end_sum=0
 for pid in "${client_pids[@]}"; do start_sum=$((start_sum + ${client_start[$pid]:-0})); end_sum=$((end_sum + ${client_end[$pid]:-0})); done
 
 echo "Soak: clients finished $((clients - failed))/$clients with exit 0"
-echo "Soak: disconnects: $server_timeouts timed out on the server, $client_disconnects reported by clients"
+echo "Soak: disconnects: $server_timeouts timed out on the server during play ($((quit_timeouts - server_timeouts)) more as clients quit), $client_disconnects reported by clients"
 echo "Soak: errors: $server_errors on the server, $client_errors on clients (warnings: $server_warnings server, $client_warnings clients)"
 echo "Soak: memory: server ${server_start} MB -> ${server_end} MB ($((server_end - server_start)) MB); clients mean $((start_sum / clients)) MB -> $((end_sum / clients)) MB ($(((end_sum - start_sum) / clients)) MB)"
 [ "$failed" -eq 0 ]

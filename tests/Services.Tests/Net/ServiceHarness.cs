@@ -27,13 +27,14 @@ public sealed class ServiceHarness : IDisposable
     private readonly List<TestClient> clients = [];
     private readonly List<TestChat> chats = [];
 
-    public ServiceHarness(string kind, ITokenValidator? validator = null, IPlayerNames? names = null, RealtimeServiceSettings? settings = null)
+    public ServiceHarness(string kind, ITokenValidator? validator = null, IPlayerNames? names = null, RealtimeServiceSettings? settings = null,
+        ChatServiceSettings? chatSettings = null)
     {
         Transport = TestTransports.Create(kind);
         Host = new ServiceHost(Transport.Listen(0));
         Service = new RealtimeService(validator ?? new DevelopmentTokenValidator(Key), settings ?? new RealtimeServiceSettings { Region = "test", MaxMessagesPerSecond = int.MaxValue }, Time, names);
         Host.Add(Service);
-        Chat = new ChatService(new DevelopmentTokenValidator(Key), new ChatServiceSettings { HistoryLength = 3 }, names);
+        Chat = new ChatService(new DevelopmentTokenValidator(Key), chatSettings ?? new ChatServiceSettings { HistoryLength = 3, MaxMessagesPerSecond = int.MaxValue }, names, Time);
         Host.Add(Chat);
     }
 

@@ -184,6 +184,11 @@ public sealed class ChatClient(IChatClientListener listener, ITransport transpor
                 chat.Add(only.Sender, only.Text, only.Id);
                 Notify(() => listener.OnPrivateMessage(only.Sender, only.Text, line.Channel, line.Peer));
                 return true;
+            case ChatOp.RefusedNotice:
+                if (!Read<RefusedNotice>(reader, RefusedNotice.TryRead, out var refused))
+                    return false;
+                Log.Warning("ChatClient: request {0} refused by the service ({1})", refused.RequestOp, refused.Reason);
+                return true;
             default:
                 return false;
         }

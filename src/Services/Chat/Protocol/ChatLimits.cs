@@ -7,6 +7,12 @@ public static class ChatLimits
     public const int MaxUserIdLength = 64;
     public const int MaxChannelNameLength = 64;
     public const int MaxMessageLength = 500;
+
+    /// <summary>Longest text read off the wire, so a line over <see cref="MaxMessageLength"/> is refused, not taken for garbage.</summary>
+    public const int MaxReadableTextLength = 4 * MaxMessageLength;
+
+    /// <summary>Largest notice the service sends; a longer history goes out in several.</summary>
+    public const int MaxNoticeBytes = 48 * 1024;
     public const int MaxChannelsPerRequest = 32;
     public const int MaxMessagesPerNotice = 256;
 

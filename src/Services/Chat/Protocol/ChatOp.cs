@@ -14,4 +14,5 @@ public static class ChatOp
     public const byte UnsubscribeReply = 66;
     public const byte MessagesNotice = 67;
     public const byte PrivateMessageNotice = 68;
+    public const byte RefusedNotice = 69;
 }

@@ -14,7 +14,7 @@ public readonly record struct ChatTextMessage(string Name, string Text)
     public static bool TryRead(NetReader reader, out ChatTextMessage message)
     {
         message = default;
-        if (!reader.TryReadString(ChatLimits.MaxTokenLength, out var name) || !reader.TryReadString(ChatLimits.MaxMessageLength, out var text))
+        if (!reader.TryReadString(ChatLimits.MaxTokenLength, out var name) || !reader.TryReadString(ChatLimits.MaxReadableTextLength, out var text))
             return false;
         message = new ChatTextMessage(name, text);
         return true;

@@ -10,9 +10,11 @@ namespace Hollowtown.Services.Chat.Service;
 /// lines show a sender by the name his account holds and a private message reaches the account holding the name it
 /// is sent to; without them (development tokens) the user id is the name.
 /// </summary>
-public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? settings = null, IPlayerNames? names = null) : IServiceEndpoint
+public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? settings = null, IPlayerNames? names = null, TimeProvider? time = null)
+    : IServiceEndpoint
 {
     private readonly ChatServiceSettings settings = settings ?? new ChatServiceSettings();
+    private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly Dictionary<int, ChatSession> sessions = [];
     private readonly Dictionary<string, ChatChannelState> channels = new(StringComparer.Ordinal);
     private readonly NetWriter writer = new(256);
@@ -25,9 +27,20 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
     public void OnMessage(IConnection connection, ReadOnlyMemory<byte> payload, Delivery delivery)
     {
         if (!sessions.TryGetValue(connection.Id, out var session))
-            sessions.Add(connection.Id, session = new ChatSession(connection));
+            sessions.Add(connection.Id, session = new ChatSession(connection, settings.MaxMessagesPerSecond));
         var reader = new NetReader(payload);
-        if (!reader.TryReadByte(out var op) || !Dispatch(session, op, reader))
+        if (!reader.TryReadByte(out var op))
+        {
+            Log.Warning("ChatService: empty message from connection {0} dropped", connection.Id);
+            return;
+        }
+        if (!session.Rate.TryCount(time.GetUtcNow().ToUnixTimeMilliseconds(), out var isFirstOver))
+        {
+            if (isFirstOver)
+                Refuse(session, op, RefusedNotice.TooFast, "ChatService: connection {0} sends too fast; messages are refused for the rest of the second", connection.Id);
+            return;
+        }
+        if (!Dispatch(session, op, reader))
             Log.Warning("ChatService: malformed message {0} from connection {1} dropped", op, connection.Id);
     }
 
@@ -93,15 +106,14 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
             results[i] = 1;
             session.Channels.Add(name);
             if (!channels.TryGetValue(name, out var channel))
-                channels.Add(name, channel = new ChatChannelState(name, settings.HistoryLength));
+                channels.Add(name, channel = new ChatChannelState(name, settings.HistoryLength, settings.HistoryBytes));
             channel.Subscribers.Add(session);
         }
         Send(session, ChatOp.SubscribeReply, new ChannelsMessage(request.Channels, results).Write);
         for (var i = 0; i < results.Length; i++)
         {
             var history = results[i] == 1 && request.Values[i] != 0 ? channels[request.Channels[i]].History(request.Values[i]) : [];
-            if (history.Length > 0)
-                Send(session, ChatOp.MessagesNotice, new MessagesNotice(request.Channels[i], "", history).Write);
+            SendHistory(session, request.Channels[i], history);
         }
         return true;
     }
@@ -122,6 +134,8 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
             Log.Warning("ChatService: publish by {0} to {1} dropped", session.UserId, request.Name);
             return true;
         }
+        if (request.Text.Length > ChatLimits.MaxMessageLength)
+            return Refuse(session, ChatOp.PublishRequest, RefusedNotice.TooLong, "ChatService: a {0}-character line from {1} refused", request.Text.Length, session.UserId);
         var notice = new MessagesNotice(channel.Name, "", [channel.Add(NameOf(session.UserId), request.Text)]);
         foreach (var subscriber in channel.Subscribers)
             Send(subscriber, ChatOp.MessagesNotice, notice.Write);
@@ -134,12 +148,11 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
         var targetName = request.Name;
         if (targetName.Length is 0 or > ChatLimits.MaxUserIdLength || request.Text.Length == 0)
             return false;
+        if (request.Text.Length > ChatLimits.MaxMessageLength)
+            return Refuse(session, ChatOp.PrivateMessageRequest, RefusedNotice.TooLong, "ChatService: a {0}-character line from {1} refused", request.Text.Length, session.UserId);
         var target = names is null ? targetName : names.UserIdOf(targetName);
         if (target is null)
-        {
-            Log.Warning("ChatService: private message from {0} to unknown name {1} dropped", session.UserId, targetName);
-            return true;
-        }
+            return Refuse(session, ChatOp.PrivateMessageRequest, RefusedNotice.UnknownName, "ChatService: private message from {0} to unknown name {1} dropped", session.UserId, targetName);
         var senderName = NameOf(session.UserId);
         var channel = ChatLimits.PrivateChannelName(senderName, targetName);
         var message = new ChatMessage(senderName, request.Text, ++lastPrivateId);
@@ -148,6 +161,35 @@ public sealed class ChatService(ITokenValidator validator, ChatServiceSettings? 
             var peer = other.UserId == session.UserId ? targetName : senderName;
             Send(other, ChatOp.PrivateMessageNotice, new MessagesNotice(channel, peer, [message]).Write);
         }
+        return true;
+    }
+
+    /// <summary>A history too large for one notice goes out in several, oldest first, so none of it is lost to the frame limit.</summary>
+    private void SendHistory(ChatSession session, string channel, ChatMessage[] history)
+    {
+        var start = 0;
+        var bytes = 0;
+        for (var i = 0; i < history.Length; i++)
+        {
+            writer.Clear();
+            history[i].Write(writer);
+            var size = writer.Length;
+            if (i > start && (bytes + size > ChatLimits.MaxNoticeBytes || i - start == ChatLimits.MaxMessagesPerNotice))
+            {
+                Send(session, ChatOp.MessagesNotice, new MessagesNotice(channel, "", history[start..i]).Write);
+                start = i;
+                bytes = 0;
+            }
+            bytes += size;
+        }
+        if (start < history.Length)
+            Send(session, ChatOp.MessagesNotice, new MessagesNotice(channel, "", history[start..]).Write);
+    }
+
+    private bool Refuse(ChatSession session, byte op, string reason, string format, params object?[] args)
+    {
+        Log.Warning(format, args);
+        Send(session, ChatOp.RefusedNotice, new RefusedNotice(op, reason).Write);
         return true;
     }
 
