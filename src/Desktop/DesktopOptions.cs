@@ -14,11 +14,13 @@ public sealed record DesktopOptions
     public string? District { get; init; }
     /// <summary>A test switch: how long each headless frame counts, so a run can play a slow machine.</summary>
     public float? FrameSeconds { get; init; }
+    /// <summary>A designers' command: check or write the level curve file from its asset, then exit.</summary>
+    public string? LevelCurve { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -63,6 +65,7 @@ public sealed record DesktopOptions
                 case "--script": options = options with { Script = value }; break;
                 case "--scene": options = options with { Scene = value }; break;
                 case "--district": options = options with { District = value }; break;
+                case "--level-curve": options = options with { LevelCurve = value }; break;
                 default: return Fail(out error, $"unknown argument {flag}");
             }
         }

@@ -2,6 +2,7 @@ using Hollowtown.Desktop.Scripting;
 using Hollowtown.Engine;
 using Hollowtown.Game;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Scenes;
 
@@ -20,6 +21,9 @@ public static class Program
             Console.Error.WriteLine($"Hollowtown: {error}\n{DesktopOptions.Usage}");
             return ExitUsage;
         }
+        // run from the repository, where the designers' content folder is
+        if (options.LevelCurve is not null)
+            return LevelCurveTool.Run(options.LevelCurve, Path.GetFullPath("content"), Console.Out);
         if (!options.Headless && !HasDisplay())
         {
             Console.Error.WriteLine("Hollowtown: no display found (DISPLAY and WAYLAND_DISPLAY are unset). "

@@ -27,4 +27,5 @@ public sealed class ProgressPresetData
 }
 
 [JsonSerializable(typeof(ProgressPresetsData))]
+[JsonSerializable(typeof(PlayerProgressionCurveAsset))]
 internal sealed partial class DevToolsContentContext : JsonSerializerContext;

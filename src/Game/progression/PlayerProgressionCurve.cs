@@ -13,6 +13,15 @@ public sealed class PlayerProgressionCurve
         RespectNullableAnnotations = true,
     };
 
+    // the shipped file's layout, the same on every system
+    private static readonly JsonSerializerOptions written = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        IndentSize = 2,
+        NewLine = "\n",
+    };
+
     public ProgressionKey[] progressionKeys = [];
 
     [JsonIgnore]
@@ -43,6 +52,16 @@ public sealed class PlayerProgressionCurve
     }
 
     public float Evaluate(float time) => ProgressionCurve.Evaluate(time);
+
+    /// <summary>Takes the curve and one key per curve key, each number rounded to the precision.</summary>
+    public void CreateKeysFromCurve(ValueCurve curve, int floatPrecision)
+    {
+        ProgressionCurve = curve;
+        progressionKeys = [.. curve.Keys.Select(k => new ProgressionKey(k, floatPrecision))];
+    }
+
+    /// <summary>The record as the remote configuration and the shipped file carry it, ending with a line break.</summary>
+    public string GetJSONRepresantation() => JsonSerializer.Serialize(this, written) + "\n";
 
     public void CreateCurveFromKeys()
     {

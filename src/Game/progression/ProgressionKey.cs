@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core.TarvikExtensions;
 
@@ -13,6 +14,21 @@ public sealed class ProgressionKey
     public string v = "";
     public string t = "";
 
+    public ProgressionKey()
+    {
+    }
+
+    /// <summary>A curve key with every number rounded to the precision (halves to even) in its shortest invariant text.</summary>
+    public ProgressionKey(CurveKey key, int floatPrecision)
+    {
+        iT = Text(key.InTangent, floatPrecision);
+        oT = Text(key.OutTangent, floatPrecision);
+        iW = Text(key.InWeight, floatPrecision);
+        oW = Text(key.OutWeight, floatPrecision);
+        v = Text(key.Value, floatPrecision);
+        t = Text(key.Time, floatPrecision);
+    }
+
     public CurveKey ConvertToKeyFrame() => new(
         Time: t.ParseToFloat(),
         Value: v.ParseToFloat(),
@@ -20,4 +36,7 @@ public sealed class ProgressionKey
         OutTangent: oT.ParseToFloat(),
         InWeight: iW.ParseToFloat(),
         OutWeight: oW.ParseToFloat());
+
+    private static string Text(float number, int precision) =>
+        ((float)Math.Round(number, precision, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
 }
