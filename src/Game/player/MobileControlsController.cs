@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Player;
 
@@ -16,6 +17,7 @@ public sealed class MobileControlsController : Component, IControlsData
     public Button? zoomButton;
     public Button? zoomButton1;
     public Button? interactButton;
+    public InteractButtonSpriteController? interactButtonSpriteController;
     public Button? spawnVehicleButton;
     public MobileControlsTypeSelector? typeSelector;
     private IJoystick? moveJoystick;
@@ -52,7 +54,12 @@ public sealed class MobileControlsController : Component, IControlsData
 
     public void SpawnVehicle() => SpawnVehicleInput = true;
 
-    public void CanInteract(bool can, InteractionType interactionType) => interactButton?.GameObject.SetActive(can);
+    public void CanInteract(bool can, InteractionType interactionType)
+    {
+        interactButton?.GameObject.SetActive(can);
+        if (can)
+            interactButtonSpriteController?.SetButtonSprite(interactionType);
+    }
 
     public void SetInputType(InputType type) => typeSelector?.SetInput(type);
 

@@ -45,6 +45,7 @@ internal static class HudBuilder
         controls.reloadButton = RoundButton(root, "ReloadButton", new Vector2(1f, 1f), 80f, new Vector2(-290f, -100f), glass, BarMark);
         controls.interactButton = RoundButton(root, "InteractButton", new Vector2(1f, 1f), 96f, new Vector2(-450f, -170f), new Color(0.2f, 0.45f, 0.25f, 0.8f), DotMark);
         controls.spawnVehicleButton = RoundButton(root, "SpawnVehicleButton", new Vector2(1f, 1f), 72f, new Vector2(-250f, -450f), glass, CarMark);
+        InteractIconBuilder.Build(controls, 96f);
         var driving = DrivingControls(root);
         // the movement comes from the walking stick on foot and from the steering stick and pedals at the wheel
         var moveSource = controls.GameObject.AddComponent<SwitchableActiveJoystick>();
@@ -76,6 +77,7 @@ internal static class HudBuilder
         MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);
         hud.mobileControlsController = controls;
+        hud.GameObject.AddComponent<LootPreviewListener>().hud = hud;
         hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
