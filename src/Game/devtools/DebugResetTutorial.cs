@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Progression;
+using Hollowtown.Game.Progression.Tutorial;
 
 namespace Hollowtown.Game.DevTools;
 
@@ -26,13 +27,25 @@ public sealed class DebugResetTutorial : Component
         Log.Info("Tutorial and level were reset");
     }
 
-    /// <summary>In a map every tutorial flag is set; in the menu only the parts that the menu teaches.</summary>
+    /// <summary>
+    /// In a map every tutorial flag is set; in the menu only the parts that the menu teaches, whose parts then leave
+    /// the screen and whose running tutorials are finished at once.
+    /// </summary>
     public void SkipTutorial()
     {
         if (PlayerSave.Instance is not { } save)
             return;
-        var flags = SceneNamesConverter.IsPlayScene(SceneManager.GetActiveScene().Name) ? Enum.GetValues<TutorialProgressionState>() : menuSkip;
-        foreach (var flag in flags)
+        var inMap = SceneNamesConverter.IsPlayScene(SceneManager.GetActiveScene().Name);
+        foreach (var flag in inMap ? Enum.GetValues<TutorialProgressionState>() : menuSkip)
             save.TutorialProgress |= flag;
+        if (inMap)
+            return;
+        foreach (var destroyer in FindObjectsByType<TutorialPartDestroyer>(includeInactive: true))
+            destroyer.DestroyIfCompleted();
+        foreach (var tutorial in FindObjectsByType<TutorialController>(includeInactive: true))
+        {
+            Log.Error("{0}", tutorial.GameObject.Name);
+            tutorial.ForceComplete();
+        }
     }
 }

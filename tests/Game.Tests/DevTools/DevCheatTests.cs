@@ -4,6 +4,7 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Progression;
+using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Tests.Fakes;
 
 namespace Hollowtown.Game.Tests.DevTools;
@@ -64,6 +65,12 @@ public sealed class DevCheatTests : ProgressWorld
         (save.Level, save.Experience, save.TutorialProgress) = (4, 6, TutorialProgressionState.everythingCompleted);
         save.Quests.SetTrueAtId(DebugResetTutorial.TutorialQuestId);
         var tools = new GameObject("Tools").AddComponent<DebugResetTutorial>();
+        var trainingPart = new GameObject("TrainingPart");
+        trainingPart.SetActive(false);
+        trainingPart.AddComponent<TutorialPartDestroyer>().tutorialState = TutorialProgressionState.training;
+        var pointsTutorial = new GameObject("SkillPointsTutorial");
+        pointsTutorial.SetActive(false);
+        pointsTutorial.AddComponent<TutorialController>().tutorialState = TutorialProgressionState.upgradeTutorial;
 
         tools.ResetTutorial();
         Assert.Equal((1, 0, TutorialProgressionState.movement), (save.Level, save.Experience, save.TutorialProgress));
@@ -71,7 +78,11 @@ public sealed class DevCheatTests : ProgressWorld
 
         tools.SkipTutorial();
         Assert.Equal(TutorialProgressionState.movement | TutorialProgressionState.training | TutorialProgressionState.skillPoints
-            | TutorialProgressionState.quests, save.TutorialProgress);
+            | TutorialProgressionState.quests | TutorialProgressionState.upgradeTutorial, save.TutorialProgress);
+        // the menu's finished parts leave, and its tutorials still waiting are finished at once
+        EngineLoop.Tick(0.02f);
+        Assert.False(trainingPart.Alive());
+        Logs.Expect("SkillPointsTutorial");
     }
 
     [Fact]
