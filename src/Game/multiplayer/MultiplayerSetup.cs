@@ -174,6 +174,9 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         OnLocalPlayerInstantiatedEvent?.Invoke();
         if (player.GetComponent<PlayerController>() is { } local)
             LocalPlayerController = local;
+        // back after a drop he did not ask for, the player stands where he stood
+        if (PlayerNetwork.positionBeforeDisconnect is { } position && !InGameConnectionManager.HasLastDisconnectedClientLogic)
+            player.GetComponent<PlayerMovement>()?.MoveToPosition(position);
     }
 
     /// <summary>The first player object whose owner has that actor number, or none.</summary>

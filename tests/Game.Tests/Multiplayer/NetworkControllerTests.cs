@@ -52,6 +52,25 @@ public sealed class NetworkControllerTests : RoomServiceWorld
     }
 
     [Fact]
+    public void ARenameOfTheAccount_ReconnectsUnderTheNewName_WhileLoadingTheSameNameDoesNot()
+    {
+        var save = NewSave();
+        OpenScene(SceneNamesConverter.MainMenuName);
+        PumpUntil(() => Me.InLobby);
+
+        save.Nickname = "Walker";
+        Pump();
+        Assert.True(Me.InLobby);
+
+        database.SetUsername("Runner");
+        save.Nickname = "Runner";
+        Assert.Equal("Runner", Me.NickName);
+        PumpUntil(() => Me.State == ClientState.Disconnected);
+        PumpUntil(() => Me.InLobby);
+        Assert.Equal("Runner", Me.AuthValues.UserId);
+    }
+
+    [Fact]
     public void TheRegionLabel_ShowsTheConnectedRegion_AndDashesOnceDisconnected()
     {
         OpenScene(SceneNamesConverter.MainMenuName);

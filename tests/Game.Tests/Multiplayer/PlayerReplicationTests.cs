@@ -119,6 +119,30 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         Assert.Equal(new System.Numerics.Vector3(3f, 0.1f, 40f), PlayerNetwork.positionBeforeDisconnect);
     }
 
+    [Theory]
+    [InlineData(DisconnectCause.ClientTimeout, true)]
+    [InlineData(DisconnectCause.DisconnectByClientLogic, false)]
+    public void BackFromADropHeDidNotAskFor_TheLocalPlayerStandsWhereHeStood(DisconnectCause cause, bool restored)
+    {
+        var local = EnterTheMap();
+        var stood = new System.Numerics.Vector3(5f, 0.2f, 45f);
+        PlayerNetwork.positionBeforeDisconnect = stood;
+        var keeper = EngineObject.FindFirstObjectByType<InGameConnectionManager>()!;
+        keeper.OnDisconnected(cause);
+        try
+        {
+            MultiplayerSetup.Instance.OnPlayerInstantiate(local.GetComponent<NetworkObject>()!.ViewId);
+
+            Assert.Equal(restored, System.Numerics.Vector3.Distance(stood, local.Transform.Position) < 0.5f);
+        }
+        finally
+        {
+            // the cause is kept for the whole process; a connected keeper that switches off forgets it
+            keeper.OnConnected();
+            keeper.Enabled = false;
+        }
+    }
+
     public override void Dispose()
     {
         PlayerNetwork.positionBeforeDisconnect = null;

@@ -15,6 +15,7 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
     public float reconnectTimeInterval = 1f;
     private float lastTryToConnectTime;
     private string lastRegionCode = "";
+    private PlayerSave? boundSave;
 
     /// <summary>The next attempt must be a fresh connection (the user id changed).</summary>
     public static bool ConnectUsingSettings { get; private set; }
@@ -27,7 +28,10 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
     /// <summary>After a nickname change: the client reconnects afresh under the new user id.</summary>
     public static void OnUsernameChanged()
     {
-        RealtimeNetwork.AuthValues.UserId = UserIdController.GetLocalUserId();
+        var userId = UserIdController.GetLocalUserId();
+        RealtimeNetwork.AuthValues.UserId = userId;
+        // the others in the room see the new name at once, before the fresh connection
+        RealtimeNetwork.NickName = userId;
         if (RealtimeNetwork.State is ClientState.Disconnected or ClientState.Disconnecting)
             return;
         ConnectUsingSettings = true;
@@ -38,6 +42,8 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
     {
         RealtimeServicePump.Ensure();
         RealtimeNetwork.AddCallbackTarget(this);
+        PlayerSave.OnInstanceChangedEvent += RebindToSave;
+        RebindToSave();
     }
 
     protected override void Start()
@@ -55,7 +61,30 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
             RealtimeNetwork.NickName = userId;
     }
 
-    protected override void OnDestroy() => RealtimeNetwork.RemoveCallbackTarget(this);
+    protected override void OnDestroy()
+    {
+        RealtimeNetwork.RemoveCallbackTarget(this);
+        PlayerSave.OnInstanceChangedEvent -= RebindToSave;
+        if (boundSave is not null)
+            boundSave.OnNicknameChangedEvent -= FollowRename;
+    }
+
+    private void RebindToSave()
+    {
+        if (boundSave is not null)
+            boundSave.OnNicknameChangedEvent -= FollowRename;
+        boundSave = PlayerSave.Instance;
+        if (boundSave is not null)
+            boundSave.OnNicknameChangedEvent += FollowRename;
+    }
+
+    // a rename of a named account moves the player to his new id; a first name or the same name again needs no reconnect
+    private void FollowRename()
+    {
+        var userId = UserIdController.GetLocalUserId();
+        if (userId.Length > 0 && RealtimeNetwork.AuthValues is { UserId.Length: > 0 } auth && auth.UserId != userId)
+            OnUsernameChanged();
+    }
 
     protected override void Update()
     {

@@ -14,10 +14,25 @@ public sealed class RankingManager : Component
     public RankingController? rankingControllerTopOnly;
     public int topOnlyNumbOfEntries = 10;
 
+    private bool started;
+
     /// <summary>The player's position, 1 for the best; -1 when unknown, 0 before the first update.</summary>
     public static int PositionInRanking { get; set; }
 
-    protected override async void Start()
+    protected override void Start()
+    {
+        started = true;
+        ShowLists();
+    }
+
+    // every opening reads the lists again, so a rename or a new level shows without a restart
+    protected override void OnEnable()
+    {
+        if (started)
+            ShowLists();
+    }
+
+    private async void ShowLists()
     {
         await UpdatePositionInRanking();
         if (!IsAlive)
