@@ -12,6 +12,7 @@ public static class Program
 {
     public const int ExitUsage = 64;
     public const int ExitNoDisplay = 2;
+    public const int ExitBadContent = 65;
 
     public static int Main(string[] args)
     {
@@ -32,6 +33,13 @@ public static class Program
         }
         if (options.DataDir is not null)
             Application.PersistentDataPath = options.DataDir;
+
+        var contentProblems = GameContent.Check();
+        if (contentProblems.Count > 0)
+        {
+            Console.Error.WriteLine("Hollowtown: " + GameContent.Describe(contentProblems));
+            return ExitBadContent;
+        }
 
         MainThread.Install();
         using var backend = GameBackend.Start(options.Server);

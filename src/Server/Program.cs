@@ -9,6 +9,8 @@ namespace Hollowtown.Server;
 
 public static class Program
 {
+    public const int ExitBadContent = 65;
+
     public static int Main(string[] args)
     {
         if (!ServerOptions.TryParse(args, out var options, out var error))
@@ -47,8 +49,19 @@ public static class Program
         }
         if (options.DataDir is not null)
             Application.PersistentDataPath = options.DataDir;
+        BackendHost backend;
+        try
+        {
+            backend = new BackendHost(Application.PersistentDataPath, host.Server.Settings);
+        }
+        catch (InvalidDataException e)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"Server: content is invalid:\n{e.Message}");
+            return ExitBadContent;
+        }
         using (host)
-        using (var backend = new BackendHost(Application.PersistentDataPath, host.Server.Settings))
+        using (backend)
         {
             host.Add(backend.Endpoint);
             var validator = ChooseValidator(options, backend);

@@ -16,8 +16,8 @@ public sealed class PlayerSaveToFileController : SceneSingleton<PlayerSaveToFile
     public const int AesBlockSizeInBytes = 16;
 
     public string saveFileName = "save.trv";
-    public int keySizeInBytes = 16;
-    public int IVSizeInBytes = 16;
+    public int keySizeInBytes = AesBlockSizeInBytes;
+    public int IVSizeInBytes = AesBlockSizeInBytes;
 
     private SaveFileSettings settings = null!;
     private byte[]? keyPartFromSave;
@@ -116,6 +116,25 @@ public sealed class PlayerSaveToFileController : SceneSingleton<PlayerSaveToFile
             save.IVPart = ivPartFromSave;
         }
         InitAlgorithm();
+    }
+
+    /// <summary>The problems of the save file's content at the default sizes, each naming the file and member.</summary>
+    public static List<string> CheckContent()
+    {
+        var file = SaveFileSettings.FilePath;
+        var loaded = ContentLoader.Load(file, CoreContentContext.Content.SaveFileSettings);
+        var problems = new List<string>();
+        foreach (var (member, part) in new[] { ("keyPartFromCode", loaded.keyPartFromCode), ("IVPartFromCode", loaded.IVPartFromCode) })
+        {
+            if (part.Length != MinumumKeySizeInOnePart)
+                problems.Add($"{file}: {member}: must be {MinumumKeySizeInOnePart} bytes");
+        }
+        foreach (var (member, part, fromCode) in new[] { ("keyPart", loaded.keyPart, loaded.keyPartFromCode), ("IVPart", loaded.IVPart, loaded.IVPartFromCode) })
+        {
+            if (AesBlockSizeInBytes - part.Length - fromCode.Length < MinumumKeySizeInOnePart)
+                problems.Add($"{file}: {member}: leaves fewer than {MinumumKeySizeInOnePart} random bytes of {AesBlockSizeInBytes}");
+        }
+        return problems;
     }
 
     public static byte[] GenerateRandomByteArray(int length) => RandomNumberGenerator.GetBytes(length);

@@ -34,6 +34,13 @@ public static class LocalizationContent
         return settings;
     }
 
+    /// <summary>The language list and the tables it names, relative to the content folder.</summary>
+    public static IReadOnlyList<string> Files()
+    {
+        var list = ContentLoader.Load(LanguageListFile, new LocalizationContentContext(ContentLoader.CreateOptions()).LanguageListData);
+        return [LanguageListFile, .. list.tables];
+    }
+
     /// <summary>Every code point the tables' texts use, for the fonts to load.</summary>
     public static IReadOnlySet<int> CodePoints(LocalizationSettings settings)
     {
