@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Items.Skins;
@@ -58,6 +59,7 @@ public static class GameContent
         new(() => [ChatChannelsData.ContentFile], () => ChatContent.LoadChannels()),
         new(() => [QuickChatData.ContentFile], () => ChatContent.LoadQuickChat()),
         new(MapFiles, LoadMaps),
+        new(() => [ProgressPresetsData.ContentFile], CheckProgressPresets),
         new(() => [Backend + BackendServiceSettings.RulesFileName], () => AccessRules.Load(InContent(Backend + BackendServiceSettings.RulesFileName))),
         new(() => [Backend + BackendServiceSettings.RemoteConfigFileName], CheckRemoteConfigDefaults),
         new(() => [Backend + StoreCatalogLoader.FileName], () => StoreCatalogLoader.Load(InContent(Backend + StoreCatalogLoader.FileName))),
@@ -107,6 +109,17 @@ public static class GameContent
             else if (MapLayouts.IsDistrict(scene))
                 MapLayouts.District(scene);
         }
+    }
+
+    private static void CheckProgressPresets()
+    {
+        var content = ProgressPresetsContent.Load();
+        var weapons = ItemCatalogues.Load().WeaponList;
+        var outfits = OutfitsList.Load();
+        ProgressPresetsContent.Resolve(content.wPresets, "wPresets", weapons, outfits);
+        ProgressPresetsContent.Resolve(content.gPresets, "gPresets", weapons, outfits);
+        if (EnemyCatalogue.Shared.Find(content.referenceEnemy) is null)
+            throw new ContentException($"{ProgressPresetsData.ContentFile}: referenceEnemy: no enemy kind is named {content.referenceEnemy}");
     }
 
     private static void CheckDefaultLevelCurve()
