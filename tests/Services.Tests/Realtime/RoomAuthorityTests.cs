@@ -38,6 +38,8 @@ public sealed class RoomAuthorityTests
         Assert.True(bob.Client.SetMasterClient(bob.Client.CurrentRoom!.GetPlayer(3)!));
         Assert.True(bob.Client.SetMasterClient(bob.Client.LocalPlayer!));
         net.PumpUntil(() => new[] { ann, bob, cid }.All(c => c.Client.CurrentRoom!.MasterClientId == 2));
+        // the refusal and the new master may arrive in either order over the network
+        net.PumpUntil(() => bob.Events.Events.Count(e => e.StartsWith("refused:", StringComparison.Ordinal)) >= 3);
         Assert.Equal(3, bob.Events.Events.Count(e => e.StartsWith("refused:", StringComparison.Ordinal)));
         Assert.True(log.HasWarning("may not make actor 3 master"));
     }
