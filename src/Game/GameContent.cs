@@ -60,6 +60,7 @@ public static class GameContent
         new(() => [QuickChatData.ContentFile], () => ChatContent.LoadQuickChat()),
         new(MapFiles, LoadMaps),
         new(() => [ProgressPresetsData.ContentFile], CheckProgressPresets),
+        new(() => [PlayerProgressionCurveAsset.ContentFile], () => PlayerProgressionCurveAsset.Load().Refresh()),
         new(() => [Backend + BackendServiceSettings.RulesFileName], () => AccessRules.Load(InContent(Backend + BackendServiceSettings.RulesFileName))),
         new(() => [Backend + BackendServiceSettings.RemoteConfigFileName], CheckRemoteConfigDefaults),
         new(() => [Backend + StoreCatalogLoader.FileName], () => StoreCatalogLoader.Load(InContent(Backend + StoreCatalogLoader.FileName))),
