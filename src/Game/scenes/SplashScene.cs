@@ -22,6 +22,7 @@ public static class SplashScene
         // The set-up wakes first, so the language is in place before any label or loading screen looks up a text.
         var setupObject = new GameObject("ApplicationSetup");
         new GameObject("GameTimeController").AddComponent<GameTimeController>();
+        BalanceManagerBuilder.Build();
         if (!MixerController.HasInstance)
             GameAudioBuilder.Mixer();
         UiBuilder.EventSystem();

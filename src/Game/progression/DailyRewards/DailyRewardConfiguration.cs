@@ -1,3 +1,7 @@
+using System.Text.Json.Serialization;
+using Hollowtown.Game.Core.TarvikExtensions;
+using Hollowtown.Game.World.Enemies;
+
 namespace Hollowtown.Game.Progression;
 
 /// <summary>The days of a row of the daily reward track and the givers built for the current row.</summary>
@@ -11,6 +15,10 @@ public sealed class DailyRewardConfiguration
     public int gemRewardAmount;
     public float gemsPerGold = 0.08f;
     public List<DailyRewardInfo> dailyRewardInfos = [];
+
+    /// <summary>The enemy stats whose kill rewards give the gold curve of the level-scaled build.</summary>
+    [JsonIgnore]
+    public ScalableZombieStats? zombieStats;
 
     private readonly List<RewardGiver> rewards = [];
 
@@ -33,6 +41,21 @@ public sealed class DailyRewardConfiguration
                 continue;
             info.rewardGiver.Setup(week);
             rewards.Add(info.rewardGiver);
+        }
+    }
+
+    /// <summary>The level-scaled build: fixed gems for a constant day, else gold worth so many kills at the level.</summary>
+    public void CalculateRewards(int level)
+    {
+        rewards.Clear();
+        var gold = zombieStats?.KillRewards.GetGoldReward(level) ?? 0f;
+        foreach (var info in dailyRewardInfos)
+        {
+            RewardGiver giver = info.constantValue
+                ? new CurrencyPremiumGiver { amount = Math.Max(1, gemRewardAmount).RoundToLogicalInt(true) }
+                : new CurrencyBasicGiver { amount = (info.multiplier * gold * zombiePerReward).RoundToLogicalInt(true) };
+            giver.icon = info.rewardGiver?.icon ?? "";
+            rewards.Add(giver);
         }
     }
 

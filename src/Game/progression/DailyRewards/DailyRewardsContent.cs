@@ -7,6 +7,9 @@ namespace Hollowtown.Game.Progression;
 /// <summary>Reads the daily reward track and builds each day's giver, resolving piece ids in the pieces catalogue.</summary>
 public static class DailyRewardsContent
 {
+    /// <summary>The enemy kind whose gold per kill prices the level-scaled daily rewards.</summary>
+    public const string GoldCurveEnemy = "ZombieWalker";
+
     private static DailyRewardConfiguration? configuration;
 
     public static DailyRewardConfiguration Configuration => configuration ??= Load(LootTemplates.Pieces);
@@ -21,6 +24,7 @@ public static class DailyRewardsContent
         if (loaded.cycleLength < 0)
             errors.Add($"{DailyRewardConfiguration.ContentFile}: cycleLength: must be 0 or more");
         ContentLoader.ThrowIfAny(errors);
+        loaded.zombieStats = EnemyCatalogue.Shared.Find(GoldCurveEnemy)?.stats;
         return loaded;
     }
 
