@@ -67,6 +67,7 @@ public static class GameCannionScene
         spawnPoint.delay = 0.3f;
         var spawner = root.AddComponent<PlayerSpawnController>();
         spawner.regularSpawn = spawnPoint;
+        MapTutorialBuilder.Build(root.Transform, spawner, first);
         var manager = root.AddComponent<GameManager>();
         manager.playerSpawner = spawnPoint;
         manager.playerSpawnController = spawner;

@@ -84,7 +84,7 @@ internal static class HudBuilder
         ChatWindowsBuilder.InGame(root);
         RatingWindowBuilder.Build(root);
         QuestHudBuilder.Build(hud.Transform, hud);
-        TutorialHudBuilder.Build(hud.Transform);
+        TutorialHudBuilder.Build(hud.Transform, RectTransform.Of(controls.shootButton.GameObject));
         ProgressionHudBuilder.Build(hud.Transform);
         ButtonSoundsInstaller.AddToAll();
         return controls;

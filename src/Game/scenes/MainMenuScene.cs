@@ -97,6 +97,7 @@ public static class MainMenuScene
         if (friendsWindow.GetComponentInChildren<FriendsPanelController>(includeInactive: true) is { } friendsController)
             friendsController.OnOpenFriendChat += chat.OpenFriendChat;
         RatingWindowBuilder.Build(root);
+        MenuTutorialBuilder.Build(root, navigator, mainView);
         LobbyScreenBuilder.Build(startPanel, lobbyController, loadingScreen);
         PopupWindowsBuilder.Build();
         ButtonSoundsInstaller.AddToAll();

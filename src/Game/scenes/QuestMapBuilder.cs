@@ -24,6 +24,7 @@ internal static class QuestMapBuilder
         var manager = root.AddComponent<QuestsManager>();
         manager.questList = QuestCatalogue.Story;
         manager.achievementsList = QuestCatalogue.Achievements;
+        manager.questValidator = QuestValidatorBuilder.Attach(root, manager.questList);
         root.SetActive(true);
         var zones = QuestZones.Load(map, manager.questList);
         for (var i = 0; i < zones.killZones.Count; i++)

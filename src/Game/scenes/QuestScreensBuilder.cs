@@ -49,6 +49,7 @@ internal static class QuestScreensBuilder
         var info = InfoPopup(root.Transform);
         var panel = root.AddComponent<QuestPanelController>();
         panel.questListContainer = quests;
+        panel.questValidator = QuestValidatorBuilder.Attach(root, quests);
         panel.content = content.Transform;
         panel.questInfo = info;
         panel.templateQuest = RowTemplate;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Objectives;
 using Hollowtown.Game.Progression.Quests.Screens;
@@ -18,6 +19,8 @@ public sealed class MapQuestsTests : ProgressWorld
     public void FirstQuest_IsPlayedOnTheFirstMap_FromTheZoneWaveToTheNextQuestPrompt()
     {
         var save = NewSave();
+        // past the tutorial area, so the next quests are open
+        save.TutorialProgress = TutorialProgressionState.quests;
         save.ActiveQuestId = 1;
         var player = MapWorld.OpenWithLocalPlayer();
         var manager = QuestsManager.Instance!;

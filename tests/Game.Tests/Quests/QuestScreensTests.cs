@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Quests.Screens;
 using Hollowtown.Game.Scenes;
@@ -30,6 +31,7 @@ public sealed class QuestScreensTests : ProgressWorld
     public void Opening_WithNoActiveQuest_ForcesTheFirstAvailableRow_AndClosingTakesNothingElse()
     {
         var save = NewSave();
+        save.TutorialProgress = TutorialProgressionState.quests;
         var (window, panel) = Panel(QuestFixtures.Locations([QuestFixtures.Story(1, level: 4), QuestFixtures.Story(2), QuestFixtures.Story(3)]));
 
         window.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Progression.Tutorial;
 
@@ -13,9 +14,9 @@ public sealed class MovementControlsTutorial : Component
     public float maxTimeWithoutMoving = 5f;
     public float maxTimeWithoutRotating = 5f;
     public float maxTimeWithoutAttacking = 10f;
-    public GameObject? movementIndicator;
-    public GameObject? cameraIndicator;
-    public GameObject? attackButtonIndicator;
+    public PressHoldController? movementIndicator;
+    public PressHoldController? cameraIndicator;
+    public HighlightTapController? attackButtonIndicator;
 
     private bool movementLearnt;
     private bool cameraLearnt;
@@ -57,22 +58,22 @@ public sealed class MovementControlsTutorial : Component
         if (!movementLearnt)
         {
             if (time > maxTimeWithoutMoving)
-                movementIndicator?.SetActive(true);
+                movementIndicator?.StartAnimating();
             return;
         }
         if (time > maxTimeWithoutRotating && !cameraLearnt)
-            cameraIndicator?.SetActive(true);
+            cameraIndicator?.StartAnimating();
         if (time > maxTimeWithoutAttacking && !attackingLearnt)
-            attackButtonIndicator?.SetActive(true);
+            attackButtonIndicator?.StartAnimating();
     }
 
     public void CompleteMovementTutorial()
     {
         TutorialParts.Finish(TutorialProgressionState.movement);
         Enabled = false;
-        movementIndicator?.SetActive(false);
-        cameraIndicator?.SetActive(false);
-        attackButtonIndicator?.SetActive(false);
+        Hide(movementIndicator);
+        Hide(cameraIndicator);
+        Hide(attackButtonIndicator);
     }
 
     public void CompleteAttackTutorial(bool attack)
@@ -80,7 +81,7 @@ public sealed class MovementControlsTutorial : Component
         if (!attack)
             return;
         attackingLearnt = true;
-        attackButtonIndicator?.SetActive(false);
+        Hide(attackButtonIndicator);
         if (cameraLearnt && movementLearnt)
             CompleteMovementTutorial();
     }
@@ -91,7 +92,7 @@ public sealed class MovementControlsTutorial : Component
             return;
         movementLearnt = true;
         time = 0f;
-        movementIndicator?.SetActive(false);
+        Hide(movementIndicator);
         if (cameraLearnt && attackingLearnt)
             CompleteMovementTutorial();
     }
@@ -101,10 +102,16 @@ public sealed class MovementControlsTutorial : Component
         if (look == Vector2.Zero)
             return;
         cameraLearnt = true;
-        cameraIndicator?.SetActive(false);
+        Hide(cameraIndicator);
         if (movementLearnt && attackingLearnt)
             CompleteMovementTutorial();
     }
 
     private void OnShoot(bool shoot) => CompleteAttackTutorial(shoot);
+
+    private static void Hide(Component? hint)
+    {
+        if (hint.Alive())
+            hint.GameObject.SetActive(false);
+    }
 }

@@ -57,8 +57,7 @@ public sealed class TutorialController : Component
     {
         ShowOverlay(true);
         tutorialOverlay?.AdjustMask(CurrentState?.tutorialElement?.HolePosition, 0f, 0f, null);
-        if (tutorialOverlay?.DimBackground is { } dim)
-            dim.Enabled = false;
+        tutorialOverlay?.SetDimmed(false);
         tutorialOverlay?.DisableSingleTap();
         pending = StartRoutine(After(new WaitSeconds(delay), StartTutorial));
     }

@@ -53,8 +53,16 @@ public sealed class TutorialOverlay : Component
         {
             secondaryHole?.GameObject.SetActive(false);
         }
-        if (dimBackground.Alive())
-            dimBackground.Enabled = dim;
+        SetDimmed(dim);
+    }
+
+    /// <summary>The dim may be drawn by shades around the hole under the dim image's object, so both follow.</summary>
+    public void SetDimmed(bool dim)
+    {
+        if (!dimBackground.Alive())
+            return;
+        dimBackground.Enabled = dim;
+        dimBackground.GameObject.SetActive(dim);
     }
 
     public void AdjustMask(RectTransform? target, float multiplierX, float multiplierY, Sprite? shape) => Shape(hole, target, multiplierX, multiplierY, shape);

@@ -19,4 +19,6 @@ public sealed record DistrictLayoutData
     public required float[] spawn;
     /// <summary>Which way a player entering here faces, in degrees about the vertical axis.</summary>
     public float spawnYaw;
+    /// <summary>Where a new player starts the tutorial, when this district holds it; he faces the tutorial zombie.</summary>
+    public float[]? tutorialSpawn;
 }

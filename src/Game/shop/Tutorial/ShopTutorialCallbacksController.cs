@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Shop.ItemShop;
 
 namespace Hollowtown.Game.Shop.Tutorial;
@@ -9,7 +10,7 @@ namespace Hollowtown.Game.Shop.Tutorial;
 /// The tutorial's step in the weapon shop: first it points at the tutorial weapon's tile and waits for a tap on it,
 /// started again it waits for the buy button. A weapon already owned completes whichever part is started.
 /// </summary>
-public sealed class ShopTutorialCallbacksController : Component
+public sealed class ShopTutorialCallbacksController : TutorialElement
 {
     public int tutorialWeaponId = PlayerSave.TutorialWeaponID;
     public ItemsPanelController? itemsPanelController;
@@ -19,40 +20,22 @@ public sealed class ShopTutorialCallbacksController : Component
     public Sprite? panelShape;
     public RectTransform? buyWeaponTarget;
 
-    // what the tutorial overlay reads of a started step
-    public RectTransform? holePosition;
-    public Sprite? holeShape;
-    public RectTransform? hintPosition;
-    public RectTransform? shineTarget;
-    public bool displayShining;
-
     private bool isActive;
     private ItemDisplayPanel? tile;
     private bool buyBound;
 
-    public event Action? OnTutorialElementStarted;
-    public event Action? OnTutorialElementCompleted;
+    public bool IsStarted => Started;
 
-    public bool IsStarted { get; private set; }
-
-    public void StartElement()
+    public override void StartElement()
     {
         if (!isActive)
         {
             StartTilePart();
             return;
         }
-        BaseStart();
+        base.StartElement();
         if (WeaponOwned())
             CompleteElement();
-    }
-
-    public void CompleteElement()
-    {
-        if (!IsStarted)
-            return;
-        IsStarted = false;
-        OnTutorialElementCompleted?.Invoke();
     }
 
     public void CompleteFirstPart(int obj)
@@ -104,20 +87,14 @@ public sealed class ShopTutorialCallbacksController : Component
         isActive = true;
         if (WeaponOwned())
         {
-            BaseStart();
+            base.StartElement();
             CompleteElement();
             return;
         }
         tile = found;
         if (tile is not null)
             tile.OnButtonPressedEvent += CompleteFirstPart;
-        BaseStart();
-    }
-
-    private void BaseStart()
-    {
-        IsStarted = true;
-        OnTutorialElementStarted?.Invoke();
+        base.StartElement();
     }
 
     private bool WeaponOwned() => PlayerSave.Instance?.GetWeaponUnlockedById(tutorialWeaponId) is not null;

@@ -8,6 +8,7 @@ using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Tests.Quests.Tutorial;
@@ -22,14 +23,19 @@ public sealed class TutorialPartsTests : ProgressWorld
         part.maxTimeWithoutMoving = 1f;
         part.maxTimeWithoutRotating = 1f;
         part.maxTimeWithoutAttacking = 1f;
-        part.movementIndicator = new GameObject("MoveHint");
-        part.cameraIndicator = new GameObject("CameraHint");
-        part.attackButtonIndicator = new GameObject("AttackHint");
-        foreach (var hint in new[] { part.movementIndicator, part.cameraIndicator, part.attackButtonIndicator })
-            hint.SetActive(false);
+        part.movementIndicator = Hint<PressHoldController>("MoveHint");
+        part.cameraIndicator = Hint<PressHoldController>("CameraHint");
+        part.attackButtonIndicator = Hint<HighlightTapController>("AttackHint");
         root.SetActive(true);
         Tick(1, 0.02f);
         return part;
+    }
+
+    private static T Hint<T>(string name) where T : Component, new()
+    {
+        var hint = new GameObject(name).AddComponent<T>();
+        hint.GameObject.SetActive(false);
+        return hint;
     }
 
     [Fact]
@@ -56,12 +62,12 @@ public sealed class TutorialPartsTests : ProgressWorld
         var part = Movement();
 
         Tick(15, 0.1f);
-        Assert.Equal((true, false, false), (part.movementIndicator!.ActiveSelf, part.cameraIndicator!.ActiveSelf, part.attackButtonIndicator!.ActiveSelf));
+        Assert.Equal((true, false, false), (part.movementIndicator!.GameObject.ActiveSelf, part.cameraIndicator!.GameObject.ActiveSelf, part.attackButtonIndicator!.GameObject.ActiveSelf));
 
         InputController.Instance!.onMoveInput!(Vector2.UnitX);
-        Assert.False(part.movementIndicator.ActiveSelf);
+        Assert.False(part.movementIndicator.GameObject.ActiveSelf);
         Tick(15, 0.1f);
-        Assert.Equal((true, true), (part.cameraIndicator.ActiveSelf, part.attackButtonIndicator.ActiveSelf));
+        Assert.Equal((true, true), (part.cameraIndicator.GameObject.ActiveSelf, part.attackButtonIndicator.GameObject.ActiveSelf));
     }
 
     [Fact]
