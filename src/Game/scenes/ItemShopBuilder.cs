@@ -68,6 +68,7 @@ internal static class ItemShopBuilder
         var tutorial = panel.AddComponent<ShopTutorialCallbacksController>();
         tutorial.itemsPanelController = items;
         tutorial.buyWeaponButton = list.selectedItemUI.buttonBuy!.GetComponent<Button>();
+        tutorial.buttonPosition = RectTransform.Of(list.selectedItemUI.buttonBuy!);
         var activation = panel.AddComponent<ActivationEvents>();
         var opened = activation.onEnable;
         opened.AddListener(list.TryToUnlockDefaultWeapon);

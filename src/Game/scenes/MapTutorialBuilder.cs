@@ -50,11 +50,18 @@ internal static class MapTutorialBuilder
         var open = new GameObject("OpenChestStep", part.Transform).AddComponent<TutorialElement>();
         tutorial.tutorialStates.Add(Step(kill, "Tutorial_Zombie_Kill"));
         tutorial.tutorialStates.Add(Step(open, "Tutorial_Chest_Open"));
-        tutorial.OnTutorialStarted.AddListener(() => CurrentSave.Get().WasTutorialStarted = true);
+        tutorial.OnTutorialStarted.AddListener(() =>
+        {
+            if (PlayerSave.Instance is { } save)
+                save.WasTutorialStarted = true;
+        });
         part.AddComponent<TutorialPartStarter>().tutorial = tutorial;
+        part.AddComponent<TutorialPartDestroyer>().tutorialState = TutorialProgressionState.quests;
 
-        var chest = Chest(root, open);
-        var zombies = new GameObject("ZombieTutorialsSpawnPoint", root);
+        var area = new GameObject("TutorialArea", root);
+        area.SetActive(false);
+        var chest = Chest(area.Transform, open);
+        var zombies = new GameObject("ZombieTutorialsSpawnPoint", area.Transform);
         zombies.SetActive(false);
         zombies.Transform.Position = spawn.Transform.Position + spawn.Transform.Forward * ZombieDistance;
         var point = zombies.AddComponent<ZombieTutorialsSpawnPoint>();
@@ -67,7 +74,18 @@ internal static class MapTutorialBuilder
             if (!point.Alive() || !point.Spawned.Alive())
                 kill.CompleteElement();
         };
-        zombies.SetActive(true);
+        // the zombie needs the district's ground and paths, which are there once the player stands on them
+        spawn.onSpawn.AddListener(() =>
+        {
+            if (!TutorialParts.IsFinished(TutorialProgressionState.quests))
+                zombies.SetActive(true);
+        });
+        // a player past the area, also one who skipped the tutorial, meets neither its zombie nor its chest
+        var disabler = area.AddComponent<TutorialPartDisabler>();
+        disabler.disableCondition = TutorialPartDisabler.DisableCondition.finished;
+        disabler.tutorialState = TutorialProgressionState.quests;
+        disabler.objectsToDisable = [zombies, chest.GameObject];
+        area.SetActive(true);
         part.SetActive(true);
     }
 
@@ -76,11 +94,13 @@ internal static class MapTutorialBuilder
 
     private static void ZombieDied(TutorialElement kill, TutorialChest chest)
     {
-        CurrentSave.Get().WasWeaponTutorialCompleted = true;
+        if (PlayerSave.Instance is { } save)
+            save.WasWeaponTutorialCompleted = true;
         if (chest.Alive())
         {
-            chest.GameObject.SetActive(true);
+            // placed before it is shown, so its trigger is registered where the player stands
             chest.TeleportToLocalPlayer();
+            chest.GameObject.SetActive(true);
         }
         kill.CompleteElement();
     }
@@ -126,14 +146,7 @@ internal static class MapTutorialBuilder
         var animations = root.AddComponent<Animator>();
         animations.Controller = zombieAnimations;
         var animator = root.AddComponent<NPCAnimator>();
-        root.AddComponent<EnemySoundsContainer>();
-        var voice = root.AddComponent<AudioSource>();
-        voice.playOnAwake = false;
-        voice.spatialBlend = 1f;
-        var sounds = root.AddComponent<EnemySoundPlayer>();
-        sounds.defaultEnemyAudio = voice;
-        sounds.bloodSplashAudio = voice;
-        stats.soundPlayer = sounds;
+        stats.soundPlayer = EnemyTemplates.AddSounds(root);
         var agent = root.AddComponent<AgentController>();
         var attack = root.AddComponent<FodderEnemySwipeAttack>();
         var enemy = root.AddComponent<TutorialEnemy>();

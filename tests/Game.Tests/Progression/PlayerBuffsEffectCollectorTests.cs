@@ -15,7 +15,10 @@ public sealed class PlayerBuffsEffectCollectorTests : ProgressWorld
 
     public PlayerBuffsEffectCollectorTests()
     {
-        NewSave();
+        // past the tutorial area, so no tutorial zombie comes for the player's health
+        var save = NewSave();
+        save.TutorialProgress = TutorialProgressionState.quests;
+        save.WasTutorialStarted = true;
         player = MapWorld.OpenWithLocalPlayer().GetComponent<PlayerController>()!;
         buffs = player.GetComponent<PlayerBuffsEffectCollector>()!;
         health = player.Health!;

@@ -53,6 +53,11 @@ public sealed class ShopTutorialCallbacksController : TutorialElement
             return;
         buyWeaponButton.OnClick += CallWeaponBought;
         buyBound = true;
+        // the buy step points at the buy button, not at the tile the player has just tapped
+        if (buttonPosition is not null)
+            holePosition = shineTarget = buttonPosition;
+        if ((buttonHintPosition ?? buttonPosition) is { } hint)
+            hintPosition = hint;
     }
 
     public void CallWeaponBought()

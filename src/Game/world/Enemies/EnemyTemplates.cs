@@ -56,6 +56,23 @@ public static class EnemyTemplates
         root.AddComponent<KillRewardsGiver>();
         root.AddComponent<Animator>().Controller = controller;
         root.AddComponent<NPCAnimator>();
+        AddSounds(root);
+        var agentController = root.AddComponent<AgentController>();
+        var enemy = root.AddComponent<Enemy>();
+        enemy.enemyType = kind.enemyType;
+        AddAttack(root, kind);
+        AddAggro(root, kind);
+        root.AddComponent<EnemySerialization>();
+        root.AddComponent<SpawnElement>();
+        root.AddComponent<EnemyRenderersController>();
+        AddPresentation(root, stats, kind);
+        network.observed.Add(enemy);
+        network.observed.Add(agentController);
+    }
+
+    /// <summary>A zombie's voice: moans, hit and blood sounds through one spatial source.</summary>
+    public static EnemySoundPlayer AddSounds(GameObject root)
+    {
         var sounds = root.AddComponent<EnemySoundsContainer>();
         sounds.idleSounds.Add(moan);
         sounds.aggroSounds.Add(moan);
@@ -72,17 +89,7 @@ public static class EnemyTemplates
         var player = root.AddComponent<EnemySoundPlayer>();
         player.defaultEnemyAudio = voice;
         player.bloodSplashAudio = voice;
-        var agentController = root.AddComponent<AgentController>();
-        var enemy = root.AddComponent<Enemy>();
-        enemy.enemyType = kind.enemyType;
-        AddAttack(root, kind);
-        AddAggro(root, kind);
-        root.AddComponent<EnemySerialization>();
-        root.AddComponent<SpawnElement>();
-        root.AddComponent<EnemyRenderersController>();
-        AddPresentation(root, stats, kind);
-        network.observed.Add(enemy);
-        network.observed.Add(agentController);
+        return player;
     }
 
     private static void AddPresentation(GameObject root, EnemyStats stats, EnemyKindData kind)

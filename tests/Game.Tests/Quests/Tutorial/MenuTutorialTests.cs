@@ -1,0 +1,131 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
+using Hollowtown.Game.Progression;
+using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Shop.ItemShop;
+using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.UI;
+
+namespace Hollowtown.Game.Tests.Quests.Tutorial;
+
+/// <summary>The menu as the game builds it, played with the pointer by a player back from the map's tutorial area.</summary>
+public sealed class MenuTutorialTests : ProgressWorld
+{
+    private const TutorialProgressionState BackFromTheMap =
+        TutorialProgressionState.movement | TutorialProgressionState.quests | TutorialProgressionState.tutorialItemsReceived;
+
+    public MenuTutorialTests()
+    {
+        Screen.Attach(1280, 720, 60, null);
+        PointerInput.Reset();
+        KeyboardInput.Reset();
+        var localization = new LocalizationController();
+        localization.SetLocalizationSettings(LocalizationContent.Settings);
+        localization.ChangeLanguage(GameLanguage.English);
+        UserGameSettings.Load();
+    }
+
+    public override void Dispose()
+    {
+        PointerInput.Reset();
+        KeyboardInput.Reset();
+        base.Dispose();
+    }
+
+    private static void OpenMenu()
+    {
+        MainMenuScene.Register();
+        SceneManager.LoadScene(MainMenuScene.Name);
+        Frame();
+        Frame();
+    }
+
+    private static void Frame(Action? input = null)
+    {
+        PointerInput.BeginFrame();
+        KeyboardInput.BeginFrame();
+        input?.Invoke();
+        EngineLoop.Tick(1f / 30f);
+    }
+
+    private static void ClickOn(Transform target)
+    {
+        var centre = RectTransform.Of(target.GameObject).PixelRect.Center;
+        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, true));
+        Frame(() => PointerInput.SetPointer(PointerInput.MouseId, centre, false));
+        Frame();
+    }
+
+    private static GameObject? Hole => GameObject.Find("Hole");
+
+    private static string HintText => GameObject.Find("TutorialHint")?.GetComponentInChildren<RichText>()?.Text ?? "";
+
+    /// <summary>Waits for the step's hint to be typed out and checks that the hole frames the named element before pressing it.</summary>
+    private void Step(string key, Transform target)
+    {
+        var text = LocalizationController.Instance.GetStringValue(key);
+        TickUntil(() => HintText == text, $"the hint \"{text}\"", 300, 1f / 30f);
+        Assert.True(Hole is not null, $"no hole around {target.Name}");
+        Assert.True(RectTransform.Of(Hole).CanvasRect.Contains(RectTransform.Of(target.GameObject).CanvasRect.Center), $"the hole is not on {target.Name}");
+        ClickOn(target);
+    }
+
+    private static Transform Named(string path)
+    {
+        Transform current = GameObject.Find("MainMenu")!.Transform;
+        foreach (var name in path.Split('/'))
+            current = current.GameObject.GetComponentsInChildren<Transform>(true).First(t => t != current && t.Name == name);
+        return current;
+    }
+
+    [Fact]
+    public void BackFromTheMap_TheShopUpgradeAndQuestParts_LeadToTheirButtonsOneAfterAnother()
+    {
+        var save = NewSave();
+        save.TutorialProgress = BackFromTheMap;
+        save.GiveCurrency(1000, CurrencyType.Basic, false);
+        OpenMenu();
+        BackpackController.Instance!.AddItem(ItemCatalogues.Load().ItemPieceList.GetItemById(MenuTutorialBuilder.TutorialMaterialId)!);
+        Assert.Equal("", HintText);
+        ClickOn(Named("DailyRewardsWindow/CloseButton"));
+
+        Step("Tutorial_Shop_Open", Named("ShopButton"));
+        Step("Tutorial_Shop_Select", Named("CustomizePanel").GetComponentsInChildren<ItemDisplayPanel>(true).First(t => t.ItemId == MenuTutorialBuilder.FirstWeaponId).Transform);
+        Step("Tutorial_Shop_Buy", Named("CustomizePanel").GetComponentsInChildren<Button>(true).First(b => b.Name == "BuyWeaponButton").Transform);
+        Assert.True(save.IsWeaponUnlocked(MenuTutorialBuilder.FirstWeaponId));
+        Step("Tutorial_Shop_Back", Named("CustomizePanel/BackButton"));
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.shop));
+
+        Step("Tutorial_Upgrade_Inventory", Named("InventoryButton"));
+        Step("Tutorial_Upgrade_Weapon", Named("InventoryWindow/PistolSlot"));
+        Step("Tutorial_Upgrade_Material", Named("LevelUpWindow").GetComponentsInChildren<MaterialDisplayPanel>(true).First(t => t.ItemId == MenuTutorialBuilder.TutorialMaterialId).Transform);
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.upgradeTutorial));
+        Step("Tutorial_Upgrade_LevelUp", Named("LevelUpWindow/LevelUpButton"));
+        Step("Tutorial_Upgrade_Close", Named("LevelUpWindow/CloseButton"));
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.increasedWeaponLevel));
+
+        Step("Tutorial_Quests_Open", Named("QuestsButton"));
+        Step("Tutorial_Quests_Info", Named("QuestsWindow/Content/InfoButton"));
+        Step("Tutorial_Quests_Back", Named("QuestsWindow/QuestInfo/CloseButton"));
+        Step("Tutorial_Quests_Close", Named("QuestsWindow/Panel/CloseButton"));
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.map));
+    }
+
+    [Theory]
+    [InlineData(TutorialProgressionState.movement | TutorialProgressionState.quests)]
+    [InlineData(TutorialProgressionState.everythingCompleted)]
+    public void WithoutTheStarterItems_OrWithEverythingDone_TheMenuShowsNoTutorial(TutorialProgressionState progress)
+    {
+        var save = NewSave();
+        save.TutorialProgress = progress;
+        save.GiveCurrency(1000, CurrencyType.Basic, false);
+        OpenMenu();
+        ClickOn(Named("DailyRewardsWindow/CloseButton"));
+        Tick(60, 1f / 30f);
+        Assert.Null(GameObject.Find("TutorialOverlay"));
+        Assert.Equal(progress, save.TutorialProgress);
+    }
+}
