@@ -10,7 +10,8 @@ namespace Hollowtown.Desktop.Scripting;
 /// aim NAME (keeps turning the view onto the nearest live object of that name, '*' at the end matching any rest; passes once
 /// on target; "aim off" stops), expect-value PATH "TEXT" (a value of the progress record), expect-text NAME "TEXT" (a label's text;
 /// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
-/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), complete-tutorial PART,
+/// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), expect-distance NAME OTHER MIN MAX
+/// (two active objects of those names stand that many metres apart), complete-tutorial PART,
 /// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger
 /// (logs a shown name plate of that colour beside the local player), expect-voice GROUP (a sound plays through that mixer group
 /// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
@@ -22,7 +23,8 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file", "screenshot", "quit"];
+            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file",
+            "expect-distance", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
@@ -87,6 +89,18 @@ public static class ScriptParser
             }
             expected = rest[1..end];
             rest = rest[(end + 1)..].Trim();
+        }
+        if (verb == "expect-distance")
+        {
+            var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length is < 3 or > 4 || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var least)
+                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var most) || least < 0f || most < least)
+            {
+                error = $"line {number}: 'expect-distance' needs two object names and the least and most metres between them";
+                return false;
+            }
+            expected = string.Join(' ', parts[..3]);
+            rest = parts.Length == 4 ? parts[3] : "";
         }
         var hold = 0f;
         if (verb is "press" or "release" && !argument.Split('+').All(IsKey))

@@ -204,6 +204,8 @@ public sealed class ScriptRunner : IDisposable
                 return ScriptedSocial.TryFriends(step.Argument);
             case "wait-plate":
                 return ScriptedSocial.TryLogPlate(step.Argument);
+            case "expect-distance":
+                return ScriptDistance.IsWithin(step.Argument, step.Expected);
             case "quit":
                 State = ScriptState.Passed;
                 return true;

@@ -71,6 +71,8 @@ internal static class HudBuilder
             [controls.shootButton.GetComponent<Image>()!, controls.shootButton1.GetComponent<Image>()!];
         var wheel = CombatHudBuilder.Wheel(root, ItemTemplatesCollection.Instance?.weaponList, new Vector2(1f, 1f), new Vector2(-64f, -300f));
         selector.inputsTypes[0].inputs.Add(wheel.mainRect!.GameObject);
+        // nobody aims from the driver's seat
+        selector.inputsTypes[0].inputs.Add(binder.crosshair.GameObject);
         CombatHudBuilder.HitIndicators(root);
         QualityWarningBuilder.Build(CombatHudBuilder.Effects(root));
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);

@@ -19,6 +19,7 @@ internal static class VehicleBuilder
     public const string PlayerVehicle = "PlayerVehicle";
     public const int RoadArea = 3;
     public const int PooledVehicles = 8;
+    private const float WheelRadius = 0.35f;
 
     private static readonly Color paint = new(0.16f, 0.5f, 0.32f);
     private static readonly Vector3 size = new(1.9f, 1.5f, 4.3f);
@@ -63,8 +64,9 @@ internal static class VehicleBuilder
         root.Tag = TagConverter.GetTag(GameTags.Vehicle);
         var network = root.AddComponent<NetworkObject>();
         var box = root.AddComponent<BoxCollider>();
-        box.size = size;
-        box.center = new Vector3(0f, 0.8f, 0f);
+        // the body rides on its wheels, clear of the road, so kerbs lift it instead of stopping it
+        box.size = size with { Y = size.Y - WheelRadius };
+        box.center = new Vector3(0f, 0.8f + WheelRadius / 2f, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.mass = 1200f;
         body.freezeRotation = true;
@@ -86,9 +88,11 @@ internal static class VehicleBuilder
         root.AddComponent<VehicleMarkerSetter>().mapAgent = mapAgent;
     }
 
-    /// <summary>The body's wheels: all of them brake, the front ones steer and the rear ones drive.</summary>
+    /// <summary>The body's wheels: they stand on the ground but not on people; all of them brake, the front ones steer and the rear ones drive.</summary>
     private static VehiclePhysics Wheels(VehiclePhysics physics)
     {
+        physics.groundMask = Physics.DefaultRaycastLayers & ~LayersConverter.GetLayer(LayerType.Player) & ~LayersConverter.GetLayer(LayerType.Enemy)
+            & ~LayersConverter.GetLayer(LayerType.NPC);
         foreach (var wheel in physics.Transform.Children.Where(c => c.GameObject.Name == "Wheel"))
         {
             physics.WheelColliders.Add(wheel);

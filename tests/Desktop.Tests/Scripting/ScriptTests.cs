@@ -37,6 +37,8 @@ public sealed class ScriptParserTests
     [InlineData("expect-value Stats.ZombieKilled \"10\" 120", "Stats.ZombieKilled", "10", 120f)]
     [InlineData("expect-text LevelBadge/Level \"{Level}\"", "LevelBadge/Level", "{Level}", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("expect-file analytics.jsonl \"PerformanceLowFps\" 30", "analytics.jsonl", "PerformanceLowFps", 30f)]
+    [InlineData("expect-distance PlayerVehicle0 PlayerSpawnPoint 105 160 3", "PlayerVehicle0", "PlayerSpawnPoint 105 160", 3f)]
+    [InlineData("expect-distance Player0 PlayerVehicle0 1 4", "Player0", "PlayerVehicle0 1 4", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsAnExpectationsNameTextAndTimeout(string line, string argument, string expected, float timeout)
     {
         var step = Assert.Single(ScriptParser.Parse(line, out var error));
@@ -66,6 +68,9 @@ public sealed class ScriptParserTests
     [InlineData("copy-file no/such/file.json", "a file that exists")]
     [InlineData("friends unfriend", "bad argument")]
     [InlineData("wait-plate enemy", "bad argument")]
+    [InlineData("expect-distance Player0 PlayerVehicle0 4", "least and most metres")]
+    [InlineData("expect-distance Player0 PlayerVehicle0 4 1", "least and most metres")]
+    [InlineData("expect-distance Player0 PlayerVehicle0 near 4", "least and most metres")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);

@@ -29,6 +29,10 @@ public sealed class VehiclePhysics : Component
     public float SlipLimit = 0.4f;
     public float BrakeTorque = 8000f;
     public Rigidbody? body;
+    /// <summary>What the wheels stand on.</summary>
+    public int groundMask = Physics.DefaultRaycastLayers;
+    /// <summary>The highest step (m) the wheels climb, and the lowest drop they follow down at once.</summary>
+    public float stepHeight = 0.35f;
     public float oldRotation;
     public float currentTorque;
     private float steerAngle;
@@ -50,6 +54,7 @@ public sealed class VehiclePhysics : Component
         CapSpeed();
         AddDownforce();
         ApplyTractionControl();
+        HoldOnWheels();
         FollowWheels();
     }
 
@@ -145,6 +150,27 @@ public sealed class VehiclePhysics : Component
         var slip = sideways / MathF.Max(speed, 1f);
         currentTorque += (slip >= SlipLimit ? -TorqueStep : TorqueStep) * TractionControl;
         currentTorque = Math.Clamp(currentTorque, 0f, FullTorqueOverAllWheels);
+    }
+
+    /// <summary>
+    /// The body stands on the highest ground under its wheels: a kerb lifts it instead of stopping it, and it never sinks.
+    /// With no ground within a step under any wheel it falls freely.
+    /// </summary>
+    private void HoldOnWheels()
+    {
+        var highest = float.NegativeInfinity;
+        foreach (var wheel in WheelColliders)
+        {
+            var from = wheel.Position with { Y = Transform.Position.Y + stepHeight };
+            // the ray starts below the body, so the first thing it meets is what the wheel stands on
+            if (Physics.Raycast(from, Vectors.Down, out var hit, stepHeight * 2f, groundMask, QueryTriggerInteraction.Ignore))
+                highest = MathF.Max(highest, hit.Point.Y);
+        }
+        if (highest < Transform.Position.Y - stepHeight * 0.5f)
+            return;
+        Transform.Position = Transform.Position with { Y = highest };
+        if (body!.Velocity.Y < 0f)
+            body.Velocity = body.Velocity with { Y = 0f };
     }
 
     private void FollowWheels()

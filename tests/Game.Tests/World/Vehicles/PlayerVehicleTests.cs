@@ -87,6 +87,7 @@ public sealed class PlayerVehicleTests : WorldTest
         Assert.True(GameObject.Find("DrivingControls")!.ActiveInHierarchy);
         var touchStick = GameObject.Find("MobileControls")!.GetComponent<SwitchableActiveJoystick>()!;
         Assert.IsType<VehicleButtonJoystick>(touchStick.activeJoystic);
+        Assert.Null(GameObject.Find("Crosshair"));
 
         Hold(Key.W, 8f);
         var driven = Vector3.Distance(parked, car.Position);
@@ -109,6 +110,7 @@ public sealed class PlayerVehicleTests : WorldTest
         Assert.Equal(CamType.PlayerControll, CameraController.Instance.ActiveCamBehavior!.Type);
         Assert.Same(player.Transform, CameraController.Instance.Target);
         Assert.IsType<LockableJoystick>(touchStick.activeJoystic);
+        Assert.NotNull(GameObject.Find("Crosshair"));
         var apart = Vector3.Distance(player.Transform.Position, car.Position);
         Assert.InRange(apart, 1.2f, 3.6f);
         Frames(30);
