@@ -277,9 +277,16 @@ public sealed class PlayerController : Component, IResettable, IInteracter
         if (movementComponent is not null)
             movementComponent.Enabled = !inside && IsAlive;
         animatorControllerComponent?.ChangeApplyRootMotion(!inside);
-        // buffered, so a player who joins later sees the driver as he is now
-        network?.View?.Rpc("SetPlayerModelActiveRPC", RpcTarget.AllBuffered, !inside);
-        network?.View?.Rpc("SetPlayerCollisionDetectionRPC", RpcTarget.OthersBuffered, inside);
+        network?.View?.Rpc("SetPlayerModelActiveRPC", RpcTarget.All, !inside);
+        network?.View?.Rpc("SetPlayerCollisionDetectionRPC", RpcTarget.Others, inside);
+    }
+
+    /// <summary>How another client shows this player sitting in a vehicle, or back on foot: body hidden, capsule passed through.</summary>
+    public void ShowInVehicle(bool inside)
+    {
+        playerModel?.SetActive(!inside);
+        if (characterController is not null)
+            characterController.detectCollisions = !inside;
     }
 
     public void SetPlayerCollisionWith(Collider other, bool ignore)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.World.Vehicles;
@@ -60,6 +61,9 @@ public sealed class VehicleNetwork : Component, INetworkBehaviour, IStreamObserv
             || !IsFinite(velocity))
             return;
         rotation = Quaternion.Normalize(rotation);
+        // a client that joins while the owner drives learns from the first update that he sits inside
+        if (!hasStream && state.EngineRunning)
+            MultiplayerSetup.GetPlayerTransformByActorNumber(view.OwnerActorNumber)?.GetComponent<PlayerController>()?.ShowInVehicle(true);
         if (!hasStream || Vector3.Distance(Transform.Position, position) > snapDistance)
             Transform.SetPositionAndRotation(position, rotation);
         streamedPosition = position;
