@@ -37,6 +37,7 @@ public static class DistrictScene
         foreach (var crossing in layout.nextCrossings)
             CrossingToNext(root, crossing);
         DistrictEnemies.Build(root, SceneNamesConverter.GetSceneName(district));
+        BossAreasBuilder.Build(root, SceneNamesConverter.GetSceneName(district));
         MapWorldBuilder.Location(root, district);
         RoadGraphBuilder.Build(root, layout.ground);
         AnimalsBuilder.Build(root, layout.animals);

@@ -16,4 +16,6 @@ public sealed class SpawnerAreaData
     public float spawnInterval = 1f;
     public List<float[]> spawnPoints = [];
     public List<SpawnKindData> kinds = [];
+    /// <summary>The story quest whose boss lives here; 0 for an area of no quest.</summary>
+    public int questId;
 }

@@ -1,0 +1,39 @@
+using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression.Quests;
+using Hollowtown.Game.UI.Map;
+
+namespace Hollowtown.Game.Tests.Scenes;
+
+/// <summary>The prison yard of the slums as the game builds it: its boss area is on the maps only while its quest is active.</summary>
+public sealed class BossAreaMapTests : WorldTest
+{
+    [Fact]
+    public void TheBossAreaJoinsTheMapsWhileItsQuestIsActive_AndLeavesWhenItIsDone()
+    {
+        UserGameSettings.Settings = new UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
+        PlayerSave.InitializeEmptySave("Warden-hunter");
+        Hollowtown.Game.Scenes.GameCannionScene.StartDistrict = SceneName.Slums_GS;
+        try
+        {
+            MapWorld.OpenWithLocalPlayer();
+        }
+        finally
+        {
+            Hollowtown.Game.Scenes.GameCannionScene.StartDistrict = null;
+        }
+        var area = Assert.Single(EngineObject.FindObjectsByType<BossSpawnMapAgent>(includeInactive: true));
+        var fullMap = Assert.Single(EngineObject.FindObjectsByType<MapController>(includeInactive: true));
+        Assert.False(area.agent!.Enabled);
+
+        PlayerSave.Instance!.Level = area.quest!.requiredLevel;
+        Assert.True(QuestsManager.Instance!.TryToActivateQuest(area.quest));
+        Assert.True(area.agent.Enabled);
+        Assert.Contains(fullMap.OnMap, e => e.Target == area.Transform);
+
+        QuestsManager.Instance.CompleteQuest(area.quest);
+        Assert.False(area.agent.Enabled);
+        Assert.DoesNotContain(fullMap.OnMap, e => e.Target == area.Transform);
+    }
+}
