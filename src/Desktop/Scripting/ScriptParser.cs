@@ -4,7 +4,7 @@ namespace Hollowtown.Desktop.Scripting;
 
 /// <summary>
 /// Reads a script: one step a line, "verb argument [timeout seconds]", '#' starts a comment.
-/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, click NAME, type "TEXT",
+/// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, wait-hidden NAME (until none of that name shows), click NAME, type "TEXT",
 /// hold KEY[+KEY] SECONDS (held down together for that long; MouseLeft and MouseRight name the mouse buttons),
 /// mouse-move DX,DY (moves the mouse once by that many pixels), press KEY[+KEY] and release KEY[+KEY] (held across later steps),
 /// aim NAME (keeps turning the view onto the nearest live object of that name, '*' at the end matching any rest; passes once
@@ -22,7 +22,7 @@ public static class ScriptParser
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
+        ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
             "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file",
             "expect-distance", "screenshot", "quit"];
 

@@ -144,6 +144,8 @@ public sealed class ScriptRunner : IDisposable
                     return logLines.Any(l => l.Contains(step.Argument, StringComparison.Ordinal));
             case "wait-visible":
                 return FindVisible(step.Argument) is not null;
+            case "wait-hidden":
+                return FindVisible(step.Argument) is null;
             case "click":
                 if (pressedAt is null || PointerInput.TryGet(ScriptPointerId, out var pointer) && pointer.IsPressed)
                     return false;

@@ -141,6 +141,7 @@ internal static class ItemShopBuilder
         var digitHolder = UiBuilder.Element("Level", upgrade.Transform, new Vector2(1f, 0.5f), new Vector2(60f, 40f), new Vector2(-30f, 0f));
         view.levelDigit = UiBuilder.Label("Digit", digitHolder.Transform, 26f, TextAnchor.MiddleRight, Color.White, FontStyle.Bold);
         view.upgradeButtons = upgrade;
+        view.weaponUpgradeNotification = WeaponBadgesBuilder.OnDetailView(upgrade.Transform, shown.Transform);
         var ammo = UiBuilder.Element("AmmoPanel", card.Transform, new Vector2(0.5f, 1f), new Vector2(380f, 100f), new Vector2(0f, -64f));
         UiBuilder.LocalizedLabel("Title", ammo.Transform, "Shop_Ammo", 22f, TextAnchor.UpperLeft, MenuWidgets.Muted);
         var rounds = UiBuilder.Element("Rounds", ammo.Transform, new Vector2(0f, 0.5f), new Vector2(160f, 50f), new Vector2(80f, 14f));
@@ -194,6 +195,7 @@ internal static class ItemShopBuilder
         unlockable.GameObject.SetActive(false);
         tile.unlockableIcon = unlockable.GameObject;
         button.OnClick += tile.ButtonClick;
+        WeaponBadgesBuilder.OnTile(root, tile, weapons);
     }
 
     private static void CategoryButton(GameObject root)

@@ -7,7 +7,7 @@ using Hollowtown.Game.Multiplayer.Chat;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>The lobby screen's buttons: friends and chat beside Play, and the ways out of the lobby's waiting panels.</summary>
+/// <summary>The lobby screen's buttons: friends beside Play, the chat through the lobby screen, and the ways out of the lobby's waiting panels.</summary>
 internal static class LobbyScreenBuilder
 {
     public static void Build(GameObject startPanel, LobbyController lobby, LoadingScreenController loadingScreen)
@@ -15,10 +15,14 @@ internal static class LobbyScreenBuilder
         var panel = startPanel.AddComponent<LobbyPanel>();
         panel.menuChat = startPanel.GetComponentInChildren<MenuChatLineGUI>(includeInactive: true);
         panel.loadingScreen = loadingScreen;
-        var friends = Small("FriendsButton", startPanel.Transform, "Menu_Friends", new Vector2(-420f, -50f));
+        var friends = Small("LobbyFriendsButton", startPanel.Transform, "Menu_Friends", new Vector2(-420f, -50f));
         friends.OnClick += panel.OpenFriendsPanel;
-        var chat = Small("ChatButton", startPanel.Transform, "Chat_Open", new Vector2(-420f, -112f));
-        chat.OnClick += panel.OpenChatPanel;
+        // the chat preview's own button opens the chat through the lobby screen, so there is one chat button
+        if (panel.menuChat.Alive() && panel.menuChat.Transform.Find("ChatButton")?.GetComponent<Button>() is { } chat)
+        {
+            chat.OnClick -= panel.menuChat.ShowMenuChat;
+            chat.OnClick += panel.OpenChatPanel;
+        }
 
         if (lobby.GetComponent<LobbyPanelsController>() is not { } panels)
             return;

@@ -81,7 +81,7 @@ public static class MainMenuScene
         var mainView = main.GameObject.GetComponent<MainViewController>()!;
         mainView.mainMenuManager = navigator;
         mainView.inventoryView = inventory.GetComponentInChildren<InventoryViewController>(includeInactive: true);
-        WeaponBadges(root, catalogues.WeaponList, main.shop.GetComponent<NotificationNode>()!);
+        WeaponBadges(catalogues.WeaponList, main.shop.GetComponent<NotificationNode>()!);
         Opens(main.quests, QuestScreensBuilder.Panel(root, QuestCatalogue.Story, main.quests.GetComponent<NotificationNode>(), main.GameObject));
         var friendsWindow = FriendsWindowBuilder.Build(root, main.GameObject, main.friends);
         Opens(main.friends, friendsWindow);
@@ -106,9 +106,15 @@ public static class MainMenuScene
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);
 
     /// <summary>Weapons that a level-up made buyable count on the shop button, one node per shop category.</summary>
-    private static void WeaponBadges(Transform root, WeaponList weapons, NotificationNode shopBadge)
+    private static void WeaponBadges(WeaponList weapons, NotificationNode shopBadge)
     {
-        var badges = new GameObject("WeaponNotifications", root).AddComponent<WeaponNotificationsController>();
+        if (WeaponNotificationsController.HasInstance)
+        {
+            WeaponNotificationsController.Instance!.SetParentNode(shopBadge);
+            return;
+        }
+        // a root object, since it stays when the menu goes
+        var badges = new GameObject("WeaponNotifications").AddComponent<WeaponNotificationsController>();
         badges.listOfWeapons = weapons;
         foreach (var category in Enum.GetValues<ShopCategory>())
         {

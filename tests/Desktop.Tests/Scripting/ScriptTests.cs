@@ -133,6 +133,20 @@ public sealed class ScriptRunnerTests : WorldTest
     }
 
     [Fact]
+    public void WaitsUntilANamedElementIsNoLongerShown()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        RectTransform.Of(canvas.GameObject);
+        var element = new GameObject("Badge", canvas.Transform);
+        RectTransform.Of(element).Place(new(0.5f, 0.5f), new(20f, 20f));
+
+        using var runner = Runner("wait-hidden Badge 1");
+        Assert.Equal(ScriptState.Running, RunFor(runner, 5));
+        element.SetActive(false);
+        Assert.Equal(ScriptState.Passed, RunFor(runner, 5));
+    }
+
+    [Fact]
     public void HoldsKeysTogetherForTheirTime()
     {
         using var runner = Runner("hold LeftShift+W 0.3");

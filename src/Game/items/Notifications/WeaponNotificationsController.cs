@@ -25,25 +25,51 @@ public sealed class WeaponNotificationsController : SceneSingleton<WeaponNotific
 
     public void ClaimNotification(ShopWeapon weapon)
     {
-        if (NewWeapons.Remove(weapon))
-            GetNotificationNode(weapon)?.ClaimNotification();
+        var index = NewWeapons.FindIndex(w => w.GetId() == weapon.GetId());
+        if (index < 0)
+            return;
+        NewWeapons.RemoveAt(index);
+        GetNotificationNode(weapon)?.ClaimNotification();
     }
+
+    /// <summary>By id, since every menu reads its own copy of the catalogue.</summary>
+    public bool IsNew(ShopWeapon weapon) => NewWeapons.Exists(w => w.GetId() == weapon.GetId());
 
     public NotificationNode? GetNotificationNode(ShopWeapon weapon) =>
         notificationsByCategory.FirstOrDefault(c => c.category == weapon.shopCategory).notificationNode;
 
+    /// <summary>Level-ups happen on the maps, so the list and its category nodes outlive the menu that shows them.</summary>
+    protected override bool DontDestroySingletonOnLoad => true;
+
     protected override void Start()
     {
-        watchedRecord = PlayerSave.Instance;
-        if (watchedRecord is not null)
-            watchedRecord.OnLevelUpEvent += AddWeaponsOfNewLevel;
+        PlayerSave.OnInstanceChangedEvent += WatchCurrentRecord;
+        WatchCurrentRecord();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        PlayerSave.OnInstanceChangedEvent -= WatchCurrentRecord;
         if (watchedRecord is not null)
             watchedRecord.OnLevelUpEvent -= AddWeaponsOfNewLevel;
+    }
+
+    /// <summary>Hangs the category nodes under a new menu's badge; the weapons still new keep counting there.</summary>
+    public void SetParentNode(NotificationNode parent)
+    {
+        foreach (var category in notificationsByCategory)
+            category.notificationNode.SetParentNode(parent);
+    }
+
+    // a record loaded or created later (sign-in, a new account) is the one whose level-ups count
+    private void WatchCurrentRecord()
+    {
+        if (watchedRecord is not null)
+            watchedRecord.OnLevelUpEvent -= AddWeaponsOfNewLevel;
+        watchedRecord = PlayerSave.Instance;
+        if (watchedRecord is not null)
+            watchedRecord.OnLevelUpEvent += AddWeaponsOfNewLevel;
     }
 
     private void AddWeaponsOfNewLevel()

@@ -38,7 +38,7 @@ public sealed class WeaponUnlockedNotification : NotificationNode
 
     private void ShowIfNew()
     {
-        if (weapon is not null && WeaponNotificationsController.Instance is { } controller && controller.NewWeapons.Contains(weapon))
+        if (weapon is not null && WeaponNotificationsController.Instance is { } controller && controller.IsNew(weapon))
             SetNotification();
     }
 

@@ -3,13 +3,14 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Shop.ItemShop;
 
 /// <summary>One item tile; on weapon lists it also shows whether the weapon is locked, its level and its rank.</summary>
-public class ItemDisplayPanel : Component
+public class ItemDisplayPanel : Component, IItemTile
 {
     /// <summary>Whether the tiles being built belong to the weapon shop; the shop sets it when it switches lists.</summary>
     public static bool isDisplayingWeapon;
@@ -28,6 +29,12 @@ public class ItemDisplayPanel : Component
     protected int itemId = -1;
 
     public event Action<int>? OnButtonPressedEvent;
+
+    event Action<int>? IItemTile.OnItemPressedEvent
+    {
+        add => OnButtonPressedEvent += value;
+        remove => OnButtonPressedEvent -= value;
+    }
 
     public int ItemId => itemId;
 

@@ -85,6 +85,8 @@ public sealed class MainMenuSceneTests : WorldTest
     [InlineData("InventoryButton", "InventoryWindow")]
     [InlineData("QuestsButton", "QuestsWindow")]
     [InlineData("FriendsButton", "FriendsWindow")]
+    [InlineData("LobbyFriendsButton", "FriendsWindow")]
+    [InlineData("ChatButton", "MenuChatPanel")]
     [InlineData("ProfileButton", "ProfileWindow")]
     [InlineData("BuyButton", "StoreWindow")]
     [InlineData("LootBoxButton", "StoreWindow")]
