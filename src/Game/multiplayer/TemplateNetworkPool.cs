@@ -13,6 +13,8 @@ public sealed class TemplateNetworkPool : INetworkObjectPool
         return made.GetComponent<NetworkObject>() ?? made.AddComponent<NetworkObject>();
     }
 
+    public bool CanInstantiate(string templateName) => Templates.Contains(templateName);
+
     public void Destroy(INetworkObject networkObject)
     {
         if (networkObject is NetworkObject component && component.Alive())

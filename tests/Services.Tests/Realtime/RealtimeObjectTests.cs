@@ -96,6 +96,26 @@ public sealed class RealtimeObjectTests
     }
 
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void RoomObjects_WaitForATemplateTheJoinerHasNotLoaded_AndGetTheirCallsThen(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var ann = net.AddInRoom("ann", "R");
+        var barrel = ann.Client.InstantiateRoomObject("Barrel", default, default)!;
+        barrel.Rpc("Ping", RpcTarget.AllBuffered, 3);
+        var late = net.AddClient("bob");
+        late.Pool.Missing.Add("Barrel");
+        Assert.True(late.Client.JoinOrCreateRoom("R"));
+        net.PumpUntil(() => late.Client.InRoom);
+        net.Settle();
+        Assert.Empty(late.Pool.Live);
+
+        late.Pool.Missing.Clear();
+        net.PumpUntil(() => late.Pool.Live.Count == 1);
+        Assert.Equal("Barrel", late.Pool.Live[0].Template);
+        Assert.Equal([3], Pings(late, barrel.ViewId));
+    }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
     public void Streams_ArriveInOrderFromTheOwnerOnly(string kind)
     {
         var (net, ann, bob, cid) = ThreeInRoom(kind);

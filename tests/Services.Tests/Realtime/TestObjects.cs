@@ -97,6 +97,11 @@ public sealed class TestPool : INetworkObjectPool
 {
     public List<TestObject> Live { get; } = [];
 
+    /// <summary>Templates this client cannot make yet, as a joiner whose scene still loads.</summary>
+    public HashSet<string> Missing { get; } = [];
+
+    public bool CanInstantiate(string templateName) => !Missing.Contains(templateName);
+
     public INetworkObject Instantiate(string templateName, Vector3 position, Quaternion rotation)
     {
         var made = new TestObject { Template = templateName };

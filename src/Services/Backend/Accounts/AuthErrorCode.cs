@@ -9,5 +9,8 @@ public enum AuthErrorCode
     NetworkError = 4,
     UserNotFound = 5,
     ServiceError = 6,
+
+    /// <summary>The session is older than the service's session lifetime; the player signs in again.</summary>
+    SessionExpired = 7,
     CredentialAlreadyInUse = 10,
 }

@@ -28,7 +28,7 @@ public sealed class BackendService : IDisposable
             trusted[IdentityToken.IssuerOf(spki)] = key;
         }
         storage = new BackendStorage(settings.DataFolder);
-        Accounts = new AccountService(storage, trusted, settings.Clock);
+        Accounts = new AccountService(storage, trusted, settings.Clock, settings.SessionLifetime);
         Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds(), new RankingTreeKeeper(settings.RankingTopWidth));
         RemoteConfig = new RemoteConfigSource(settings.RemoteConfigFile);
     }

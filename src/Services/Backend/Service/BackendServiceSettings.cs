@@ -17,4 +17,7 @@ public sealed record BackendServiceSettings
     public int RankingTopWidth { get; init; } = Data.RankingTreeLayout.DefaultTopWidth;
 
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
+
+    /// <summary>How long a session token is good for after it was issued; signing in again gives a new one.</summary>
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromDays(30);
 }

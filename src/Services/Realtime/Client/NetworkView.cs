@@ -41,9 +41,12 @@ public sealed class NetworkView
 
     public object?[] InstantiationData { get; }
 
-    public INetworkObject? Object { get; }
+    public INetworkObject? Object { get; private set; }
 
     public IReadOnlyList<IStreamObserver> ObservedComponents => Object?.ObservedComponents ?? [];
+
+    /// <summary>Gives a view that waited for its template the object made from it.</summary>
+    internal void Bind(INetworkObject target) => Object = target;
 
     /// <summary>Calls the named handler on the target's clients; an All call runs here at once.</summary>
     public void Rpc(string method, RpcTarget target, params object?[] args) => client.Objects.Call(this, method, target, 0, args);

@@ -229,6 +229,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             connection?.Poll();
         }
         regions.Poll();
+        Objects.CreateWaiting();
         var now = (long)time.GetElapsedTime(startTimestamp).TotalMilliseconds;
         DropIfLeftInBackground(now);
         if (InRoom && now - lastStreamMs >= 1000 / Math.Max(1, Settings.SerializationRate))

@@ -11,6 +11,7 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
     private readonly Dictionary<int, NetworkView> views = [];
     private readonly ObjectStreamWriter streamWriter = new(types);
     private readonly NetWriter sizeWriter = new(256);
+    private readonly List<WaitingObject> waiting = [];
     private int lastLocalId;
 
     public INetworkObjectPool? Pool { get; set; }
@@ -38,6 +39,7 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
     {
         foreach (var view in views.Values.Where(v => !v.IsSceneView).ToList())
             DestroyLocal(view);
+        waiting.Clear();
         lastLocalId = 0;
     }
 
@@ -88,10 +90,35 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
         var owner = request.IsRoomObject ? 0 : notice.CreatorActor;
         if (client.LocalPlayer?.ActorNumber == notice.CreatorActor)
             lastLocalId = Math.Max(lastLocalId, request.ViewId % RealtimeLimits.ViewIdsPerActor);
+        if (Pool is { } pool && !pool.CanInstantiate(request.TemplateName))
+        {
+            // a joiner hears of the room's objects before his map's scene brings their templates
+            var view = new NetworkView(client, request.ViewId, owner, request.TemplateName, data, null);
+            views.Add(view.ViewId, view);
+            waiting.Add(new WaitingObject(view, request.Position, request.Rotation));
+            Log.Info("RealtimeClient: view {0} waits for template {1}", request.ViewId, request.TemplateName);
+            return;
+        }
         var target = Pool?.Instantiate(request.TemplateName, request.Position, request.Rotation);
         if (target is null)
             Log.Warning("RealtimeClient: no object pool for template {0}", request.TemplateName);
         Attach(new NetworkView(client, request.ViewId, owner, request.TemplateName, data, target));
+    }
+
+    /// <summary>Makes the waiting objects whose template has come, then hands them the calls that reached them meanwhile.</summary>
+    public void CreateWaiting()
+    {
+        if (waiting.Count == 0 || Pool is not { } pool)
+            return;
+        foreach (var ready in waiting.Where(w => pool.CanInstantiate(w.View.TemplateName)).ToList())
+        {
+            waiting.Remove(ready);
+            ready.View.Bind(pool.Instantiate(ready.View.TemplateName, ready.Position, ready.Rotation));
+            var target = ready.View.Object!;
+            callbacks.Run(() => target.OnNetworkInstantiate(ready.View));
+            foreach (var (method, args, sender) in ready.Calls)
+                Invoke(ready.View, method, args, sender);
+        }
     }
 
     public void OnDestroy(int viewId)
@@ -108,7 +135,10 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
             Log.Warning("RealtimeClient: call {0} to view {1} from actor {2} dropped", notice.Method, notice.ViewId, notice.SenderActor);
             return;
         }
-        Invoke(view, notice.Method, args, sender);
+        if (waiting.Find(w => w.View == view) is { } held)
+            held.Calls.Add((notice.Method, args, sender));
+        else
+            Invoke(view, notice.Method, args, sender);
     }
 
     public void OnStream(StreamMessage message)
@@ -205,6 +235,7 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
     private void DestroyLocal(NetworkView view)
     {
         views.Remove(view.ViewId);
+        waiting.RemoveAll(w => w.View == view);
         if (view.Object is { } target && Pool is { } pool)
             callbacks.Run(() => pool.Destroy(target));
     }
@@ -223,3 +254,4 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
         throw new InvalidOperationException("This player has used up his network view ids");
     }
 }
+

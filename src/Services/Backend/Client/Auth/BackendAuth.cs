@@ -54,7 +54,10 @@ public sealed class BackendAuth
         var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
         if (!BackendMessage.IsOk(reply) || !JsonRead.TryText(reply["uid"], out _) || !JsonRead.TryText(reply["token"], out _))
         {
-            if (ErrorOf(reply) == AuthErrorCode.InvalidCredential)
+            var error = ErrorOf(reply);
+            if (error == AuthErrorCode.SessionExpired)
+                Log.Warning("BackendAuth: the stored session expired; the player signs in again");
+            if (error is AuthErrorCode.InvalidCredential or AuthErrorCode.SessionExpired)
                 ForgetStoredSession();
             return false;
         }
@@ -103,7 +106,7 @@ public sealed class BackendAuth
     private async Task ResumeAsync(string token)
     {
         var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
-        if (!BackendMessage.IsOk(reply) && ErrorOf(reply) == AuthErrorCode.InvalidCredential && SessionToken == token)
+        if (!BackendMessage.IsOk(reply) && ErrorOf(reply) is AuthErrorCode.InvalidCredential or AuthErrorCode.SessionExpired && SessionToken == token)
             Clear();
     }
 

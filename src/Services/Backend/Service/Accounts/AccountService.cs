@@ -12,7 +12,8 @@ namespace Hollowtown.Services.Backend.Service.Accounts;
 /// Accounts and sessions: guests, provider identities checked against trusted keys, linking, re-authentication
 /// and deletion. Only a hash of each session token is stored.
 /// </summary>
-public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock)
+public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock,
+    TimeSpan sessionLifetime)
     : ISessionTokenValidator, IPlayerNames
 {
     private const string UidAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
@@ -89,7 +90,12 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             return AuthResult<AccountSession>.Failed(AuthErrorCode.InvalidCredential);
         return Locked(transaction =>
         {
-            var uid = SessionOwner(hash, transaction);
+            var uid = SessionOwner(hash, transaction, out var isExpired);
+            if (isExpired)
+            {
+                EndSession(hash, transaction);
+                return AuthResult<AccountSession>.Failed(AuthErrorCode.SessionExpired);
+            }
             return uid is null
                 ? AuthResult<AccountSession>.Failed(AuthErrorCode.InvalidCredential)
                 : AuthResult<AccountSession>.Ok(new AccountSession(uid, sessionToken!, Providers(uid, transaction)));
@@ -102,9 +108,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             return;
         Locked(transaction =>
         {
-            using var command = storage.Command("DELETE FROM sessions WHERE token_hash = @h", transaction);
-            command.Parameters.AddWithValue("@h", hash);
-            command.ExecuteNonQuery();
+            EndSession(hash, transaction);
             return AuthResult<bool>.Ok(true);
         });
     }
@@ -116,7 +120,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             return false;
         var result = Locked(transaction =>
         {
-            var uid = SessionOwner(hash, transaction);
+            var uid = SessionOwner(hash, transaction, out _);
             if (uid is null)
                 return AuthResult<SessionIdentity>.Failed(AuthErrorCode.InvalidCredential);
             return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, NameIndex.NameOf(storage, uid, transaction)));
@@ -204,11 +208,24 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
         return command.ExecuteScalar() is null ? [] : [LocalAccountProvider.ProviderId];
     }
 
-    private string? SessionOwner(byte[] hash, SqliteTransaction transaction)
+    /// <summary>The account of a session that has not expired; null with <paramref name="isExpired"/> for one that has.</summary>
+    private string? SessionOwner(byte[] hash, SqliteTransaction transaction, out bool isExpired)
     {
-        using var command = storage.Command("SELECT uid FROM sessions WHERE token_hash = @h", transaction);
+        isExpired = false;
+        using var command = storage.Command("SELECT uid, created_ms FROM sessions WHERE token_hash = @h", transaction);
         command.Parameters.AddWithValue("@h", hash);
-        return command.ExecuteScalar() as string;
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            return null;
+        isExpired = reader.GetInt64(1) < (clock() - sessionLifetime).ToUnixTimeMilliseconds();
+        return isExpired ? null : reader.GetString(0);
+    }
+
+    private void EndSession(byte[] hash, SqliteTransaction transaction)
+    {
+        using var command = storage.Command("DELETE FROM sessions WHERE token_hash = @h", transaction);
+        command.Parameters.AddWithValue("@h", hash);
+        command.ExecuteNonQuery();
     }
 
     private static bool TryHash(string? token, out byte[] hash)
