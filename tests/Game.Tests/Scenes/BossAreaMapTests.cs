@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.UI.Map;
 
@@ -14,6 +15,8 @@ public sealed class BossAreaMapTests : WorldTest
     {
         UserGameSettings.Settings = new UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         PlayerSave.InitializeEmptySave("Warden-hunter");
+        // story quests stay locked until the tutorial's quest part is done
+        PlayerSave.Instance!.TutorialProgress = TutorialProgressionState.movement | TutorialProgressionState.quests;
         Hollowtown.Game.Scenes.GameCannionScene.StartDistrict = SceneName.Slums_GS;
         try
         {
