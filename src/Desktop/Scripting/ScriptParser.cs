@@ -12,8 +12,10 @@ namespace Hollowtown.Desktop.Scripting;
 /// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
 /// hit-enemy [hurt:]PERCENT (the local player hits a live enemy, a hurt one with "hurt:"), expect-distance NAME OTHER MIN MAX
 /// (two active objects of those names stand that many metres apart), complete-tutorial PART,
-/// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger
-/// (logs a shown name plate of that colour beside the local player), expect-voice GROUP (a sound plays through that mixer group
+/// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger[:LEVEL]
+/// (logs a shown name plate of that colour, showing that level when one is given, beside the local player),
+/// signal NAME and wait-signal NAME (a mark left in, or awaited from, the folder that holds the data folder, which the
+/// players of one test share), expect-voice GROUP (a sound plays through that mixer group
 /// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
 /// screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
@@ -24,7 +26,7 @@ public static class ScriptParser
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
             "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file",
-            "expect-distance", "screenshot", "quit"];
+            "expect-distance", "signal", "wait-signal", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
@@ -139,7 +141,7 @@ public static class ScriptParser
             error = $"line {number}: 'copy-file' takes a file that exists";
             return false;
         }
-        if (verb is "remove-file" or "expect-file" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))
+        if (verb is "remove-file" or "expect-file" or "signal" or "wait-signal" && (argument.IndexOfAny(['/', '\\']) >= 0 || argument is "." or ".."))
         {
             error = $"line {number}: '{verb}' takes the name of a file in the data folder";
             return false;
@@ -150,7 +152,7 @@ public static class ScriptParser
             return false;
         }
         if (verb == "hit-enemy" && !ScriptedPlay.IsHitArgument(argument) || verb == "complete-tutorial" && !ScriptedPlay.IsTutorialPart(argument)
-            || verb == "friends" && !ScriptedSocial.FriendActions.Contains(argument) || verb == "wait-plate" && !ScriptedSocial.PlateKinds.Contains(argument))
+            || verb == "friends" && !ScriptedSocial.FriendActions.Contains(argument) || verb == "wait-plate" && !ScriptedSocial.IsPlateArgument(argument))
         {
             error = $"line {number}: bad argument '{argument}' for '{verb}'";
             return false;

@@ -192,6 +192,11 @@ public sealed class ScriptRunner : IDisposable
                 return true;
             case "expect-file":
                 return ContainsText(Path.Combine(Application.PersistentDataPath, step.Argument), step.Expected);
+            case "signal":
+                File.WriteAllText(SignalPath(step.Argument), "");
+                return true;
+            case "wait-signal":
+                return File.Exists(SignalPath(step.Argument));
             case "expect-voice":
                 return AudioPlayback.Voices.Any(v => PlaysThrough(v.Group, step.Argument));
             case "screenshot":
@@ -216,6 +221,9 @@ public sealed class ScriptRunner : IDisposable
                 return true;
         }
     }
+
+    private static string SignalPath(string name) =>
+        Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Application.PersistentDataPath)) ?? ".", name + ".signal");
 
     private static bool ContainsText(string path, string text)
     {

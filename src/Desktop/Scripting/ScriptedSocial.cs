@@ -15,7 +15,7 @@ namespace Hollowtown.Desktop.Scripting;
 public static class ScriptedSocial
 {
     public static readonly string[] FriendActions = ["request", "accept"];
-    public static readonly string[] PlateKinds = ["friend", "stranger"];
+    private static readonly string[] plateKinds = ["friend", "stranger"];
 
     /// <summary>"request" asks every other room player for friendship; "accept" takes every pending request. False while there is nobody to ask or nothing to take.</summary>
     public static bool TryFriends(string action)
@@ -35,20 +35,33 @@ public static class ScriptedSocial
         return requests.Count > 0;
     }
 
-    /// <summary>Once a shown plate wears the colour of that kind, logs what it shows beside what the local player is; false until then.</summary>
-    public static bool TryLogPlate(string kind)
+    /// <summary>A plate kind, with the level the plate must show after a colon: "friend", "stranger:2".</summary>
+    public static bool IsPlateArgument(string argument)
     {
+        var parts = argument.Split(':');
+        return plateKinds.Contains(parts[0]) && (parts.Length == 1 || parts.Length == 2 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out _));
+    }
+
+    /// <summary>
+    /// Once a shown plate wears the colour of that kind (and shows the level, when one is given), logs what it shows beside
+    /// what the local player is; false until then.
+    /// </summary>
+    public static bool TryLogPlate(string argument)
+    {
+        var parts = argument.Split(':');
+        var kind = parts[0];
+        var level = parts.Length > 1 ? parts[1] : null;
         if (UnitInfoViewManager.Instance is not { } overlays || EngineObject.FindFirstObjectByType<ColorPaletteController>() is not { } palette)
             return false;
         var wanted = kind == "friend" ? palette.ColorPalette.MapFriend : palette.ColorPalette.MapOther;
         foreach (var info in overlays.PlayerInfoPanels.Values)
         {
             var plate = info.RectTransform.GameObject.GetComponent<PlayerInfoAboveHeadUI>();
-            if (plate?.levelText is not { } level || plate.nicknameText is null || plate.healthSlider is null || info.CanvasGroup is not { alpha: > 0f }
-                || level.color != wanted)
+            if (plate?.levelText is not { } shown || plate.nicknameText is null || plate.healthSlider is null || info.CanvasGroup is not { alpha: > 0f }
+                || shown.color != wanted || level is not null && shown.Text != level)
                 continue;
             var local = PlayerNetwork.LocalPlayerInstance?.GetComponent<PlayerController>()?.playerHealth;
-            Log.Info("Script: plate {0}, level {1}, health {2}, {3}; local {4}, level {5}, health {6}", plate.nicknameText.Text, level.Text,
+            Log.Info("Script: plate {0}, level {1}, health {2}, {3}; local {4}, level {5}, health {6}", plate.nicknameText.Text, shown.Text,
                 Fraction(plate.healthSlider.Value), kind, RealtimeNetwork.LocalPlayer?.NickName ?? "", PlayerSave.Instance?.Level ?? 0,
                 Fraction(local is { MaxHp: > 0 } ? (float)local.Hp / local.MaxHp : 0f));
             return true;

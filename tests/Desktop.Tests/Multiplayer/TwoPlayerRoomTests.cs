@@ -14,7 +14,7 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 /// </summary>
 public sealed partial class TwoPlayerRoomTests : IDisposable
 {
-    private static readonly TimeSpan runLimit = TimeSpan.FromSeconds(100);
+    private static readonly TimeSpan runLimit = TimeSpan.FromSeconds(300);
 
     private readonly string folder = Directory.CreateTempSubdirectory("hollowtown-two-players-").FullName;
     private readonly List<Process> processes = [];

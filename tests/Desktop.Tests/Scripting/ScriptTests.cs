@@ -24,6 +24,9 @@ public sealed class ScriptParserTests
     [InlineData("remove-file save.trv", "remove-file", "save.trv", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("friends accept 30", "friends", "accept", 30f)]
     [InlineData("wait-plate stranger", "wait-plate", "stranger", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("wait-plate friend:2 60", "wait-plate", "friend:2", 60f)]
+    [InlineData("signal master-saw-friend", "signal", "master-saw-friend", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("wait-signal joiner-saw-friend 90", "wait-signal", "joiner-saw-friend", 90f)]
     [InlineData("expect-voice Music 10", "expect-voice", "Music", 10f)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
@@ -68,6 +71,9 @@ public sealed class ScriptParserTests
     [InlineData("copy-file no/such/file.json", "a file that exists")]
     [InlineData("friends unfriend", "bad argument")]
     [InlineData("wait-plate enemy", "bad argument")]
+    [InlineData("wait-plate friend:two", "bad argument")]
+    [InlineData("wait-plate friend:2:3", "bad argument")]
+    [InlineData("signal ../elsewhere", "a file in the data folder")]
     [InlineData("expect-distance Player0 PlayerVehicle0 4", "least and most metres")]
     [InlineData("expect-distance Player0 PlayerVehicle0 4 1", "least and most metres")]
     [InlineData("expect-distance Player0 PlayerVehicle0 near 4", "least and most metres")]
@@ -104,6 +110,29 @@ public sealed class ScriptRunnerTests : WorldTest
         EngineLoop.Tick(0.1f);
         SceneManager.LoadSceneAsync("Menu");
         Assert.Equal(ScriptState.Passed, RunFor(runner, 20));
+    }
+
+    [Fact]
+    public void ASignalOfOneRunReleasesTheRunWaitingForIt_ThroughTheFolderAboveTheirDataFolders()
+    {
+        var shared = Directory.CreateTempSubdirectory("hollowtown-signals-").FullName;
+        try
+        {
+            Application.PersistentDataPath = Path.Combine(shared, "waiting");
+            using var waiting = Runner("wait-signal go 5");
+            Assert.Equal(ScriptState.Running, RunFor(waiting, 5));
+
+            Application.PersistentDataPath = Path.Combine(shared, "signalling");
+            using var signalling = Runner("signal go");
+            Assert.Equal(ScriptState.Passed, RunFor(signalling, 2));
+
+            Application.PersistentDataPath = Path.Combine(shared, "waiting");
+            Assert.Equal(ScriptState.Passed, RunFor(waiting, 2));
+        }
+        finally
+        {
+            Directory.Delete(shared, recursive: true);
+        }
     }
 
     [Fact]
