@@ -16,11 +16,15 @@ public sealed record DesktopOptions
     public float? FrameSeconds { get; init; }
     /// <summary>A designers' command: check or write the level curve file from its asset, then exit.</summary>
     public string? LevelCurve { get; init; }
+    /// <summary>Print the frame-time line at exit.</summary>
+    public bool FrameStats { get; init; }
+    /// <summary>A development switch: this many chasing zombies around the player when the map starts.</summary>
+    public int? Enemies { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -41,6 +45,14 @@ public sealed record DesktopOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    continue;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    continue;
+                case "--enemies":
+                    if (!int.TryParse(Value(), out var enemies) || enemies <= 0)
+                        return Fail(out error, "--enemies needs a positive number");
+                    options = options with { Enemies = enemies };
                     continue;
                 case "--frames":
                     if (!int.TryParse(Value(), out var frames) || frames <= 0)

@@ -45,6 +45,7 @@ public static class Program
         using var backend = GameBackend.Start(options.Server);
         using var realtime = options.Server is null ? null : OnlinePlay.Install(options.Server);
         GameEntry.Register();
+        DevEnemyCrowd.Requested = options.Enemies ?? 0;
         var firstScene = options.Scene ?? GameEntry.FirstScene;
         if (options.District is not null)
         {

@@ -15,7 +15,8 @@ public static class WindowHost
 {
     public static int Run(DesktopOptions options, RunControl control)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        // measured frames run uncapped, so the figures are the work and not the wait for the next refresh
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.FrameStats ? 0 : ConfigFlags.VSyncHint);
         if (options.Screenshot is not null)
             flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -38,6 +39,7 @@ public static class WindowHost
         Application.SetUrlOpener(Application.OpenWithDesktop);
 
         int? exit = null;
+        using var stats = new FrameStats();
         using (var renderer = new SceneRenderer())
         using (var ui = new UiHost())
         using (var targets = new RenderTargets())
@@ -47,11 +49,13 @@ public static class WindowHost
             {
                 if (HoldWhileMinimized())
                     continue;
-                ApplyFrameCap();
+                ApplyFrameCap(options.FrameStats);
                 Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.RefreshRate, null);
                 var last = control.IsLastFrameNext;
                 control.InputStep(PollDevices);
-                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, ui));
+                stats.BeginFrame();
+                EngineLoop.Tick(Raylib.GetFrameTime(), () => DrawFrame(renderer, targets, ui, stats));
+                stats.EndFrame();
                 audio.Sync();
                 exit = control.AfterFrame();
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
@@ -59,6 +63,8 @@ public static class WindowHost
             }
             EngineLoop.Quit();
         }
+        if (options.FrameStats)
+            Console.WriteLine(stats.Summary());
         ShortClicks.Close();
         Raylib.CloseWindow();
         return exit ?? 0;
@@ -71,13 +77,16 @@ public static class WindowHost
         MouseFeeder.Poll();
     }
 
-    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, UiHost ui)
+    private static void DrawFrame(SceneRenderer renderer, RenderTargets targets, UiHost ui, FrameStats stats)
     {
-        targets.RenderRequested(renderer);
-        Raylib.BeginDrawing();
-        renderer.Draw();
-        ui.Draw(targets);
-        Raylib.EndDrawing();
+        stats.Time(FramePart.Draw, () =>
+        {
+            targets.RenderRequested(renderer);
+            Raylib.BeginDrawing();
+            renderer.Draw();
+        });
+        stats.Time(FramePart.Ui, () => ui.Draw(targets));
+        stats.Time(FramePart.Present, Raylib.EndDrawing);
     }
 
     /// <summary>A minimised window is the desktop's background: the game pauses and its clock stands still.</summary>
@@ -95,10 +104,10 @@ public static class WindowHost
         return minimized;
     }
 
-    private static void ApplyFrameCap()
+    private static void ApplyFrameCap(bool uncapped)
     {
         var target = Application.TargetFrameRate;
-        Raylib.SetTargetFPS(target > 0 ? target : 0);
+        Raylib.SetTargetFPS(target > 0 && !uncapped ? target : 0);
     }
 
     /// <summary>Reads the last drawn frame back and writes it as PNG; false when no file was written.</summary>

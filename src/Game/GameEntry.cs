@@ -16,6 +16,7 @@ public static class GameEntry
         PlayerTemplate.Register();
         WeaponRangeScene.Register();
         TerrainGeneratorScene.Register();
+        RenderBaselineScene.Register();
     }
 
     /// <summary>A start in another scene than the first (a developer's switch) sets the application up as the splash would.</summary>

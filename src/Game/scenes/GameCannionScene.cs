@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Skins;
@@ -56,6 +57,7 @@ public static class GameCannionScene
         atmosphere.sky = camera;
         MapAtmosphereBuilder.Build(root.Transform, sun, camera);
         MapPerformanceBuilder.Build(root.Transform);
+        DevEnemyCrowd.AttachWhenAsked(root.Transform);
         var loader = root.AddComponent<DefaultGameSceneLoader>();
         loader.defaultScene = start;
         var spawnPoint = new GameObject("PlayerSpawnPoint", root.Transform).AddComponent<SpawnPoint>();
