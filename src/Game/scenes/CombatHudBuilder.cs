@@ -69,7 +69,8 @@ internal static class CombatHudBuilder
         button.weaponCategory = kind;
         button.image = image;
         button.rectTransform = RectTransform.Of(image.GameObject);
-        button.icon = UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.45f), new Vector2(28f, 28f), Color.White);
+        button.icon = UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.45f), new Vector2(32f, 32f), Color.White);
+        button.icon.sprite = HeldItemHudBuilder.KindIcon(kind, 64f);
         button.icon.raycastTarget = false;
         button.bar = UiBuilder.Panel("Bar", image.Transform, new Vector2(0.5f, 1f), new Vector2(40f, 5f), Color.White, new Vector2(0f, -6f));
         button.bar.raycastTarget = false;

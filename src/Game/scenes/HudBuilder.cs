@@ -81,6 +81,10 @@ internal static class HudBuilder
         hud.mobileControlsController = controls;
         hud.GameObject.AddComponent<LootPreviewListener>().hud = hud;
         hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");
+        hud.itemInfo = HeldItemHudBuilder.ItemSlot(binder.ammo);
+        HeldItemHudBuilder.WeaponBar(root);
+        if (hud.statsDisplay is { } stats)
+            HeldItemHudBuilder.RespawnPoints(stats.Transform);
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);
