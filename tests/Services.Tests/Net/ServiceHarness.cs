@@ -66,12 +66,16 @@ public sealed class ServiceHarness : IDisposable
         return test;
     }
 
-    /// <summary>Connects a client and puts it in the named room (created by the first caller).</summary>
+    /// <summary>
+    /// Connects a client and puts it in the named room (created by the first caller); returns once everyone already
+    /// in the room has heard of him, since the join notice reaches them after his own reply.
+    /// </summary>
     public TestClient AddInRoom(string userId, string room, RoomOptions? options = null)
     {
         var test = AddClient(userId);
+        var others = clients.Where(c => c != test && c.Client.InRoom && c.Client.CurrentRoom!.Name == room).ToList();
         Assert.True(test.Client.JoinOrCreateRoom(room, options));
-        PumpUntil(() => test.Client.InRoom);
+        PumpUntil(() => test.Client.InRoom && others.All(c => c.Client.CurrentRoom?.GetPlayer(test.Actor) is not null));
         return test;
     }
 
