@@ -16,7 +16,7 @@ public sealed class EnemyMarkerSetter : Component, INetworkBehaviour
     public MapAgent? mapAgent;
     public Color markerColour = new(1f, 0f, 0f, 1f);
     public ColorPalette colorPalette = ColorPalette.Shared;
-    public Action<Color>? ZombieMarkerColourChangeCallback;
+    public event Action<Color>? ZombieMarkerColourChangeCallback;
 
     public Color MarkerColor
     {

@@ -9,14 +9,19 @@ public sealed class ZombieMarker : Component, ICustomMarker
     public RectTransform? icon;
     public Image? image;
 
+    private EnemyMarkerSetter? setter;
+
     public RectTransform IconRect => icon ??= RectTransform.Of(GameObject);
 
+    // pooled icons are set up again for other enemies, and all of them again when the language changes
     public void SetUp(Transform obj)
     {
-        if (obj.GameObject.GetComponent<EnemyMarkerSetter>() is not { } setter)
+        Unbind();
+        if (obj.GameObject.GetComponent<EnemyMarkerSetter>() is not { } found)
             return;
-        UpdateMarkerColour(setter.MarkerColor);
-        setter.ZombieMarkerColourChangeCallback += UpdateMarkerColour;
+        setter = found;
+        UpdateMarkerColour(found.MarkerColor);
+        found.ZombieMarkerColourChangeCallback += UpdateMarkerColour;
     }
 
     public void Adjust(Transform target)
@@ -27,5 +32,14 @@ public sealed class ZombieMarker : Component, ICustomMarker
     {
         if (image is not null)
             image.color = colour;
+    }
+
+    protected override void OnDestroy() => Unbind();
+
+    private void Unbind()
+    {
+        if (setter is not null)
+            setter.ZombieMarkerColourChangeCallback -= UpdateMarkerColour;
+        setter = null;
     }
 }

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World.Enemies;
@@ -27,6 +28,30 @@ public sealed class BossMarkerTests : WorldTest
         Assert.Equal(updater.questColor, setter.MarkerColor);
         quest.SendStateChangeEvent(false);
         Assert.Equal(updater.normalColor, setter.MarkerColor);
+    }
+
+    [Fact]
+    public void AReusedEnemyIcon_FollowsOnlyItsNewEnemy()
+    {
+        var icon = new GameObject("ZombieIcon");
+        var marker = icon.AddComponent<ZombieMarker>();
+        marker.image = icon.AddComponent<Image>();
+        var first = new GameObject("First").AddComponent<EnemyMarkerSetter>();
+        var second = new GameObject("Second").AddComponent<EnemyMarkerSetter>();
+        second.MarkerColor = Color.Blue;
+
+        marker.SetUp(first.Transform);
+        marker.SetUp(second.Transform);
+        marker.SetUp(second.Transform);
+        first.MarkerColor = Color.Green;
+        Assert.Equal(Color.Blue, marker.image.color);
+
+        second.MarkerColor = Color.Yellow;
+        Assert.Equal(Color.Yellow, marker.image.color);
+        EngineObject.Destroy(icon);
+        Tick();
+        second.MarkerColor = Color.Red;
+        Assert.Equal(Color.Yellow, marker.image.color);
     }
 
     [Fact]
