@@ -41,14 +41,14 @@ internal sealed unsafe class X11RawButtons : IDisposable
             if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0
                 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             var mask = stackalloc byte[4];
             mask[XiRawButtonPress >> 3] = 1 << (XiRawButtonPress & 7);
             var selection = new XIEventMask { DeviceId = XiAllMasterDevices, MaskLength = 4, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
-            XFlush(display);
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &selection, 1);
+            _ = XFlush(display);
             return new X11RawButtons(display, opcode);
         }
         catch (DllNotFoundException)
@@ -64,7 +64,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         var buffer = stackalloc byte[EventSize];
         while (XPending(display) > 0)
         {
-            XNextEvent(display, buffer);
+            _ = XNextEvent(display, buffer);
             if (*(int*)buffer != GenericEvent || *(int*)(buffer + CookieExtension) != opcode || XGetEventData(display, buffer) == 0)
                 continue;
             if (*(int*)(buffer + CookieEvtype) == XiRawButtonPress)
@@ -81,7 +81,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
     /// <summary>Presses of X button 1 (left), 2 (middle) or 3 (right) read by the last <see cref="Drain"/>.</summary>
     public int Presses(int xButton) => presses[xButton];
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask

@@ -117,8 +117,8 @@ public sealed class ScriptRunner : IDisposable
                     MouseInput.SetButton(button, holding);
                 break;
             case "mouse-move" when !moved:
-                ScriptParser.TryParseMove(step.Argument, out var delta);
-                MouseInput.AddDelta(delta);
+                if (ScriptParser.TryParseMove(step.Argument, out var delta))
+                    MouseInput.AddDelta(delta);
                 moved = true;
                 break;
         }

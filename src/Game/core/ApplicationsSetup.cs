@@ -15,10 +15,10 @@ public sealed class ApplicationsSetup : Component
     public const float MinResolutionPercentage = 0.5f;
 
     /// <summary>The native resolution, taken once per process before anything changes it.</summary>
-    public static ScreenResolution? screenResolution;
+    public static ScreenResolution? screenResolution { get; internal set; }
 
     /// <summary>Held so the installed handler lives as long as the process.</summary>
-    public static GameLogHandler? logHandler;
+    public static GameLogHandler? logHandler { get; private set; }
 
     public ApplicationSettingsData? applicationSettings;
     public LocalizationSettings? localizationSettings;

@@ -17,7 +17,7 @@ public sealed class LoadingScreenController : Component
     public const float ShowFullLoadedBarTime = 0.25f;
 
     /// <summary>The bar's value after every change, shared by every loading screen of the process.</summary>
-    public static float lastLoadingBarValue;
+    public static float lastLoadingBarValue { get; internal set; }
 
     public LoadingDotsInRichText? connectingPanel;
     public RichText? descriptionText;

@@ -36,7 +36,7 @@ public static class UserGameSettings
     private static UserGameSettingsData? settings;
 
     /// <summary>True when the stored data version was 0 or less at the last load.</summary>
-    public static bool loadOldDataVersion;
+    public static bool loadOldDataVersion { get; private set; }
 
     public static event Action? OnUserSettingsSave;
 

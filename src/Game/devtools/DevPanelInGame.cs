@@ -8,7 +8,7 @@ namespace Hollowtown.Game.DevTools;
 /// </summary>
 public sealed class DevPanelInGame : Component
 {
-    public static GameObject? instance;
+    public static GameObject? instance { get; private set; }
 
     public GameObject? performanceOverlay;
 

@@ -11,7 +11,7 @@ namespace Hollowtown.Game.Online;
 /// </summary>
 public sealed class CallbacksForAnalyticsListener : Component
 {
-    public static CallbacksForAnalyticsListener? instance;
+    public static CallbacksForAnalyticsListener? instance { get; private set; }
 
     public int lastPlayerLevel = -1;
 

@@ -24,10 +24,10 @@ public sealed class PlayerNetwork : Component, INetworkBehaviour, IStreamObserve
     private PlayerSave? levelSource;
     private bool prevIsActive;
 
-    public static Action? onLocalPlayerInstanceChange;
+    public static event Action? onLocalPlayerInstanceChange;
 
     /// <summary>Where the local player stood when his object was last disabled (a lost connection); kept for the rejoin.</summary>
-    public static Vector3? positionBeforeDisconnect;
+    public static Vector3? positionBeforeDisconnect { get; internal set; }
 
     /// <summary>This client's own player object, or none.</summary>
     public static GameObject? LocalPlayerInstance

@@ -5,7 +5,7 @@ namespace Hollowtown.Engine.Tests.UI;
 
 public sealed class LayoutTests : UiTest
 {
-    private RichText Word(Transform parent, string text)
+    private static RichText Word(Transform parent, string text)
     {
         var label = new GameObject(text, parent).AddComponent<RichText>();
         label.fontSize = 20f;

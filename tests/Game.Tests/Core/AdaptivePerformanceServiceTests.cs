@@ -24,7 +24,7 @@ public sealed class AdaptivePerformanceServiceTests : MapTest
         Tick();
     }
 
-    private void Play(float fps, float seconds) => Tick((int)MathF.Round(seconds * fps), 1f / fps);
+    private static void Play(float fps, float seconds) => Tick((int)MathF.Round(seconds * fps), 1f / fps);
 
     [Fact]
     public void ATestedDeviceNeverSearchesAndKeepsItsCap()

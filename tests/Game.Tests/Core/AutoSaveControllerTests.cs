@@ -25,13 +25,13 @@ public sealed class AutoSaveControllerTests : ProgressWorld
         save = NewSave();
     }
 
-    private void Enter(string scene)
+    private static void Enter(string scene)
     {
         SceneManager.LoadScene(scene);
         Tick();
     }
 
-    private void PlayFor(float seconds) => Tick((int)Math.Round(seconds / 0.1f));
+    private static void PlayFor(float seconds) => Tick((int)Math.Round(seconds / 0.1f));
 
     [Fact]
     public void Map_SavesEveryInterval_LeavingItForTheMenuSavesOnceAndStops()

@@ -62,7 +62,7 @@ public sealed class HurtSoundControllerTests : MapTest
         protected override DamageInfo CheckHeadshot(DamageInfo damageInfo) => damageInfo;
     }
 
-    private HurtSoundController Player(int startHp, int percentage, int seed)
+    private static HurtSoundController Player(int startHp, int percentage, int seed)
     {
         var player = new GameObject("Player");
         var health = player.AddComponent<PlainHealth>();

@@ -19,7 +19,7 @@ public sealed class GiftsFromCloudTests : SocialWorld
         gateway.UserId = gateway.UserId;
     }
 
-    private GiftsFromCloudWindow Window()
+    private static GiftsFromCloudWindow Window()
     {
         var root = new GameObject("GiftsWindow");
         var main = new GameObject("Main", root.Transform);

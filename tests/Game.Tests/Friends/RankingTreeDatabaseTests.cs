@@ -36,7 +36,7 @@ public sealed class RankingTreeDatabaseTests : SocialWorld
         Assert.Equal(199, ranges.Count);
     }
 
-    private RankingTreeDatabase Tree() => new GameObject("RankingTree").AddComponent<RankingTreeDatabase>();
+    private static RankingTreeDatabase Tree() => new GameObject("RankingTree").AddComponent<RankingTreeDatabase>();
 
     [Fact]
     public void PlayerAloneInHisLevel_WithNothingAbove_IsFirst_WhateverHisIdIsNextToTheCounter()

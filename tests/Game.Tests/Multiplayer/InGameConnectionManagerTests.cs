@@ -11,7 +11,7 @@ public sealed class InGameConnectionManagerTests : RoomServiceWorld
 
     private InGameConnectionManager OpenMap()
     {
-        SceneManager.Register(SceneNamesConverter.MainMenuName, _ => new GameObject("Menu"));
+        SceneManager.Register(SceneNamesConverter.MainMenuName, _ => new GameObject("Menu").SetActive(true));
         InGameConnectionManager manager = null!;
         SceneManager.Register(SceneNamesConverter.GameCannionName, _ => manager = new GameObject("Room").AddComponent<InGameConnectionManager>());
         SceneManager.LoadScene(SceneNamesConverter.GameCannionName);

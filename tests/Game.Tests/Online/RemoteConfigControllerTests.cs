@@ -6,7 +6,7 @@ namespace Hollowtown.Game.Tests.Online;
 
 public sealed class RemoteConfigControllerTests : BackendWorld
 {
-    private BackendInit StartBarrier()
+    private static BackendInit StartBarrier()
     {
         UseFrameContext();
         var root = new GameObject("Backend");

@@ -21,7 +21,7 @@ public sealed class CampfireRestTests : ProgressWorld
         start = player.Transform.Position;
     }
 
-    private CampfireRest CampfireAt(Vector3 position)
+    private static CampfireRest CampfireAt(Vector3 position)
     {
         var volume = new GameObject("Campfire").AddComponent<BoxCollider>();
         volume.isTrigger = true;
@@ -30,7 +30,7 @@ public sealed class CampfireRestTests : ProgressWorld
         return volume.GameObject.AddComponent<CampfireRest>();
     }
 
-    private void Frames(int count = 10) => Tick(count, 0.02f);
+    private static void Frames(int count = 10) => Tick(count, 0.02f);
 
     [Fact]
     public void WithoutEffectsTheCampfireOffersNothing()

@@ -79,7 +79,7 @@ public sealed class AdsControllerTests : ShopWorld
         Assert.Null(AdsController.Instance);
     }
 
-    private AdsController Started()
+    private static AdsController Started()
     {
         var ads = AdsController.Instance!;
         ads.placementID = "Box";

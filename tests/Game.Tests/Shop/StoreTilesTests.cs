@@ -172,7 +172,7 @@ public sealed class StoreTilesTests : ShopWorld
 
     private static DesktopStore ShopServices() => Hollowtown.Game.Shop.ShopServices.Store;
 
-    private (IAPOfferManager Tile, IAPButtonController Button, IAPController Controller) RealMoneyTile(string product, int gems)
+    private static (IAPOfferManager Tile, IAPButtonController Button, IAPController Controller) RealMoneyTile(string product, int gems)
     {
         var controller = new GameObject("Store").AddComponent<IAPController>();
         var tile = Tile(new IAPOfferData { id = product, lootType = LootType.Gems, offerCurrencyType = CurrencyType.Premium, offerAmount = gems, productId = product });

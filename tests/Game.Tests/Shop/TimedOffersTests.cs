@@ -167,7 +167,7 @@ public sealed class TimedOffersTests : ShopWorld
         GlobalSettings.iapWindowEnabled = false;
     }
 
-    private SpecialOfferWindowController Window()
+    private static SpecialOfferWindowController Window()
     {
         var root = new GameObject("Offer");
         root.SetActive(false);

@@ -16,7 +16,7 @@ public sealed class PopupTests : LocalizedTest
         return window;
     }
 
-    private PopupWindowsManager Manager(params PopupWindowBase[] windows)
+    private static PopupWindowsManager Manager(params PopupWindowBase[] windows)
     {
         var manager = new GameObject("Popups").AddComponent<PopupWindowsManager>();
         manager.popupWindows = [.. windows];

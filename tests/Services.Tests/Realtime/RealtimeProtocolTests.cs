@@ -24,8 +24,12 @@ public sealed class RealtimeProtocolTests
 
     private static readonly RoomOptions options = new()
     {
-        MaxPlayers = 8, PlayerTtl = 5000, EmptyRoomTtl = 5000, PublishUserId = true,
-        CustomRoomProperties = { ["LVL"] = 7, ["MAP"] = 2 }, CustomRoomPropertiesForLobby = ["LVL", "MAP"],
+        MaxPlayers = 8,
+        PlayerTtl = 5000,
+        EmptyRoomTtl = 5000,
+        PublishUserId = true,
+        CustomRoomProperties = { ["LVL"] = 7, ["MAP"] = 2 },
+        CustomRoomPropertiesForLobby = ["LVL", "MAP"],
     };
 
     private static readonly object?[] everyValue =

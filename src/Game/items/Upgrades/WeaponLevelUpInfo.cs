@@ -14,7 +14,7 @@ namespace Hollowtown.Game.Items.Upgrades;
 public sealed class WeaponLevelUpInfo : Component
 {
     public const string MaxText = "MAX";
-    public static int firstWeaponsMaxRank = 2;
+    public static int firstWeaponsMaxRank { get; } = 2;
 
     public RankIconController? rankController;
     public TextLabel? levelNrText;

@@ -14,7 +14,7 @@ namespace Hollowtown.Game.Multiplayer;
 /// </summary>
 public sealed class LobbyController : Component, IRealtimeCallbacks
 {
-    public static int maxRoomNumber = 1000000;
+    public static int maxRoomNumber { get; } = 1000000;
     public const float EnableJoiningDelay = 5f;
 
     private IReadOnlyList<RoomInfo>? roomList;

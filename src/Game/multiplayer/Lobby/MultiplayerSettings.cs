@@ -10,7 +10,7 @@ public sealed class MultiplayerSettings : Component
     public const string PropertiesLevelName = "LVL";
     public const string PropertiesMapName = "MAP";
 
-    public static MultiplayerSettings? instance;
+    public static MultiplayerSettings? instance { get; private set; }
 
     public int maxPlayers = 8;
     public int playerTtl = 5000;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.UI;
 
@@ -7,6 +8,7 @@ namespace Hollowtown.Game.Online.Notifications;
 /// Schedules at most one reminder per kind with its localised texts, keeps its id in the device preferences so it
 /// can be cancelled, and takes a reminder off the tray when it arrives while the game runs.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "the handler is disposed in OnDestroy, the component's end")]
 public sealed class PushNotificationManager : SceneSingleton<PushNotificationManager>
 {
     public const string SmallIconName = "notification_icon";

@@ -10,7 +10,7 @@ namespace Hollowtown.Game.Progression;
 /// </summary>
 public sealed class PlayerBuffsEffectCollector : Component, IBuffsCollector
 {
-    public static float stepInRoutine = 0.2f;
+    public static float stepInRoutine { get; } = 0.2f;
 
     public float restTime = 10f;
     public float hpRegenStep = 1f;

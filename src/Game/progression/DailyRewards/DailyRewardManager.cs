@@ -22,7 +22,7 @@ public sealed class DailyRewardManager : Component
     private int progressInAWeek;
 
     /// <summary>The day number handed to the card being set up.</summary>
-    public static int dayCount;
+    public static int dayCount { get; private set; }
 
     public DailyRewardViewer? NextReward => nextReward;
     public int ProgressInAWeek => progressInAWeek;

@@ -13,7 +13,7 @@ namespace Hollowtown.Game.Shop.ItemShop;
 public class ItemDisplayPanel : Component, IItemTile
 {
     /// <summary>Whether the tiles being built belong to the weapon shop; the shop sets it when it switches lists.</summary>
-    public static bool isDisplayingWeapon;
+    public static bool isDisplayingWeapon { get; set; }
 
     public bool displayOutfitName = true;
     public Image? itemIcon;

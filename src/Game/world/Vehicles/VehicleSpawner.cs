@@ -15,7 +15,7 @@ namespace Hollowtown.Game.World.Vehicles;
 /// </summary>
 public sealed class VehicleSpawner : SpawnPoint
 {
-    public static string spawnNavMeshAreaName = "Road";
+    public static string spawnNavMeshAreaName { get; } = "Road";
 
     public VehicleSpawnPointChecker? vehicleSpawnPointChecker;
     public float minDistFromPlayer = 3f;

@@ -6,7 +6,7 @@ namespace Hollowtown.Game.Tests.Online.Analytics;
 
 public sealed class CallbacksForAnalyticsListenerTests : AnalyticsWorld
 {
-    private CallbacksForAnalyticsListener StartedListener()
+    private static CallbacksForAnalyticsListener StartedListener()
     {
         var listener = new GameObject("Analytics").AddComponent<CallbacksForAnalyticsListener>();
         Tick(1, 0.02f);

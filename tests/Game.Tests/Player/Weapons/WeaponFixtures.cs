@@ -31,8 +31,15 @@ internal static class WeaponFixtures
             gun = root.AddComponent<FirearmBehavior>();
             gun.stats = new Firearm
             {
-                ItemId = id, itemType = kind, itemName = "gun", bulletsPerMag = bulletsPerMag, useTime = useTime,
-                continuousUse = continuous, baseDamage = 10, bulletsRange = 20f, upgradePattern = Growth,
+                ItemId = id,
+                itemType = kind,
+                itemName = "gun",
+                bulletsPerMag = bulletsPerMag,
+                useTime = useTime,
+                continuousUse = continuous,
+                baseDamage = 10,
+                bulletsRange = 20f,
+                upgradePattern = Growth,
             };
             gun.FirePointObj = muzzle.Transform;
             gun.additionalDamage = 1f;

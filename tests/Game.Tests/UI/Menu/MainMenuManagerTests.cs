@@ -46,7 +46,7 @@ public sealed class MainMenuManagerTests : ProgressWorld
         return panel;
     }
 
-    private GoBackInMenu Back(GameObject panel, GameObject? prevPanel)
+    private static GoBackInMenu Back(GameObject panel, GameObject? prevPanel)
     {
         var back = panel.AddComponent<GoBackInMenu>();
         back.prevPanel = prevPanel;

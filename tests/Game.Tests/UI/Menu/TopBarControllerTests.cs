@@ -8,7 +8,7 @@ namespace Hollowtown.Game.Tests.UI.Menu;
 
 public sealed class TopBarControllerTests : ProgressWorld
 {
-    private TopBarController Bar(Transform? parent = null)
+    private static TopBarController Bar(Transform? parent = null)
     {
         var gameObject = new GameObject("TopBar", parent);
         gameObject.SetActive(false);

@@ -11,7 +11,7 @@ public sealed class EnemyLootControllerTests : ProgressWorld
 {
     private readonly List<DropType> drops = [];
 
-    private EnemyLootController Loot(Random random, params float[] weights)
+    private static EnemyLootController Loot(Random random, params float[] weights)
     {
         var loot = new GameObject("Enemy").AddComponent<EnemyLootController>();
         loot.Random = random;

@@ -8,7 +8,7 @@ namespace Hollowtown.Game.Tests.World.Enemies;
 
 public sealed class RandomEnemySpawnerTests : EnemyWorld
 {
-    private RandomEnemySpawner Spawner(int cap, params Vector3[] points)
+    private static RandomEnemySpawner Spawner(int cap, params Vector3[] points)
     {
         var root = new GameObject("Spawner");
         root.SetActive(false);

@@ -72,7 +72,7 @@ public sealed class VehicleSpawnerTests : VehicleWorld
     private static List<BoxCollider> Vehicles() =>
         [.. EngineObject.FindObjectsByType<BoxCollider>().Where(b => b.GameObject.Name.StartsWith(TestVehicle, StringComparison.Ordinal))];
 
-    private void CallVehicle()
+    private static void CallVehicle()
     {
         InputController.Instance!.onSpawnVehicleInput!.Invoke();
         Tick(10);

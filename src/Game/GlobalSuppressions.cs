@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
+// statics that keep the names stored data, designers' values and the rest of the game know them by
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.ApplicationsSetup.screenResolution", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.ApplicationsSetup.logHandler", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.GlobalSettings.iapWindowEnabled", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.GlobalSettings.googleAccountEnabled", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.LoadingScreenController.lastLoadingBarValue", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.UserGameSettings.loadOldDataVersion", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.DevTools.DevPanelInGame.instance", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Items.Upgrades.WeaponLevelUpInfo.firstWeaponsMaxRank", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Multiplayer.LobbyController.maxRoomNumber", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Multiplayer.MultiplayerSettings.instance", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Online.CallbacksForAnalyticsListener.instance", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Player.PlayerNetwork.positionBeforeDisconnect", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Hollowtown.Game.Player.PlayerNetwork.onLocalPlayerInstanceChange", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Progression.PlayerBuffsEffectCollector.stepInRoutine", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Progression.DailyRewardManager.dayCount", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Shop.ItemShop.ItemDisplayPanel.isDisplayingWeapon", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.World.Vehicles.VehicleSpawner.spawnNavMeshAreaName", Justification = "the name is fixed")]
