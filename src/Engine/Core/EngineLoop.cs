@@ -14,6 +14,9 @@ public static class EngineLoop
 
     public static void Tick(float realDelta, Action? draw = null)
     {
+        // what a frame awaits resumes in a later frame, even when the thread driving it had another context installed
+        if (MainThread.IsCurrent && SynchronizationContext.Current != MainThread.Context)
+            SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Time.BeginFrame(realDelta);
         World.RunStarts();
         while (Time.TryBeginFixedStep())

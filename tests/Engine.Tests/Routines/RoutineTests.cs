@@ -182,4 +182,55 @@ public sealed class RoutineTests : WorldTest
         TickUntilReal(() => pending.IsCompleted, "the continuation", 0.01f);
         Assert.Equal(mainThread, resumedOn);
     }
+
+    // a test runner's context counts what is posted to it and waits for all of it at the end of the test
+    [Fact]
+    public void AwaitsBegunInAFrame_ResumeOnTheFrameContext_WhateverContextTheCallerHad()
+    {
+        var callers = new CountingContext();
+        SynchronizationContext.SetSynchronizationContext(callers);
+        var waiting = new TaskCompletionSource();
+        var awaiter = new GameObject("Awaiter").AddComponent<Awaiter>();
+        awaiter.waiting = waiting.Task;
+        Tick();
+        var worker = new Thread(waiting.SetResult);
+        worker.Start();
+        worker.Join();
+        TickUntil(() => awaiter.Resumed, "the continuation");
+
+        Assert.Same(MainThread.Context, SynchronizationContext.Current);
+        Assert.Equal(0, callers.Posted);
+    }
+
+    private sealed class Awaiter : Component
+    {
+        public Task? waiting;
+
+        public bool Resumed { get; private set; }
+
+        protected override void Update()
+        {
+            if (waiting is not { } task)
+                return;
+            waiting = null;
+            _ = Resume(task);
+        }
+
+        private async Task Resume(Task task)
+        {
+            await task;
+            Resumed = true;
+        }
+    }
+
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Posted { get; private set; }
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Posted++;
+            ThreadPool.QueueUserWorkItem(_ => d(state));
+        }
+    }
 }
