@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Scenes;
 
@@ -14,6 +15,8 @@ internal static class MapWorld
         SceneManager.LoadScene(GameCannionScene.Name);
         for (var i = 0; i < 90; i++)
             EngineLoop.Tick(1f / 60f);
-        return PlayerNetwork.LocalPlayerInstance ?? throw new InvalidOperationException("The map made no local player.");
+        // the room is joined through the realtime service's connection, which a busy machine answers late
+        Pump.TickUntilReal(() => PlayerNetwork.LocalPlayerInstance is not null, () => EngineLoop.Tick(1f / 60f), "the map made its local player");
+        return PlayerNetwork.LocalPlayerInstance!;
     }
 }

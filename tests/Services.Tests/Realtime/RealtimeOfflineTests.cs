@@ -33,4 +33,22 @@ public sealed class RealtimeOfflineTests
         client.OfflineMode = false;
         Assert.Equal(ClientState.Disconnected, client.State);
     }
+
+    [Fact]
+    public void OfflineMode_RefusesNothingForSpeed_SinceFramesMayComeFasterThanRealTime()
+    {
+        using var client = new RealtimeClient(new InProcessTransport(), new RealtimeClientSettings()) { Pool = new TestPool() };
+        client.OfflineMode = true;
+        client.Service();
+        client.CreateRoom("OffLine");
+        client.Service();
+        var view = client.Instantiate("P", default, default)!;
+
+        for (var i = 0; i < 1000; i++)
+            view.Rpc("Ping", RpcTarget.MasterClient, i);
+        client.Service();
+
+        Assert.Equal(1000, ((TestPool)client.Pool!).Live[0].Receiver.Calls.Count);
+        Assert.DoesNotContain(FailOnErrorLog.Logs.Lines, line => line.Message.Contains("TooFast"));
+    }
 }

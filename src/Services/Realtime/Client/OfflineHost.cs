@@ -4,7 +4,11 @@ using Hollowtown.Services.Realtime.Service;
 
 namespace Hollowtown.Services.Realtime.Client;
 
-/// <summary>A private in-process service for offline mode, so offline rooms follow exactly the online rules.</summary>
+/// <summary>
+/// A private in-process service for offline mode, so offline rooms follow exactly the online rules. Only the flood
+/// limit is lifted: it guards a shared server against hostile clients, and here the one client is the game itself,
+/// whose frames may come faster than real time (a headless run, a test).
+/// </summary>
 internal sealed class OfflineHost : IDisposable
 {
     public const string Region = "offline";
@@ -16,7 +20,7 @@ internal sealed class OfflineHost : IDisposable
     {
         Transport = new InProcessTransport();
         host = new ServiceHost(Transport.Listen(0));
-        host.Add(new RealtimeService(new DevelopmentTokenValidator(key), new RealtimeServiceSettings { Region = Region }));
+        host.Add(new RealtimeService(new DevelopmentTokenValidator(key), new RealtimeServiceSettings { Region = Region, MaxMessagesPerSecond = int.MaxValue }));
         Endpoint = new ServerEndpoint(Region, "localhost", host.Server.Port);
     }
 
