@@ -68,17 +68,21 @@ internal static class MapTutorialBuilder
         point.objectToSpawn = ZombieTemplate;
         point.radius = 1.5f;
         Templates.Register(ZombieTemplate, zombie => Zombie(zombie, () => ZombieDied(kill, chest)));
-        // a returning player whose zombie was already met gets none, and the step waits for nothing
+        // a returning player whose zombie was already met gets none: his chest opens before him at once
         kill.OnTutorialElementStarted += () =>
         {
             if (!point.Alive() || !point.Spawned.Alive())
-                kill.CompleteElement();
+                ZombieDied(kill, chest);
         };
-        // the zombie needs the district's ground and paths, which are there once the player stands on them
+        // the zombie needs the district's ground and paths, which are there once the player stands on them; the part
+        // starts after it, since a started part tells later visits that the zombie was met
         spawn.onSpawn.AddListener(() =>
         {
-            if (!TutorialParts.IsFinished(TutorialProgressionState.quests))
+            if (TutorialParts.IsFinished(TutorialProgressionState.quests) || !part.Alive())
+                return;
+            if (zombies.Alive())
                 zombies.SetActive(true);
+            part.SetActive(true);
         });
         // a player past the area, also one who skipped the tutorial, meets neither its zombie nor its chest
         var disabler = area.AddComponent<TutorialPartDisabler>();
@@ -86,7 +90,6 @@ internal static class MapTutorialBuilder
         disabler.tutorialState = TutorialProgressionState.quests;
         disabler.objectsToDisable = [zombies, chest.GameObject];
         area.SetActive(true);
-        part.SetActive(true);
     }
 
     private static TutorialController.TutorialState Step(TutorialElement element, string key) =>

@@ -73,6 +73,25 @@ public sealed class MapTutorialTests : ProgressWorld
     }
 
     [Fact]
+    public void APlayerWhoMetHisZombieOnAnEarlierVisit_GetsNoZombie_ButHisChestOpensBeforeHim()
+    {
+        var save = NewSave();
+        save.TutorialProgress = TutorialProgressionState.movement;
+        save.WasTutorialStarted = true;
+        var player = MapWorld.OpenWithLocalPlayer();
+
+        WaitForHint("Tutorial_Chest_Open");
+        Assert.Null(EngineObject.FindFirstObjectByType<TutorialEnemyStats>());
+        var chest = EngineObject.FindFirstObjectByType<TutorialChest>()!;
+        Assert.InRange((chest.Transform.Position - player.Transform.Position).Length(), 0f, 1.5f);
+        KeyboardInput.SetKey(Key.E, true);
+        Tick(2, 1f / 60f);
+        KeyboardInput.SetKey(Key.E, false);
+        Tick(2, 1f / 60f);
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.tutorialItemsReceived | TutorialProgressionState.quests));
+    }
+
+    [Fact]
     public void APlayerPastTheArea_StartsAtTheRegularSpawn_WithNoZombieAndNoChest()
     {
         var save = NewSave();
