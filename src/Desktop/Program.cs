@@ -3,7 +3,6 @@ using Hollowtown.Engine;
 using Hollowtown.Game;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.DevTools;
-using Hollowtown.Game.Online;
 using Hollowtown.Game.Scenes;
 
 namespace Hollowtown.Desktop;
@@ -42,8 +41,7 @@ public static class Program
         }
 
         MainThread.Install();
-        using var backend = GameBackend.Start(options.Server);
-        using var realtime = options.Server is null ? null : OnlinePlay.Install(options.Server);
+        using var services = OnlineServices.Start(options.Server);
         GameEntry.Register();
         DevEnemyCrowd.Requested = options.Enemies ?? 0;
         var firstScene = options.Scene ?? GameEntry.FirstScene;

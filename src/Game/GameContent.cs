@@ -30,7 +30,10 @@ namespace Hollowtown.Game;
 /// </summary>
 public static class GameContent
 {
-    private const string Backend = GameBackend.BackendContentFolder + "/";
+    /// <summary>The folder of the backend's own content: its rules, store catalogue and advert settings.</summary>
+    public const string BackendFolder = "backend";
+
+    private const string Backend = BackendFolder + "/";
     private const string Heading = "Content is invalid:";
 
     private static readonly Reader[] readers =

@@ -1,38 +1,51 @@
 using System.Globalization;
 using Hollowtown.Engine;
+using Hollowtown.Game;
+using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Analytics;
 using Hollowtown.Services.Backend.Client;
 using Hollowtown.Services.Backend.Push;
 using Hollowtown.Services.Backend.Transport;
+using Hollowtown.Services.Chat;
+using Hollowtown.Services.Net.Udp;
+using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
 
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Desktop;
 
 /// <summary>
-/// Builds and installs the backend the game uses: the embedded service in the data folder by default, or the
-/// client of a dedicated server given as HOST:PORT. Dispose it when the game ends.
+/// The one place the desktop chooses its services: by default the embedded backend in the data folder, with the
+/// rooms and the chat in the process; with a dedicated server given as HOST:PORT, its backend, rooms and chat, signed
+/// in with the backend's session. Dispose it when the game ends.
 /// </summary>
-public sealed class GameBackend : IDisposable
+public sealed class OnlineServices : IDisposable
 {
-    public const string BackendContentFolder = "backend";
+    /// <summary>The region the server announces unless started with another; a remembered other region falls back to this server.</summary>
+    public const string ServerRegion = "lan";
 
-    private readonly List<IDisposable> parts;
+    private readonly RealtimeClient? realtime;
+    private readonly List<IDisposable> backendParts;
 
-    private GameBackend(List<IDisposable> parts) => this.parts = parts;
+    private OnlineServices(RealtimeClient? realtime, List<IDisposable> backendParts)
+    {
+        this.realtime = realtime;
+        this.backendParts = backendParts;
+    }
 
-    public static GameBackend Start(string? server)
+    public static OnlineServices Start(string? server)
     {
         var dataFolder = Application.PersistentDataPath;
         var analytics = new AnalyticsLog(dataFolder);
         var messaging = new PushMessaging(dataFolder);
         if (server is null)
         {
-            var embedded = new EmbeddedBackend(dataFolder, Path.Combine(ContentLoader.Root, BackendContentFolder));
+            var embedded = new EmbeddedBackend(dataFolder, Path.Combine(ContentLoader.Root, GameContent.BackendFolder));
             var client = embedded.Connect();
             BackendApp.Install(client, analytics, messaging);
             BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new HeadlessAccountPicker()));
-            return new GameBackend([client, embedded, analytics]);
+            return new OnlineServices(null, [client, embedded, analytics]);
         }
         if (!TryParseServer(server, out var host, out var port))
             throw new ArgumentException($"{server} is not HOST:PORT", nameof(server));
@@ -43,13 +56,20 @@ public sealed class GameBackend : IDisposable
         var hosted = new BackendClient(new NetBackendLink(connection.Client), new BackendClientSettings { SessionFile = session });
         BackendApp.Install(hosted, analytics, messaging);
         BackendServices.Install(new LocalAccountSignIn(accounts, new HeadlessAccountPicker()));
-        return new GameBackend([hosted, connection, accounts, analytics]);
+
+        var endpoint = new ServerEndpoint(ServerRegion, host, port);
+        var realtime = new RealtimeClient(new UdpTransport(), new RealtimeClientSettings { Servers = [endpoint], TokenSource = SessionToken });
+        RealtimeNetwork.Install(realtime);
+        // the server hosts the chat beside the rooms, on the same port
+        ChatNetwork.Install(new UdpTransport(), endpoint, SessionToken);
+        return new OnlineServices(realtime, [hosted, connection, accounts, analytics]);
     }
 
     public void Dispose()
     {
+        realtime?.Dispose();
         BackendApp.Uninstall();
-        foreach (var part in parts)
+        foreach (var part in backendParts)
             part.Dispose();
     }
 
@@ -61,4 +81,6 @@ public sealed class GameBackend : IDisposable
         return colon > 0 && Uri.CheckHostName(host) != UriHostNameType.Unknown
             && int.TryParse(server[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out port) && port is > 0 and <= ushort.MaxValue;
     }
+
+    private static string SessionToken(string userId) => BackendApp.Auth.SessionToken ?? "";
 }
