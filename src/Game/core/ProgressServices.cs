@@ -1,4 +1,3 @@
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Progression;
 

@@ -1,3 +1,5 @@
+using Hollowtown.Game.Core;
+
 namespace Hollowtown.Game.Online;
 
 /// <summary>The remote configuration as the progress rules read it.</summary>

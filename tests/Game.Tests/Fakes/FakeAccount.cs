@@ -1,4 +1,4 @@
-using Hollowtown.Game.Online;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Fakes;
 

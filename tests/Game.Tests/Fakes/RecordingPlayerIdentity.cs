@@ -1,4 +1,4 @@
-using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Fakes;
 

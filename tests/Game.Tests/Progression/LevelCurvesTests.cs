@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Tests.Fakes;

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Tests.Fakes;

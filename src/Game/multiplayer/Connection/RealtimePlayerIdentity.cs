@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;

@@ -2,7 +2,6 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.UI.Combat;
 

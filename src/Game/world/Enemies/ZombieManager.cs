@@ -1,7 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.World.Enemies;

@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The remote configuration values the progress rules read.</summary>
 public interface IRemoteConfigValues

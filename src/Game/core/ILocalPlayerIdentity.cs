@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Core;
 
 /// <summary>How the local player is named towards the multiplayer service.</summary>
 public interface ILocalPlayerIdentity

@@ -1,6 +1,6 @@
 using Hollowtown.Engine;
 
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The values used while no remote configuration has been fetched.</summary>
 public sealed class RemoteConfigDefaults : IRemoteConfigValues

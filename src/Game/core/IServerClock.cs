@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The hosted database's clock as the progress rules see it.</summary>
 public interface IServerClock

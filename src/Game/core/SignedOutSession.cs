@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The session before sign-in: no account.</summary>
 public sealed class SignedOutSession : IAccountSession

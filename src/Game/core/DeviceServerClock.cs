@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Stands in for the server clock until a backend is signed in: the device's UTC clock.</summary>
 public sealed class DeviceServerClock : IServerClock

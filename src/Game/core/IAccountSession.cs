@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The signed-in account as the progress record sees it.</summary>
 public interface IAccountSession

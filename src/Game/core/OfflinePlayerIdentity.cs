@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Used while no multiplayer client is installed: the name stays local.</summary>
 public sealed class OfflinePlayerIdentity : ILocalPlayerIdentity
