@@ -5,8 +5,11 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.World.Enemies;
+using Hollowtown.Services.Net.InProcess;
 using Hollowtown.Services.Realtime;
+using Hollowtown.Services.Realtime.Client;
 using Hollowtown.Game.Tests.Scenes;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World.Vehicles;
 
 namespace Hollowtown.Game.Tests.World.Vehicles;
@@ -17,10 +20,14 @@ public sealed class PlayerVehicleTests : WorldTest
 {
     private readonly GameObject player;
     private readonly PlayerController controller;
+    // a client of its own, since some exits leave it out of its room or cut off
+    private readonly RealtimeClient client = new(new InProcessTransport(), new RealtimeClientSettings());
+    private readonly IRealtimeClient previous = RealtimeNetwork.Instance;
 
     public PlayerVehicleTests()
     {
         KeyboardInput.Reset();
+        RealtimeNetwork.Install(client);
         player = MapWorld.OpenWithLocalPlayer();
         controller = player.GetComponent<PlayerController>()!;
     }
@@ -28,6 +35,10 @@ public sealed class PlayerVehicleTests : WorldTest
     public override void Dispose()
     {
         KeyboardInput.Reset();
+        client.Disconnect();
+        client.Service();
+        client.Dispose();
+        RealtimeNetwork.Install(previous);
         base.Dispose();
     }
 
@@ -117,7 +128,8 @@ public sealed class PlayerVehicleTests : WorldTest
         Assert.InRange(Vector3.Distance(player.Transform.Position, car.Position), 1.2f, 3.6f);
     }
 
-    public static TheoryData<string> ForcedExits => new() { "death", "pass-out", "the player's object goes", "the car goes" };
+    public static TheoryData<string> ForcedExits =>
+        new() { "death", "pass-out", "the player's object goes", "the car goes", "leaving the room", "the connection drops" };
 
     [Theory, MemberData(nameof(ForcedExits))]
     public void AForcedExitPutsTheRollingDriverOutAndGivesBackTheCameraAndTheWalkingControls(string exit)
@@ -131,7 +143,10 @@ public sealed class PlayerVehicleTests : WorldTest
             case "death": controller.Died(new DamageInfo()); break;
             case "pass-out": controller.PassOut(); break;
             case "the player's object goes": player.SetActive(false); break;
-            default: seat.GameObject.SetActive(false); break;
+            case "the car goes": seat.GameObject.SetActive(false); break;
+            // the room's objects, the car and its driver among them, go with the room
+            case "leaving the room": RealtimeNetwork.LeaveRoom(); break;
+            default: RealtimeNetwork.Disconnect(); break;
         }
         Frames(2);
 
@@ -143,6 +158,22 @@ public sealed class PlayerVehicleTests : WorldTest
         Assert.True(controller.playerModel!.ActiveSelf);
         Assert.Equal(exit is not ("death" or "pass-out"), controller.MovementComponent!.Enabled);
         Assert.InRange(Vector3.Distance(player.Transform.Position.Flat(), seat.Transform.Position.Flat()), 1f, 5f);
+    }
+
+    [Fact]
+    public void AtTheWheelTheMiniMapShowsTheOwnCarGreenAtItsCentre_WhereTheDriverIs_AsItDrives()
+    {
+        var seat = CallAndGetIn();
+        Hold(Key.W, 2f);
+        var miniMap = EngineObject.FindFirstObjectByType<MiniMapController>()!;
+
+        var car = Assert.Single(miniMap.OnMap, e => e.Target == seat.Transform);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), Assert.IsType<VehicleMarker>(car.Marker).image!.color);
+        Assert.Same(player.Transform, miniMap.PlayerTarget);
+        // the picture moves under its centre to keep the driver there, and the car's icon sits with him
+        var placer = miniMap.MarkersPlacer!;
+        var fromCentre = car.Icon.AnchoredPosition + placer.RectTransform.AnchoredPosition;
+        Assert.True(fromCentre.Length() < placer.WorldDistanceToMapDistance(1.5f), $"the car's icon is {fromCentre} from the centre");
     }
 
     [Fact]
