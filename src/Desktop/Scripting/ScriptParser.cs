@@ -17,6 +17,7 @@ namespace Hollowtown.Desktop.Scripting;
 /// signal NAME and wait-signal NAME (a mark left in, or awaited from, the folder that holds the data folder, which the
 /// players of one test share), expect-voice GROUP (a sound plays through that mixer group
 /// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
+/// watch-drive METRES (follows another player's car until it has gone that far and he stands beside it again, then logs what it saw),
 /// screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
@@ -26,7 +27,7 @@ public static class ScriptParser
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
             "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file",
-            "expect-distance", "signal", "wait-signal", "screenshot", "quit"];
+            "expect-distance", "signal", "wait-signal", "watch-drive", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
@@ -134,6 +135,11 @@ public static class ScriptParser
         if (verb == "wait" && (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0f))
         {
             error = $"line {number}: bad number of seconds '{argument}'";
+            return false;
+        }
+        if (verb == "watch-drive" && (!float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var metres) || metres <= 0f))
+        {
+            error = $"line {number}: 'watch-drive' needs the metres the car is to go";
             return false;
         }
         if (verb == "copy-file" && !File.Exists(argument))

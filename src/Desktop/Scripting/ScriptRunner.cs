@@ -35,6 +35,7 @@ public sealed class ScriptRunner : IDisposable
     private readonly HashSet<string> releasing = new(StringComparer.OrdinalIgnoreCase);
     private string? aimAt;
     private Transform? aimedAt;
+    private DriveWatch? driveWatch;
 
     /// <param name="clock">Seconds for waits and timeouts; a headless run that races through frames passes the wall clock, since backend and network replies take real time.</param>
     public ScriptRunner(IReadOnlyList<ScriptStep> steps, Func<string, bool> takeScreenshot, Func<float>? clock = null)
@@ -213,6 +214,12 @@ public sealed class ScriptRunner : IDisposable
                 return ScriptedSocial.TryLogPlate(step.Argument);
             case "expect-distance":
                 return ScriptDistance.IsWithin(step.Argument, step.Expected);
+            case "watch-drive":
+                driveWatch ??= new DriveWatch(float.Parse(step.Argument, CultureInfo.InvariantCulture));
+                if (!driveWatch.Observe())
+                    return false;
+                driveWatch = null;
+                return true;
             case "quit":
                 State = ScriptState.Passed;
                 return true;

@@ -82,6 +82,7 @@ internal static class VehicleBuilder
         var sync = root.AddComponent<VehicleNetwork>();
         sync.drive = drive;
         sync.physics = physics;
+        sync.seat = seat;
         network.observed.Add(sync);
         var mapAgent = root.AddComponent<MapAgent>();
         mapAgent.Enabled = false;

@@ -10,7 +10,7 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 /// <summary>
 /// The real dedicated server on 127.0.0.1 and two headless game clients, each with its own data folder, in one room
 /// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage; each
-/// sees the other's name plate, which marks a friend once they are friends.
+/// sees the other's name plate, which marks a friend once they are friends; one watches the other drive his car.
 /// </summary>
 public sealed partial class TwoPlayerRoomTests : IDisposable
 {
@@ -67,6 +67,24 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         }
         // the joiner's level-up reaches the master's plate through the level property
         Assert.Equal(["1", "2"], seenByMaster.Select(p => p.Groups["level"].Value));
+    }
+
+    [Fact]
+    public async Task TheJoinerSeesTheMastersCarGlideDownTheRoadWithHimHiddenInside_AndHimStandingBesideItOnceOut()
+    {
+        var (_, joiner) = await PlayBoth("drive-master", "drive-joiner");
+
+        var watched = DriveLine().Match(joiner.Output);
+        Assert.True(watched.Success, joiner.Output);
+        Assert.InRange(Number(watched, "metres"), 80, 200);
+        // ten updates a second shown as they come would leave five frames in six still and jump a metre and more
+        var underWay = Number(watched, "moving");
+        Assert.True(underWay > 120, watched.Value);
+        Assert.True(Number(watched, "still") < underWay * 0.1, watched.Value);
+        Assert.True(Number(watched, "step") < 2.5, watched.Value);
+        Assert.Equal(underWay, Number(watched, "hidden"));
+        Assert.True(Number(watched, "apart") < 1.5, watched.Value);
+        Assert.InRange(Number(watched, "standing"), 1, 4.5);
     }
 
     public void Dispose()
@@ -178,6 +196,10 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
     [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();
+
+    [GeneratedRegex(@"Script: watched a drive of (?<metres>[\d.]+) m, (?<moving>\d+) frames under way, (?<still>\d+) still, largest step (?<step>[\d.]+) m, "
+        + @"driver hidden in (?<hidden>\d+), at most (?<apart>[\d.]+) m from the car; then standing (?<standing>[\d.]+) m from it")]
+    private static partial Regex DriveLine();
 
     [GeneratedRegex(@"KillRewardsGiver: \S+ gives share (?<share>[\d.]+), experience (?<expBefore>\d+) -> (?<expAfter>\d+), gold (?<goldBefore>\d+) -> (?<goldAfter>\d+)")]
     private static partial Regex RewardLine();

@@ -28,6 +28,7 @@ public sealed class ScriptParserTests
     [InlineData("signal master-saw-friend", "signal", "master-saw-friend", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("wait-signal joiner-saw-friend 90", "wait-signal", "joiner-saw-friend", 90f)]
     [InlineData("expect-voice Music 10", "expect-voice", "Music", 10f)]
+    [InlineData("watch-drive 80 90", "watch-drive", "80", 90f)]
     public void ReadsSteps(string line, string verb, string argument, float timeout)
     {
         var steps = ScriptParser.Parse("# a comment\n\n" + line, out var error);
@@ -77,6 +78,8 @@ public sealed class ScriptParserTests
     [InlineData("expect-distance Player0 PlayerVehicle0 4", "least and most metres")]
     [InlineData("expect-distance Player0 PlayerVehicle0 4 1", "least and most metres")]
     [InlineData("expect-distance Player0 PlayerVehicle0 near 4", "least and most metres")]
+    [InlineData("watch-drive far", "metres the car is to go")]
+    [InlineData("watch-drive 0", "metres the car is to go")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);

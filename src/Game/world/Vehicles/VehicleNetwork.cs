@@ -20,6 +20,7 @@ public sealed class VehicleNetwork : Component, INetworkBehaviour, IStreamObserv
     public Rigidbody? body;
     public VehicleDriveController? drive;
     public VehiclePhysics? physics;
+    public VehicleSeatController? seat;
     /// <summary>A jump longer than this (m) is a vehicle called elsewhere, taken at once rather than glided.</summary>
     public float snapDistance = 8f;
     private NetworkView? view;
@@ -79,6 +80,7 @@ public sealed class VehicleNetwork : Component, INetworkBehaviour, IStreamObserv
         body ??= GetComponent<Rigidbody>();
         drive ??= GetComponent<VehicleDriveController>();
         physics ??= GetComponent<VehiclePhysics>();
+        seat ??= GetComponent<VehicleSeatController>();
     }
 
     protected override void Update()
@@ -89,6 +91,15 @@ public sealed class VehicleNetwork : Component, INetworkBehaviour, IStreamObserv
         var t = 1f - MathF.Exp(-FollowSharpness * Time.DeltaTime);
         Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, ahead, t), Quaternion.Slerp(Transform.Rotation, streamedRotation, t));
         physics?.ShowSteering(Received.SteerInput);
+    }
+
+    // the driver's own stream trails the car's, so a copy seats him in the car it shows: his name plate and map icon ride along
+    protected override void LateUpdate()
+    {
+        if (view is null || view.IsMine || !hasStream || !Received.EngineRunning || seat is null)
+            return;
+        if (MultiplayerSetup.GetPlayerTransformByActorNumber(view.OwnerActorNumber) is { } driver)
+            seat.PlaceInSeat(driver);
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -114,7 +114,10 @@ public sealed class VehicleSeatController : Component, IVehicleSeat, INetworkBeh
             Sit();
     }
 
-    private void Sit() => Driver!.Transform.SetPositionAndRotation(Transform.TransformPoint(seatOffset), Rotations.Euler(0f, Transform.EulerAngles.Y, 0f));
+    /// <summary>Puts a player's character on the driver's seat, facing the way the car does.</summary>
+    public void PlaceInSeat(Transform player) => player.SetPositionAndRotation(Transform.TransformPoint(seatOffset), Rotations.Euler(0f, Transform.EulerAngles.Y, 0f));
+
+    private void Sit() => PlaceInSeat(Driver!.Transform);
 
     private void PutOut(Vector3 spot)
     {

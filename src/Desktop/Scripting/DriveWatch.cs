@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Player;
+
+namespace Hollowtown.Desktop.Scripting;
+
+/// <summary>
+/// Follows another player's car as this client shows it, frame by frame: how far it goes, whether it glides or jumps from
+/// update to update, whether its driver is seated inside, and where he stands once he is out.
+/// </summary>
+public sealed class DriveWatch(float metres)
+{
+    /// <summary>Averaged over this long, a car faster than <see cref="MovingSpeed"/> is under way.</summary>
+    private const float MotionWindowSeconds = 0.3f;
+    private const float MovingSpeed = 3f;
+    /// <summary>A frame in which the car moves less than this counts as a still one.</summary>
+    private const float StillStep = 0.001f;
+    /// <summary>How long the car stands after the drive before the watch ends.</summary>
+    private const float ParkedSeconds = 0.5f;
+
+    private readonly Queue<(float At, Vector3 Position)> recent = new();
+    private Transform? car;
+    private Vector3 start;
+    private Vector3 last;
+    private float travelled;
+    private int movingFrames;
+    private int stillFrames;
+    private int hiddenFrames;
+    private float largestStep;
+    private float farthestFromCar;
+    private float parkedSince = -1f;
+
+    /// <summary>Takes this frame's look; true once the car has gone the distance and its driver stands beside it again.</summary>
+    public bool Observe()
+    {
+        if (car is null || !car.IsAlive || !car.GameObject.ActiveInHierarchy)
+        {
+            if (OthersCar() is not { } found)
+                return false;
+            car = found;
+            start = last = car.Position;
+            recent.Clear();
+        }
+        var now = Time.GameTime;
+        var position = car.Position;
+        var step = Vector3.Distance(position, last);
+        last = position;
+        travelled = MathF.Max(travelled, Vector3.Distance(start.Flat(), position.Flat()));
+        recent.Enqueue((now, position));
+        while (recent.Count > 1 && now - recent.Peek().At > MotionWindowSeconds)
+            recent.Dequeue();
+        var (since, from) = recent.Peek();
+        var moving = now - since > MotionWindowSeconds * 0.5f && Vector3.Distance(from, position) / (now - since) > MovingSpeed;
+        if (Driver() is not { } driver)
+            return false;
+        var seated = driver.playerModel is { ActiveSelf: false };
+        var apart = Vector3.Distance(driver.Transform.Position.Flat(), position.Flat());
+        if (moving)
+        {
+            movingFrames++;
+            if (step < StillStep)
+                stillFrames++;
+            if (seated)
+                hiddenFrames++;
+            largestStep = MathF.Max(largestStep, step);
+            farthestFromCar = MathF.Max(farthestFromCar, apart);
+        }
+        if (travelled < metres || seated || step >= StillStep)
+        {
+            parkedSince = -1f;
+            return false;
+        }
+        if (parkedSince < 0f)
+            parkedSince = now;
+        if (now - parkedSince < ParkedSeconds)
+            return false;
+        Log.Info("Script: watched a drive of {0} m, {1} frames under way, {2} still, largest step {3} m, driver hidden in {4}, at most {5} m from the car; "
+            + "then standing {6} m from it", Metres(travelled), movingFrames, stillFrames, Metres(largestStep), hiddenFrames, Metres(farthestFromCar), Metres(apart));
+        return true;
+    }
+
+    private static Transform? OthersCar() =>
+        GameObject.FindGameObjectsWithTag(TagConverter.GetTag(GameTags.Vehicle))
+            .FirstOrDefault(v => v.ActiveInHierarchy && v.GetComponent<NetworkObject>() is { View: { IsMine: false } })?.Transform;
+
+    private PlayerController? Driver() =>
+        car?.GetComponent<NetworkObject>()?.View is { } view
+            ? MultiplayerSetup.GetPlayerTransformByActorNumber(view.OwnerActorNumber)?.GetComponent<PlayerController>()
+            : null;
+
+    private static string Metres(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+}
