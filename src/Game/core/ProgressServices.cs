@@ -3,15 +3,18 @@ using Hollowtown.Game.Progression;
 
 namespace Hollowtown.Game.Core;
 
-/// <summary>What the progress record and its rules call outside themselves; hosts install the real ones.</summary>
+/// <summary>
+/// What the progress record and its rules call outside themselves: by default the live parts of the game while they
+/// exist (the database gateway, the bonus controller); test fixtures install fakes.
+/// </summary>
 public static class ProgressServices
 {
-    public static IServerClock ServerClock { get; private set; } = new DeviceServerClock();
-    public static IAccountSession Account { get; private set; } = new SignedOutSession();
+    public static IServerClock ServerClock { get; private set; } = new LiveCloudDatabase();
+    public static IAccountSession Account { get; private set; } = new LiveCloudDatabase();
     public static IRemoteConfigValues RemoteConfig { get; private set; } = new RemoteConfigDefaults();
     public static IProgressAnalytics Analytics { get; private set; } = new NoAnalytics();
     public static ILocalPlayerIdentity PlayerIdentity { get; private set; } = new OfflinePlayerIdentity();
-    public static IBonusMultipliers Bonuses { get; private set; } = new NoBonuses();
+    public static IBonusMultipliers Bonuses { get; private set; } = new LiveBonuses();
 
     internal static void Install(IServerClock serverClock) => ServerClock = serverClock;
     internal static void Install(IAccountSession account) => Account = account;

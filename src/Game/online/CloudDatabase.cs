@@ -54,30 +54,9 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
 
     protected override bool DontDestroySingletonOnLoad => true;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (!IsRegistered)
-            return;
-        ProgressServices.Install((IAccountSession)this);
-        ProgressServices.Install((IServerClock)this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (IsRegistered)
-        {
-            ProgressServices.Install(new SignedOutSession());
-            ProgressServices.Install(new DeviceServerClock());
-        }
-        base.OnDestroy();
-    }
-
     protected override void OnEnable() => BackendInit.BackendInitSuccessEvent += OnStart;
 
     protected override void OnDisable() => BackendInit.BackendInitSuccessEvent -= OnStart;
-
-    private bool IsRegistered => HasInstance && Instance == this;
 
     public void OnStart()
     {

@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Tests.Fakes;
 
 /// <summary>
 /// The statics of the progress record with fakes behind them: a fixed server clock, a level curve of
-/// 10 kills per level (needs 60, 80, 100, ...), recorded analytics and log. Restored on dispose.
+/// 10 kills per level (needs 60, 80, 100, ...), recorded analytics and log. The world test puts them back.
 /// </summary>
 public abstract class ProgressWorld : WorldTest
 {
@@ -53,12 +53,6 @@ public abstract class ProgressWorld : WorldTest
     public override void Dispose()
     {
         PlayerSave.Instance = null;
-        ProgressServices.Install(new DeviceServerClock());
-        ProgressServices.Install(new RemoteConfigDefaults());
-        ProgressServices.Install(new NoAnalytics());
-        ProgressServices.Install(new SignedOutSession());
-        ProgressServices.Install(new OfflinePlayerIdentity());
-        ProgressServices.Install(new NoBonuses());
         base.Dispose();
     }
 }

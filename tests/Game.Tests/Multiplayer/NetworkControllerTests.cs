@@ -11,6 +11,9 @@ public sealed class NetworkControllerTests : RoomServiceWorld
 {
     private CloudDatabase database = null!;
 
+    // the progress rules read the account of the gateway here, not the fixture's fake
+    public NetworkControllerTests() => ProgressServices.Install((IAccountSession)new LiveCloudDatabase());
+
     private void OpenScene(string name)
     {
         database = new GameObject("Database").AddComponent<CloudDatabase>();

@@ -32,6 +32,9 @@ public sealed class PlayerBonusesController : Component, IBonusMultipliers
         }
     }
 
+    /// <summary>The controller that woke first and still lives; never searches or creates one.</summary>
+    internal static PlayerBonusesController? Registered => registered.Alive() ? registered : null;
+
     public IReadOnlyList<BonusInfo> ActiveBonuses => activeBonuses;
 
     public void AddBonus(IPlayerBonus bonus)
@@ -63,7 +66,6 @@ public sealed class PlayerBonusesController : Component, IBonusMultipliers
             return;
         }
         registered = this;
-        ProgressServices.Install(this);
     }
 
     protected override void Update()
@@ -89,7 +91,5 @@ public sealed class PlayerBonusesController : Component, IBonusMultipliers
         if (registered != this)
             return;
         registered = null;
-        if (ReferenceEquals(ProgressServices.Bonuses, this))
-            ProgressServices.Install(new NoBonuses());
     }
 }
