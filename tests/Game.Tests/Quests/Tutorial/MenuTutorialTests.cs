@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Progression;
+using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Tests.Fakes;
@@ -112,6 +113,35 @@ public sealed class MenuTutorialTests : ProgressWorld
         Step("Tutorial_Quests_Back", Named("QuestsWindow/QuestInfo/CloseButton"));
         Step("Tutorial_Quests_Close", Named("QuestsWindow/Panel/CloseButton"));
         Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.map));
+    }
+
+    [Fact]
+    public void AtTheLevelThatOpensTraining_TheSkillPointAndTrainingParts_FinishEveryTutorialBit()
+    {
+        var save = NewSave();
+        save.TutorialProgress = BackFromTheMap | TutorialProgressionState.shop | TutorialProgressionState.upgradeTutorial
+            | TutorialProgressionState.increasedWeaponLevel | TutorialProgressionState.map;
+        save.GiveCurrency(5000, CurrencyType.Basic, false);
+        save.GiveCurrency(500, CurrencyType.Premium, false);
+        while (save.Level <= TrainingTutorialStarter.LastLockedLevel)
+            PlayerSaveController.AddFlatExperience(LevelFunction.GetExpForLevel(save.Level));
+        OpenMenu();
+        ClickOn(Named("DailyRewardsWindow/CloseButton"));
+
+        Step("Tutorial_Skills_Open", Named("PlayerStatPanel"));
+        var points = save.Skills.AvailablePoints;
+        Assert.True(points > 1);
+        Step("Tutorial_Skills_Spend", Named("SkillsWindow/LevelUpButton"));
+        for (var i = 1; i < points; i++)
+            ClickOn(Named("SkillsWindow/LevelUpButton"));
+        Step("Tutorial_Skills_Close", Named("SkillsWindow/CloseButton"));
+        Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.skillPoints));
+
+        Step("Tutorial_Training_Open", Named("TrainingButton"));
+        Step("Tutorial_Training_Start", Named("strengthTab/BuyButton"));
+        Step("Tutorial_Training_Skip", Named("strengthTab/SkipButton"));
+        Assert.Equal(511, (int)save.TutorialProgress);
+        TickUntil(() => GameObject.Find("TutorialOverlay") is null, "the overlay hidden", 60, 1f / 30f);
     }
 
     [Theory]
