@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Tests.Multiplayer;
 using Hollowtown.Game.World.Vehicles;
@@ -12,6 +13,7 @@ namespace Hollowtown.Game.Tests.World.Vehicles;
 public sealed class VehicleReplicationTests : RoomServiceWorld
 {
     private const string TestVehicle = "TestReplicatedVehicle";
+    private const string TestDriver = "TestReplicatedDriver";
 
     private readonly VehicleNetwork copy;
     private readonly Services.Realtime.Client.Player owner;
@@ -28,6 +30,7 @@ public sealed class VehicleReplicationTests : RoomServiceWorld
             physics.WheelColliders.Add(front);
             physics.SteeringWheels.Add(front);
             physics.WheelMeshes.Add(front.GameObject);
+            root.AddComponent<VehicleSeatController>();
             root.AddComponent<VehicleNetwork>();
         });
         NetworkRecordTypes.RegisterOnce();
@@ -41,13 +44,13 @@ public sealed class VehicleReplicationTests : RoomServiceWorld
         copy = made.GetComponent<VehicleNetwork>()!;
     }
 
-    private void Stream(Vector3 position, float speed, float steer)
+    private void Stream(Vector3 position, float speed, float steer, bool driven = true)
     {
         var writer = new ObjectStreamWriter(Me.Types);
         writer.Write(position);
         writer.Write(Quaternion.Identity);
         writer.Write(new Vector3(0f, 0f, speed));
-        writer.Write(new VehicleData { SteerInput = steer, EngineRunning = true });
+        writer.Write(new VehicleData { SteerInput = steer, EngineRunning = driven });
         Assert.True(Me.Types.TryFromWire(writer.Take(), out var values));
         copy.ReadStream(new ObjectStreamReader(values), new RpcInfo(owner, NetworkObject.Of(copy.Transform)!.View!));
     }
@@ -72,6 +75,37 @@ public sealed class VehicleReplicationTests : RoomServiceWorld
         Assert.Equal(1f, copy.Received.SteerInput);
         var turned = 2f * MathF.Acos(MathF.Abs(Quaternion.Dot(copy.Transform.Find("Wheel")!.Rotation, Rotations.Euler(0f, 0f, 90f)))) * Mathf.Rad2Deg;
         Assert.Equal(copy.physics!.MaximumSteerAngle, turned, 1f);
+    }
+
+    [Fact]
+    public void TheOwnersCharacterRidesInTheSeatOfTheCopyWhileHeDrives_AndIsLeftToHisOwnStreamOnceOut()
+    {
+        Templates.Register(TestDriver, root =>
+        {
+            root.Tag = TagConverter.GetTag(GameTags.Player);
+            root.AddComponent<NetworkObject>();
+        });
+        var pool = new GameObject(MultiplayerSetup.ObjectName);
+        pool.SetActive(false);
+        pool.AddComponent<MultiplayerSetup>().templateAmounts.Add(new TemplateAmount { template = TestDriver, amount = 1 });
+        pool.SetActive(true);
+        var made = (NetworkObject)MultiplayerSetup.Instance.Instantiate(TestDriver, new Vector3(30f, 0f, 0f), Quaternion.Identity);
+        made.GameObject.SetActive(true);
+        made.OnNetworkInstantiate(new NetworkView(Me, owner.ActorNumber * 1000 + 2, owner.ActorNumber, TestDriver, [], made));
+        var driver = made.Transform;
+        var seat = copy.GetComponent<VehicleSeatController>()!;
+
+        for (var update = 0; update < 5; update++)
+        {
+            Stream(new Vector3(0f, 0f, update * 0.8f), 8f, 0f);
+            Tick(6, 1f / 60f);
+        }
+        Assert.True(Vector3.Distance(copy.Transform.TransformPoint(seat.seatOffset), driver.Position) < 1e-3f, $"the driver is at {driver.Position}");
+
+        Stream(copy.Transform.Position, 0f, 0f, driven: false);
+        driver.Position = new Vector3(30f, 0f, 0f);
+        Tick(6, 1f / 60f);
+        Assert.Equal(new Vector3(30f, 0f, 0f), driver.Position);
     }
 
     [Fact]
