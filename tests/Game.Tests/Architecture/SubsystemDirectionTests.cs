@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Tests.Architecture;
 public sealed partial class SubsystemDirectionTests
 {
     /// <summary>Lower it whenever a change removes back edges; never raise it.</summary>
-    private const int Allowance = 132;
+    private const int Allowance = 128;
 
     private static readonly string[] order = ["Core", "UI", "Player", "Items", "World", "Progression", "Shop", "Online", "Multiplayer", "DevTools", "Scenes"];
 

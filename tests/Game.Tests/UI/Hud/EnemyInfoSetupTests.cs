@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.World.Enemies;
 using Hollowtown.Game.UI.Hud;
 

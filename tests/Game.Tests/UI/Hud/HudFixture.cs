@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Scenes;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Tests.UI.Hud;

@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Scenes;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Tests.UI.Hud;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
-using Hollowtown.Game.Scenes;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Combat;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.UI.Menu;
 
-namespace Hollowtown.Game.UI.Hud;
+namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// Builds the HUD root under a canvas: the player bars and currencies along the top edge (clear of the touch controls

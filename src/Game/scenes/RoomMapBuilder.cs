@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
-using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Multiplayer;
 
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Scenes;
 
 /// <summary>What a map's logic scene needs to stay in its room: the connection manager with its panel and the property updaters.</summary>
 public static class RoomMapBuilder

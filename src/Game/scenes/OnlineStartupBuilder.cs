@@ -2,9 +2,10 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer.Gifts;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.UI;
 
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// The start scene's online part: the services kept across scenes (database gateway, saves, guest accounts), the

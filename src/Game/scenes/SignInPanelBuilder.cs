@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
-using Hollowtown.Game.Scenes;
+using Hollowtown.Game.UI;
 
-namespace Hollowtown.Game.UI;
+namespace Hollowtown.Game.Scenes;
 
 /// <summary>The start screen's sign-in choice (guest or device account), the forced-update window and the online start-up's message box.</summary>
 public static class SignInPanelBuilder

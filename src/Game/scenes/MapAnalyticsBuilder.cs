@@ -1,7 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 
-namespace Hollowtown.Game.Online;
+namespace Hollowtown.Game.Scenes;
 
 /// <summary>A map's analytics: the game's statistics reported when it ends, and the map reported as loaded.</summary>
 public static class MapAnalyticsBuilder
