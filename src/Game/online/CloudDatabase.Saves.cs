@@ -46,7 +46,7 @@ public sealed partial class CloudDatabase
         }
     }
 
-    private static async Task Unfollowed(Task write)
+    internal static async Task Unfollowed(Task write)
     {
         try
         {

@@ -30,9 +30,17 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
     private DatabaseReference? usernamesReference;
     private DatabaseReference? userSavesReference;
     private string userId = "";
+    private readonly CloudGiftListener giftListener = new();
+    private CloudRanking? ranking;
 
     public event Action<string>? UserNameChanged;
     public event Action? OnDatabaseInitSuccessEvent;
+
+    /// <summary>
+    /// The handlers of the player's gift records. Only those present when the listener attaches (backend start or a new
+    /// user) hear the gifts: every record present then, and each added later.
+    /// </summary>
+    public event EventHandler<ChildChangedEventArgs>? OnNewGiftReceived;
 
     /// <summary>The signed-in user's id; a change moves the gift listener to the new user's gifts.</summary>
     public string UserId
@@ -69,6 +77,17 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
             AttachGiftListener();
     }
 
+    public void SavePlayerInfoToRanking(float level) => Ranking.SavePlayerInfo(level);
+
+    public Task<float?> UserValueInRanking(string userId) => Ranking.UserValue(userId);
+
+    public Task<List<(string Nickname, float Value)>?> GetTopRanking(int count) => Ranking.GetTop(count);
+
+    public Task<List<(string Nickname, float Value)>?> GetRankingAroundPlayer(int before, int after) => Ranking.GetAroundPlayer(before, after);
+
+    /// <summary>Deletes a granted gift; not followed up.</summary>
+    public void RemoveGift(string giftId) => _ = Unfollowed(Root.Child(NodeGifts).Child(UserId).Child(giftId).RemoveValueAsync());
+
     /// <summary>Reads a query once; a failed read is logged and gives none.</summary>
     public async Task<DataSnapshot?> GetValueFromQuery(Query query)
     {
@@ -82,6 +101,12 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
             return null;
         }
     }
+
+    private CloudRanking Ranking => ranking ??= new CloudRanking(this);
+
+    private void AttachGiftListener() => giftListener.Attach(Root, UserId, OnNewGiftReceived);
+
+    private void DetachGiftListener() => giftListener.Detach(RootReference);
 
     private DatabaseReference Root => RootReference ?? throw new InvalidOperationException("The database has not started.");
 }
