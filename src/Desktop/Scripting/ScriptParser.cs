@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowtown.Game.DevTools.Scripting;
 
 namespace Hollowtown.Desktop.Scripting;
 
@@ -26,12 +27,15 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "hit-enemy", "complete-tutorial", "friends", "wait-plate", "expect-voice", "copy-file", "expect-file",
-            "expect-distance", "signal", "wait-signal", "watch-drive", "screenshot", "quit"];
+            "expect-text", "remove-file", "expect-voice", "copy-file", "expect-file", "expect-distance", "signal", "wait-signal", "watch-drive", "screenshot",
+            "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
     public const string MousePrefix = "Mouse";
+
+    /// <summary>The steps the game takes itself.</summary>
+    public static IScriptedSteps GameSteps { get; } = new GameScriptedSteps();
 
     public static IReadOnlyList<ScriptStep> Parse(string text, out string? error)
     {
@@ -57,7 +61,7 @@ public static class ScriptParser
         var space = line.IndexOf(' ');
         var verb = space < 0 ? line : line[..space];
         var rest = space < 0 ? "" : line[(space + 1)..].Trim();
-        if (!verbs.Contains(verb))
+        if (!verbs.Contains(verb) && !GameSteps.Verbs.Contains(verb))
         {
             error = $"line {number}: unknown step '{verb}'";
             return false;
@@ -157,8 +161,7 @@ public static class ScriptParser
             error = $"line {number}: 'mouse-move' needs DX,DY in pixels";
             return false;
         }
-        if (verb == "hit-enemy" && !ScriptedPlay.IsHitArgument(argument) || verb == "complete-tutorial" && !ScriptedPlay.IsTutorialPart(argument)
-            || verb == "friends" && !ScriptedSocial.FriendActions.Contains(argument) || verb == "wait-plate" && !ScriptedSocial.IsPlateArgument(argument))
+        if (GameSteps.Verbs.Contains(verb) && !GameSteps.IsArgument(verb, argument))
         {
             error = $"line {number}: bad argument '{argument}' for '{verb}'";
             return false;

@@ -204,14 +204,6 @@ public sealed class ScriptRunner : IDisposable
                 if (!takeScreenshot(step.Argument))
                     Fail(step, "the screenshot could not be taken");
                 return true;
-            case "hit-enemy":
-                return ScriptedPlay.TryHitEnemy(step.Argument);
-            case "complete-tutorial":
-                return ScriptedPlay.TryCompleteTutorial(step.Argument);
-            case "friends":
-                return ScriptedSocial.TryFriends(step.Argument);
-            case "wait-plate":
-                return ScriptedSocial.TryLogPlate(step.Argument);
             case "expect-distance":
                 return ScriptDistance.IsWithin(step.Argument, step.Expected);
             case "watch-drive":
@@ -223,6 +215,8 @@ public sealed class ScriptRunner : IDisposable
             case "quit":
                 State = ScriptState.Passed;
                 return true;
+            case var verb when ScriptParser.GameSteps.Verbs.Contains(verb):
+                return ScriptParser.GameSteps.TryTake(verb, step.Argument);
             default:
                 Fail(step, "unknown step");
                 return true;

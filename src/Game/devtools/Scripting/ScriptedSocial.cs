@@ -9,7 +9,7 @@ using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.UI.Palette;
 using Hollowtown.Services.Realtime;
 
-namespace Hollowtown.Desktop.Scripting;
+namespace Hollowtown.Game.DevTools.Scripting;
 
 /// <summary>Script steps between two players of a room: a friendship made through the database, and what a name plate shows.</summary>
 public static class ScriptedSocial

@@ -6,7 +6,7 @@ using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.World.Enemies;
 
-namespace Hollowtown.Desktop.Scripting;
+namespace Hollowtown.Game.DevTools.Scripting;
 
 /// <summary>Game steps of a script that input alone cannot reach in time: a hit on an enemy, a finished tutorial part.</summary>
 public static class ScriptedPlay
