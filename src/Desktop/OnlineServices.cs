@@ -44,7 +44,7 @@ public sealed class OnlineServices : IDisposable
             var embedded = new EmbeddedBackend(dataFolder, Path.Combine(ContentLoader.Root, GameContent.BackendFolder));
             var client = embedded.Connect();
             BackendApp.Install(client, analytics, messaging);
-            BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new HeadlessAccountPicker()));
+            BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new SceneAccountPicker()));
             return new OnlineServices(null, [client, embedded, analytics]);
         }
         if (!TryParseServer(server, out var host, out var port))
@@ -55,7 +55,7 @@ public sealed class OnlineServices : IDisposable
         var session = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"{EmbeddedBackend.SessionFileName}-{host}-{port}"));
         var hosted = new BackendClient(new NetBackendLink(connection.Client), new BackendClientSettings { SessionFile = session });
         BackendApp.Install(hosted, analytics, messaging);
-        BackendServices.Install(new LocalAccountSignIn(accounts, new HeadlessAccountPicker()));
+        BackendServices.Install(new LocalAccountSignIn(accounts, new SceneAccountPicker()));
 
         var endpoint = new ServerEndpoint(ServerRegion, host, port);
         var realtime = new RealtimeClient(new UdpTransport(), new RealtimeClientSettings { Servers = [endpoint], TokenSource = SessionToken });

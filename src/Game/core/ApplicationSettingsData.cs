@@ -8,6 +8,7 @@ public sealed class ApplicationSettingsData
     public string webClientId = "";
     public string databaseUrl = "";
     public string privacyPolicyLink = "";
+    public string internetProbeAddress = "";
     public bool iapWindowEnabled;
     public bool googleAccountButtonEnabled;
     public bool runPerformanceTestEveryTime;
@@ -20,6 +21,8 @@ public sealed class ApplicationSettingsData
     public string DatabaseURL => databaseUrl;
     [JsonIgnore]
     public string PrivacyPolicyLink => privacyPolicyLink;
+    [JsonIgnore]
+    public string InternetProbeAddress => internetProbeAddress;
     [JsonIgnore]
     public bool IapWindowEnabled => iapWindowEnabled;
     [JsonIgnore]

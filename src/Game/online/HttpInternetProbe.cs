@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Online;
 
@@ -11,6 +12,8 @@ public sealed class HttpInternetProbe : IInternetProbe
 
     public async Task<bool> TryReachAsync(string address)
     {
+        if (!ApplicationSettingsContent.IsWebAddress(address))
+            return false;
         try
         {
             using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);

@@ -6,9 +6,10 @@ namespace Hollowtown.Game.Online;
 /// <summary>Shows the no-internet window while the device has no network or a probe of a public address fails, probing every 2 s.</summary>
 public sealed class InternetAvailabilityChecker : Component
 {
-    public const string WwwToPing = "https://example.com";
     public const float TimeBetweenPings = 2f;
 
+    /// <summary>The address probed, from the application settings.</summary>
+    public string wwwToPing = "";
     public GameObject? noInternetWindow;
 
     private bool tryingToPingWWW;
@@ -35,7 +36,7 @@ public sealed class InternetAvailabilityChecker : Component
     {
         lastPingAttempt = Time.GameTime;
         tryingToPingWWW = true;
-        var request = InternetProbe.TryReachAsync(WwwToPing);
+        var request = InternetProbe.TryReachAsync(wwwToPing);
         yield return new WaitUntil(() => request.IsCompleted);
         ShowWindow(!request.IsCompletedSuccessfully || !request.Result);
         tryingToPingWWW = false;

@@ -7,8 +7,5 @@ public sealed class LocalAccountSignIn(LocalAccountProvider provider, IAccountPi
 {
     public Task<AccountPickerResult> SignInAsync() => provider.SignInAsync(presenter);
 
-    // the picker asks every time, so there is no remembered choice to forget
-    public void SignOut()
-    {
-    }
+    public void SignOut() => provider.SignOut();
 }

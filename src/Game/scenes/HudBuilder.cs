@@ -85,6 +85,7 @@ internal static class HudBuilder
         HeldItemHudBuilder.WeaponBar(root);
         if (hud.statsDisplay is { } stats)
             HeldItemHudBuilder.RespawnPoints(stats.Transform);
+        NoInternetWindowBuilder.Build();
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);

@@ -49,6 +49,7 @@ public static class MainMenuScene
         var main = MainPanel(root);
         var lobby = LobbyPanel(root, out var startPanel, out var play);
         var loadingScreen = LoadingScreenBuilder.BuildOnOwnCanvas("MenuLoadingCanvas");
+        NoInternetWindowBuilder.Build();
         var lobbyController = LobbyMenuBuilder.Build(root, startPanel, loadingScreen);
         var navigator = menu.AddComponent<MainMenuManager>();
         navigator.mainPanel = main.GameObject;
@@ -100,6 +101,8 @@ public static class MainMenuScene
         MenuTutorialBuilder.Build(root, navigator, mainView);
         LobbyScreenBuilder.Build(startPanel, lobbyController, loadingScreen);
         PopupWindowsBuilder.Build();
+        // over every window, for the profile window's account linking
+        AccountChooserBuilder.Build(root);
         ButtonSoundsInstaller.AddToAll();
     }
 

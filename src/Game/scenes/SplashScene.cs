@@ -52,6 +52,8 @@ public static class SplashScene
         splash.LoadingPanel = loading.GameObject;
         policy.OnAcceptPolicy.AddListener(splash.RunAccepredPolicy);
         OnlineStartupBuilder.Build(canvas, splash, loading);
+        AccountChooserBuilder.Build(canvas.Transform);
+        NoInternetWindowBuilder.Build();
         DevPanelBuilder.Build();
     }
 

@@ -4,6 +4,7 @@ using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Tests.Online;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.UI;
 
@@ -101,6 +102,76 @@ public sealed class SplashSceneTests : BackendWorld
     }
 
     [Fact]
+    public void WithTheProbedAddressUnreachable_TheNoInternetWindowShows_AndTheGameStillStartsOfflineToTheMenu()
+    {
+        // the real web request, sent where nothing listens, in place of the content's public address
+        var probe = new UnreachableProbe();
+        InternetProbe.Install(probe);
+        UserGameSettings.Settings.acceptedPolicy = true;
+        UserGameSettings.Save();
+        SceneManager.LoadScene(SplashScene.Name);
+        Frame();
+        var loading = EngineObject.FindFirstObjectByType<LoadingScreenController>()!;
+
+        Assert.True(RunUntilMenu(loading, out _));
+        Pump.TickUntilReal(() => GameObject.Find(NoInternetWindowBuilder.WindowName) is not null, () => Frame(), "the window in the menu");
+        Frame();
+
+        Assert.Equal(ApplicationSettingsContent.Load().InternetProbeAddress, probe.Asked.First());
+        var texts = GameObject.Find(NoInternetWindowBuilder.WindowName)!.GetComponentsInChildren<RichText>().Select(t => t.Text);
+        Assert.Equal(["No internet connection", "You can keep playing; online features return with the connection."], texts);
+        Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().Name);
+    }
+
+    [Fact]
+    public void TheAccountButtonLetsThePlayerChooseAnAccountOrAddOne_AndASignOutOffersTheChoiceAgain()
+    {
+        BackendServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new SceneAccountPicker()));
+        Embedded.AccountProvider.CreateAccount("Ann");
+        Embedded.AccountProvider.CreateAccount("Bob");
+        UserGameSettings.Settings.acceptedPolicy = true;
+        UserGameSettings.Save();
+        SceneManager.LoadScene(SplashScene.Name);
+
+        var rows = ChooseWithTheAccountButton();
+        Assert.Equal(["Ann", "Bob"], rows.Select(r => r.GetComponentInChildren<RichText>()!.Text));
+        Click(rows[1]);
+        var bob = SignedInUser();
+        Assert.Equal("Bob", Embedded.AccountProvider.SignedIn?.DisplayName);
+        Pump.TickUntilReal(() => SceneManager.GetActiveScene().Name == MainMenuScene.Name, () => Frame(), "the main menu");
+
+        // the profile window's sign-out, as its confirm button runs it
+        EngineObject.FindFirstObjectByType<AccountManager>(includeInactive: true)!.SignOut();
+        Pump.TickUntilReal(() => SceneManager.GetActiveScene().Name == SplashScene.Name, () => Frame(), "the start scene again");
+        Assert.Null(Embedded.AccountProvider.SignedIn);
+        Assert.Equal(2, ChooseWithTheAccountButton().Count);
+        var chooser = GameObject.Find(AccountChooserBuilder.WindowName)!;
+        chooser.GetComponentInChildren<InputField>()!.Text = "Cyd";
+        Click(chooser.Transform.Find("Panel")!.Find(AccountChooserBuilder.CreateButtonName)!.GameObject);
+        var cyd = SignedInUser();
+
+        Assert.Equal(["Ann", "Bob", "Cyd"], Embedded.AccountProvider.Accounts.Select(a => a.DisplayName));
+        Assert.NotEqual(bob, cyd);
+        Assert.False(chooser.ActiveSelf);
+    }
+
+    private static List<GameObject> ChooseWithTheAccountButton()
+    {
+        Pump.TickUntilReal(() => GameObject.Find(SignInPanelBuilder.AccountButtonName) is not null, () => Frame(), "the account button");
+        Click(GameObject.Find(SignInPanelBuilder.AccountButtonName)!);
+        Pump.TickUntilReal(() => GameObject.Find(AccountChooserBuilder.WindowName) is not null, () => Frame(), "the account chooser");
+        Frame();
+        return GameObject.Find(AccountChooserBuilder.WindowName)!.GetComponentsInChildren<Button>()
+            .Where(b => b.GameObject.Name.StartsWith(AccountChooserWindow.RowTemplate, StringComparison.Ordinal)).Select(b => b.GameObject).ToList();
+    }
+
+    private static string SignedInUser()
+    {
+        Pump.TickUntilReal(() => SignInController.BackendAuthUser is { IsAnonymous: false }, () => Frame(), "the account's user signed in");
+        return SignInController.BackendAuthUser!.UserId;
+    }
+
+    [Fact]
     public void TheStoredLanguageIsShownWhenItHasATable()
     {
         UserGameSettings.Settings.language = (int)GameLanguage.Russian;
@@ -110,5 +181,20 @@ public sealed class SplashSceneTests : BackendWorld
         var panel = EngineObject.FindFirstObjectByType<PolicyPanelController>()!;
         Assert.Equal("Принять", panel.GameObject.Transform.Find("AcceptButton")!.GetComponentInChildren<RichText>()!.Text);
         Assert.Equal(new Vector2(1280, 720), new Vector2(Screen.Width, Screen.Height));
+    }
+
+    private sealed class UnreachableProbe : IInternetProbe
+    {
+        private readonly HttpInternetProbe web = new();
+
+        public List<string> Asked { get; } = [];
+
+        public bool IsNetworkReachable => true;
+
+        public Task<bool> TryReachAsync(string address)
+        {
+            Asked.Add(address);
+            return web.TryReachAsync("http://127.0.0.1:9/");
+        }
     }
 }

@@ -64,6 +64,19 @@ public sealed class InternetAvailabilityCheckerTests : WorldTest
         Assert.Equal(2, probe.Requests.Count);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:9/")]
+    [InlineData("not an address")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("")]
+    public async Task TheWebProbe_FailsCleanly_WhereNothingAnswersOrTheAddressIsNoWebAddress(string address)
+    {
+        // awaited only once finished: a world test's context is the frame loop, which nothing pumps meanwhile
+        var request = new HttpInternetProbe().TryReachAsync(address);
+        Pump.TickUntilReal(() => request.IsCompleted, () => Tick(), "the probe's answer");
+        Assert.False(await request);
+    }
+
     public override void Dispose()
     {
         InternetProbe.Install(new HttpInternetProbe());

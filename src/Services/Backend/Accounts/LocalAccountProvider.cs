@@ -8,7 +8,8 @@ namespace Hollowtown.Services.Backend.Accounts;
 
 /// <summary>
 /// The desktop stand-in for a device account picker: keeps this machine's accounts and signs identity tokens
-/// with its own key, which a backend trusts by its public key.
+/// with its own key, which a backend trusts by its public key. Like a device, it remembers the account signed in
+/// last and gives it again without asking until it is signed out.
 /// </summary>
 public sealed class LocalAccountProvider : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class LocalAccountProvider : IDisposable
     private readonly ECDsa key;
     private readonly List<LocalAccount> accounts;
     private readonly Func<DateTimeOffset> clock;
+    private string? signedInSubject;
 
     public LocalAccountProvider(string dataFolder, Func<DateTimeOffset>? clock = null)
     {
@@ -31,7 +33,7 @@ public sealed class LocalAccountProvider : IDisposable
         key = LoadOrCreateKey(Path.Combine(dataFolder, KeyFileName));
         PublicKey = key.ExportSubjectPublicKeyInfo();
         Issuer = IdentityToken.IssuerOf(PublicKey);
-        accounts = LoadAccounts(accountsFile);
+        (accounts, signedInSubject) = LoadAccounts(accountsFile);
     }
 
     /// <summary>The key a backend must trust to accept this provider's tokens.</summary>
@@ -40,6 +42,9 @@ public sealed class LocalAccountProvider : IDisposable
     public string Issuer { get; }
 
     public IReadOnlyList<LocalAccount> Accounts => accounts;
+
+    /// <summary>The account given without asking, or none once signed out.</summary>
+    public LocalAccount? SignedIn => accounts.Find(a => a.Subject == signedInSubject);
 
     public LocalAccount CreateAccount(string displayName)
     {
@@ -52,20 +57,36 @@ public sealed class LocalAccountProvider : IDisposable
     public string IssueToken(LocalAccount account) =>
         IdentityToken.Issue(key, new IdentityClaims(Issuer, account.Subject, account.DisplayName), clock());
 
-    /// <summary>Lets the player pick an account and gives its identity token.</summary>
+    /// <summary>Gives the remembered account's identity token, or lets the player pick an account and remembers it.</summary>
     public async Task<AccountPickerResult> SignInAsync(IAccountPickerPresenter presenter)
     {
-        LocalAccount? account;
-        try
+        var account = SignedIn;
+        if (account is null)
         {
-            account = await presenter.PickAsync(accounts, CreateAccount);
+            try
+            {
+                account = await presenter.PickAsync(accounts, CreateAccount);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException)
+            {
+                Log.Exception(e, "LocalAccountProvider: account picker failed");
+                return AccountPickerResult.Faulted;
+            }
+            if (account is null)
+                return AccountPickerResult.Cancelled;
+            signedInSubject = account.Subject;
+            SaveAccounts();
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException)
-        {
-            Log.Exception(e, "LocalAccountProvider: account picker failed");
-            return AccountPickerResult.Faulted;
-        }
-        return account is null ? AccountPickerResult.Cancelled : new AccountPickerResult(AccountPickerStatus.Succeeded, IssueToken(account));
+        return new AccountPickerResult(AccountPickerStatus.Succeeded, IssueToken(account));
+    }
+
+    /// <summary>Forgets the remembered account, so the next sign-in asks again.</summary>
+    public void SignOut()
+    {
+        if (signedInSubject is null)
+            return;
+        signedInSubject = null;
+        SaveAccounts();
     }
 
     public void Dispose() => key.Dispose();
@@ -89,14 +110,17 @@ public sealed class LocalAccountProvider : IDisposable
         return key;
     }
 
-    private static List<LocalAccount> LoadAccounts(string file)
+    private static (List<LocalAccount> Accounts, string? SignedIn) LoadAccounts(string file)
     {
         var list = new List<LocalAccount>();
+        string? signedIn = null;
         if (!File.Exists(file))
-            return list;
+            return (list, signedIn);
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(file))?["accounts"] is JsonArray items)
+            var root = JsonNode.Parse(File.ReadAllText(file));
+            signedIn = root?["signedIn"] is JsonValue value && value.TryGetValue<string>(out var remembered) ? remembered : null;
+            if (root?["accounts"] is JsonArray items)
             {
                 foreach (var item in items)
                 {
@@ -111,7 +135,7 @@ public sealed class LocalAccountProvider : IDisposable
         {
             Log.Warning("LocalAccountProvider: unreadable {0}, starting without accounts", AccountsFileName);
         }
-        return list;
+        return (list, signedIn);
     }
 
     private void SaveAccounts()
@@ -119,6 +143,6 @@ public sealed class LocalAccountProvider : IDisposable
         var items = new JsonArray();
         foreach (var account in accounts)
             items.Add(new JsonObject { ["subject"] = account.Subject, ["displayName"] = account.DisplayName });
-        File.WriteAllText(accountsFile, new JsonObject { ["accounts"] = items }.ToJsonString());
+        File.WriteAllText(accountsFile, new JsonObject { ["accounts"] = items, ["signedIn"] = signedInSubject }.ToJsonString());
     }
 }
