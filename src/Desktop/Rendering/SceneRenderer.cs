@@ -87,7 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
         {
             if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
-                && RenderQuality.IsWithinDrawDistance(camera, renderer.Bounds))
+                && renderer.Bounds is var bounds && RenderQuality.IsWithinDrawDistance(camera, bounds) && ViewFrustum.Sees(camera, bounds))
                 DrawRenderer(renderer);
         }
         Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);

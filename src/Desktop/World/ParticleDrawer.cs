@@ -19,7 +19,7 @@ internal static class ParticleDrawer
         foreach (var system in systems)
         {
             if (!system.Enabled || system.ParticleCount == 0 || !Layers.Contains(camera.cullingMask, system.GameObject.Layer)
-                || !RenderQuality.IsWithinDrawDistance(camera, system.Bounds))
+                || !RenderQuality.IsWithinDrawDistance(camera, system.Bounds) || !ViewFrustum.Sees(camera, system.Bounds))
                 continue;
             foreach (var particle in system.Particles)
             {

@@ -65,7 +65,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (mesh, bounds) in pieces)
         {
-            if (!RenderQuality.IsWithinDrawDistance(camera, bounds))
+            if (!RenderQuality.IsWithinDrawDistance(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
                 continue;
             if (!camera.orthographic && Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) > reach * reach)
                 continue;
