@@ -1,9 +1,15 @@
 namespace Hollowtown.Engine;
 
-/// <summary>The one world of the process: every live component in creation order and what waits for the frame loop.</summary>
+/// <summary>
+/// The one world of the process: every live component in creation order and what waits for the frame loop. The
+/// components that have a per-frame callback are also kept in one list per callback, so a frame visits only those.
+/// </summary>
 internal static class World
 {
     private static readonly List<Component> components = [];
+    private static readonly List<Component> fixedUpdates = [];
+    private static readonly List<Component> updates = [];
+    private static readonly List<Component> lateUpdates = [];
     private static readonly List<Component> startQueue = [];
     private static readonly List<(EngineObject Target, float Due)> destroyQueue = [];
     private static readonly List<GameObject> constructing = [];
@@ -18,7 +24,17 @@ internal static class World
 
     public static bool IsConstructing => constructionDepth > 0;
 
-    public static void Add(Component component) => components.Add(component);
+    public static void Add(Component component)
+    {
+        components.Add(component);
+        var callbacks = component.Callbacks;
+        if (callbacks.FixedUpdate)
+            fixedUpdates.Add(component);
+        if (callbacks.Update)
+            updates.Add(component);
+        if (callbacks.LateUpdate)
+            lateUpdates.Add(component);
+    }
 
     public static void Remove(Component component)
     {
@@ -50,11 +66,11 @@ internal static class World
         }
     }
 
-    public static void RunFixedUpdate() => ForEachStarted(static c => c.Callbacks.FixedUpdate, static c => c.FixedUpdate());
+    public static void RunFixedUpdate() => ForEachStarted(fixedUpdates, static c => c.FixedUpdate());
 
-    public static void RunUpdate() => ForEachStarted(static c => c.Callbacks.Update, static c => c.Update());
+    public static void RunUpdate() => ForEachStarted(updates, static c => c.Update());
 
-    public static void RunLateUpdate() => ForEachStarted(static c => c.Callbacks.LateUpdate, static c => c.LateUpdate());
+    public static void RunLateUpdate() => ForEachStarted(lateUpdates, static c => c.LateUpdate());
 
     public static void ForEachAwake(Action<Component> call)
     {
@@ -87,6 +103,9 @@ internal static class World
         if (hasRemovals)
         {
             components.RemoveAll(static c => !c.IsAlive);
+            fixedUpdates.RemoveAll(static c => !c.IsAlive);
+            updates.RemoveAll(static c => !c.IsAlive);
+            lateUpdates.RemoveAll(static c => !c.IsAlive);
             hasRemovals = false;
         }
     }
@@ -120,6 +139,9 @@ internal static class World
                 t.GameObject.DestroyNow();
         }
         components.Clear();
+        fixedUpdates.Clear();
+        updates.Clear();
+        lateUpdates.Clear();
         startQueue.Clear();
         destroyQueue.Clear();
         constructing.Clear();
@@ -129,13 +151,13 @@ internal static class World
         Invokes = new InvokeScheduler();
     }
 
-    private static void ForEachStarted(Func<Component, bool> overrides, Action<Component> call)
+    private static void ForEachStarted(List<Component> listed, Action<Component> call)
     {
-        var count = components.Count;
+        var count = listed.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
-            if (component.IsStarted && component.IsActiveAndEnabled && overrides(component))
+            var component = listed[i];
+            if (component.IsStarted && component.IsActiveAndEnabled)
             {
                 try
                 {
