@@ -5,19 +5,23 @@ using static Hollowtown.Game.Player.PlayerAnimatorParameters;
 namespace Hollowtown.Game.Player;
 
 /// <summary>
-/// The player's animator controller: locomotion blended over the move direction at the speed factor, carrying the
-/// character by root motion with foot-step events, a death state, and an upper body that aims while zoomed.
+/// The player's animator controllers, one for firearms and one for melee weapons: locomotion blended over the move
+/// direction at the speed factor, carrying the character by root motion with foot-step events, and a death state; the
+/// firearm's upper body aims while zoomed and reloads, the melee weapon's swings on each use.
 /// </summary>
 public static class PlayerAnimatorAssets
 {
     private static AnimatorController? controller;
+    private static AnimatorController? meleeController;
 
-    /// <summary>Shared by every player: animators keep their own run state.</summary>
-    public static AnimatorController Controller => controller ??= Create();
+    /// <summary>The firearms' controller, the one a character starts with; shared by every player, as animators keep their own run state.</summary>
+    public static AnimatorController Controller => controller ??= Create("Player", melee: false);
 
-    private static AnimatorController Create()
+    public static AnimatorController MeleeController => meleeController ??= Create("PlayerMelee", melee: true);
+
+    private static AnimatorController Create(string controllerName, bool melee)
     {
-        var created = new AnimatorController("Player");
+        var created = new AnimatorController(controllerName);
         foreach (var name in new[] { MoveMagnitude, MoveAngle, StopDir, HorAimAngle, VerAimAngle, RotationY, MoveX, MoveY })
             created.AddParameter(name, AnimatorControllerParameterType.Float);
         created.AddParameter(SpeedPercentage, AnimatorControllerParameterType.Float, 1f)
@@ -42,10 +46,20 @@ public static class PlayerAnimatorAssets
         body.Find(DeathState)!.AddTransition("Locomotion").When(AnimatorConditionMode.IfNot, IsDead).duration = 0.3f;
 
         var upper = created.AddLayer("UpperBody");
-        upper.AddState("Empty", null);
+        var empty = upper.AddState("Empty", null);
+        if (melee)
+        {
+            upper.AddState("Swing", HumanoidClips.Swing());
+            empty.AddTransition("Swing").When(AnimatorConditionMode.Equals, ItemAction, (int)Weapons.ItemAction.Use).duration = 0.05f;
+            upper.Find("Swing")!.AddTransition("Empty").When(AnimatorConditionMode.NotEqual, ItemAction, (int)Weapons.ItemAction.Use).duration = 0.15f;
+            return created;
+        }
         upper.AddState("Aim", HumanoidClips.Aim());
-        upper.Find("Empty")!.AddTransition("Aim").When(AnimatorConditionMode.If, IsZoom).duration = 0.1f;
+        upper.AddState("Reload", HumanoidClips.Reload());
+        empty.AddTransition("Aim").When(AnimatorConditionMode.If, IsZoom).duration = 0.1f;
         upper.Find("Aim")!.AddTransition("Empty").When(AnimatorConditionMode.IfNot, IsZoom).duration = 0.1f;
+        empty.AddTransition("Reload").When(AnimatorConditionMode.Equals, ItemAction, (int)Weapons.ItemAction.Reload).duration = 0.1f;
+        upper.Find("Reload")!.AddTransition("Empty").When(AnimatorConditionMode.NotEqual, ItemAction, (int)Weapons.ItemAction.Reload).duration = 0.15f;
         return created;
     }
 

@@ -6,7 +6,9 @@ namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// Drives the local player's animator from the movement and the held item, carries the character by the animation's
-/// root motion, and keeps the compact record the other clients animate the player by.
+/// root motion, swaps the animator's controller with the held item's kind, shows one of the character's bodies, and
+/// keeps the compact record the other clients animate the player by. While it drives, the character is no obstacle to
+/// the navigation; on the other clients' copies, where it is off, enemies steer around him.
 /// </summary>
 public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
 {
@@ -16,6 +18,12 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
     public Animator? animator;
     public PlayerAnimatorEvents? animEvents;
     public PlayerMovement? movementComponent;
+    public NavMeshObstacle? obstacle;
+    public List<CharacterModel> avaibleModels = [];
+    public CharacterModel? activeModel;
+    public List<ItemTypeAnimator> animatorsForItemTypes = [];
+    /// <summary>The kind (its number) whose controller the animator was built with.</summary>
+    public int currentWeaponType;
     private CharacterController? cc;
     private PlayerAnimationsData animatorParamsData = new() { SpeedPercentage = 1f, ItemType = -1 };
     private int itemActionToSet;
@@ -26,8 +34,34 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
 
     public PlayerAnimationsData AnimatorParamsData => animatorParamsData;
 
-    /// <summary>The right-hand bone of the shown body.</summary>
-    public Transform? HandRightJoint => FindBone(Transform, CharacterBones.RightHand);
+    /// <summary>The right-hand joint of the shown body with the held item's offsets there.</summary>
+    public Weapons.HandPlacement? HandRightJoint => activeModel.Alive() && activeModel!.rightHand is { } hand
+        ? new Weapons.HandPlacement(hand, activeModel.handBoneOffset, activeModel.handBoneRotationOffset)
+        : null;
+
+    /// <summary>Shows the body of that cosmetic id, hiding the one shown before.</summary>
+    public void EnableModel(int cosmeticId)
+    {
+        if (activeModel?.cosmeticId != cosmeticId && avaibleModels.Find(m => m.cosmeticId == cosmeticId) is { } model)
+        {
+            activeModel?.GameObject.SetActive(false);
+            activeModel = model;
+            model.GameObject.SetActive(true);
+        }
+        onModelChange?.Invoke();
+    }
+
+    /// <summary>Takes the controller paired with the item's kind, posed at once in this frame.</summary>
+    public void ChangeWeaponType(int type)
+    {
+        if (type == currentWeaponType)
+            return;
+        currentWeaponType = type;
+        if (animator is null || animatorsForItemTypes.Find(a => a.Type == type) is not { } pair)
+            return;
+        animator.Controller = pair.Controller;
+        animator.Update(0f);
+    }
 
     public void ItemStateChange(int itemType, int action)
     {
@@ -134,6 +168,23 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
         cc = movementComponent?.CharacterController;
     }
 
+    protected override void OnEnable()
+    {
+        if (obstacle is not null)
+            obstacle.Enabled = false;
+        if (activeModel is null && avaibleModels.Count > 0)
+        {
+            activeModel = avaibleModels[0];
+            activeModel.GameObject.SetActive(true);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (obstacle is not null)
+            obstacle.Enabled = true;
+    }
+
     protected override void Update()
     {
         if (animator is null || movementComponent is null)
@@ -190,19 +241,4 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
         fallSpeed = cc.IsGrounded ? -1f : fallSpeed + Physics.Gravity.Y * Time.DeltaTime;
         cc.Move(step + new Vector3(0f, fallSpeed * Time.DeltaTime, 0f));
     }
-
-    private static Transform? FindBone(Transform parent, string name)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (child.GameObject.Name == name)
-                return child;
-            if (FindBone(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>Lets the controller hear of a change of body.</summary>
-    public void EnableModel(int cosmeticId) => onModelChange?.Invoke();
 }

@@ -230,6 +230,7 @@ public sealed class PlayerController : Component, IResettable, IInteracter
             if (animatorControllerComponent is not null)
             {
                 inventory.OnWeaponUseTrigger += animatorControllerComponent.SetItemUseTrigger;
+                inventory.OnItemTypeChange += ChangeWeaponType;
                 animatorControllerComponent.onModelChange += HandToInventory;
             }
         }
@@ -246,6 +247,7 @@ public sealed class PlayerController : Component, IResettable, IInteracter
         if (animatorControllerComponent is not null)
         {
             inventory.OnWeaponUseTrigger -= animatorControllerComponent.SetItemUseTrigger;
+            inventory.OnItemTypeChange -= ChangeWeaponType;
             animatorControllerComponent.onModelChange -= HandToInventory;
         }
     }
@@ -343,10 +345,12 @@ public sealed class PlayerController : Component, IResettable, IInteracter
             firearm.Ammo = save.GetWeaponUnlockedTupleById(id).Ammo;
     }
 
+    private void ChangeWeaponType(UsableItemTypes type) => animatorControllerComponent?.ChangeWeaponType((int)type);
+
     private void HandToInventory()
     {
         if (inventory is not null && animatorControllerComponent?.HandRightJoint is { } hand)
-            inventory.HandRight = new HandPlacement(hand, Vector3.Zero, Vector3.Zero);
+            inventory.HandRight = hand;
     }
 
     /// <summary>A new item in the hand: aiming stops and the animator takes the item's kind and reload speed.</summary>

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
@@ -65,6 +66,11 @@ public static class PlayerTemplate
         hair.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.2f, -0.02f);
         hair.Transform.LocalScale = new System.Numerics.Vector3(0.28f, 0.16f, 0.29f);
         var outfits = OutfitModelsBuilder.Dress(model, Outfits, hair.GameObject, equipFromSave: false);
+        var body = model.AddComponent<CharacterModel>();
+        body.cosmeticId = 0;
+        body.name = "Survivor";
+        body.head = head;
+        body.rightHand = model.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.GameObject.Name == CharacterBones.RightHand);
 
         root.AddComponent<NetworkObject>();
         root.AddComponent<PlayerNetwork>();
@@ -80,7 +86,23 @@ public static class PlayerTemplate
         animator.Controller = PlayerAnimatorAssets.Controller;
         var events = root.AddComponent<PlayerAnimatorEvents>();
         Footsteps(root, events);
+        // the other clients' copies stand in the enemies' way; the owner's copy switches this off while it drives
+        var obstacle = root.AddComponent<NavMeshObstacle>();
+        obstacle.center = capsule.center;
+        obstacle.radius = capsule.radius;
         var driver = root.AddComponent<PlayerAnimatorController>();
+        driver.obstacle = obstacle;
+        driver.avaibleModels = [body];
+        driver.activeModel = body;
+        driver.currentWeaponType = (int)UsableItemTypes.rifle;
+        driver.animatorsForItemTypes =
+        [
+            new((int)UsableItemTypes.melee1Hand, PlayerAnimatorAssets.MeleeController),
+            new((int)UsableItemTypes.melee2Hand, PlayerAnimatorAssets.MeleeController),
+            new((int)UsableItemTypes.pistol, PlayerAnimatorAssets.Controller),
+            new((int)UsableItemTypes.rifle, PlayerAnimatorAssets.Controller),
+            new((int)UsableItemTypes.shotgun, PlayerAnimatorAssets.Controller),
+        ];
         driver.Enabled = false;
         var inventory = new GameObject("Inventory", root.Transform).AddComponent<InventoryController>();
         var clipEvents = root.AddComponent<HeldItemClipEvents>();

@@ -6,6 +6,7 @@ namespace Hollowtown.Game.Player.Combat;
 /// <summary>A simple door that opens for player-tagged colliders.</summary>
 public sealed class DoorTrigger : Component
 {
+    public const string OpenParameter = "Open";
     private static readonly string playerTag = TagConverter.GetTag(GameTags.Player);
     private Animator? anim;
 
@@ -18,6 +19,6 @@ public sealed class DoorTrigger : Component
     private void SetOpen(Collider other, bool open)
     {
         if (anim.Alive() && other.CompareTag(playerTag))
-            anim.SetBool("Open", open);
+            anim.SetBool(OpenParameter, open);
     }
 }
