@@ -73,6 +73,9 @@ internal static class PropBuilder
                 Collide(Piece(root, PrimitiveMesh.Box, new Vector3(0f, 0.45f, 0f), new Vector3(1.8f, 0.12f, 0.5f), color));
                 Piece(root, PrimitiveMesh.Box, new Vector3(0f, 0.8f, -0.22f), new Vector3(1.8f, 0.5f, 0.08f), color);
                 break;
+            case PropKind.Gate:
+                GateBuilder.Build(root, color);
+                break;
             case PropKind.Fence:
                 Collide(Piece(root, PrimitiveMesh.Box, new Vector3(0f, 0.6f, 0f), new Vector3(4f, 1.2f, 0.1f), color));
                 break;

@@ -53,6 +53,12 @@ public static class WeaponRangeScene
         MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "DummyBody", new Color(0.7f, 0.6f, 0.35f), dummy.Transform)
             .Transform.LocalScale = new Vector3(0.8f, 2f, 0.8f);
 
+        // a second target glides up and down the next lane
+        var gliding = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "GlidingTarget", new Color(0.6f, 0.3f, 0.25f));
+        gliding.Transform.Position = new Vector3(-2.5f, 1f, 4f);
+        gliding.Transform.LocalScale = new Vector3(0.6f, 1.6f, 0.6f);
+        gliding.GameObject.AddComponent<Player.Combat.PlayerMove>();
+
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().fieldOfView = 50f;
         camera.Transform.Position = new Vector3(2.1f, 2.0f, -2.4f);

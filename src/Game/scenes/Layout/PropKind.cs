@@ -11,4 +11,5 @@ public enum PropKind
     Bench,
     Fence,
     Debris,
+    Gate,
 }

@@ -1,0 +1,28 @@
+using Hollowtown.Engine;
+using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Tests.Fakes;
+
+namespace Hollowtown.Game.Tests.Scenes;
+
+/// <summary>The shooting range as its builder makes it.</summary>
+public sealed class WeaponRangeSceneTests : ProgressWorld
+{
+    [Fact]
+    public void TheSecondTargetGlidesDownItsLaneAtHalfAMetreASecond_AndTurnsBackAtTheEnd()
+    {
+        NewSave();
+        WeaponRangeScene.Register();
+        SceneManager.LoadScene(WeaponRangeScene.Name);
+        TickUntil(() => GameObject.Find("GlidingTarget") is not null, "the range's gliding target", 10);
+        var target = GameObject.Find("GlidingTarget")!;
+        var start = Time.GameTime;
+
+        Tick(200, 0.02f);
+        Assert.Equal(4f - 0.5f * Time.GameTime, target.Transform.Position.Z, 0.05f);
+        Assert.True(Time.GameTime - start > 3.9f);
+        Tick(1000, 0.02f);
+        // 24 s in: down to -4 after 16 s, then 8 s back up to 0
+        Assert.Equal(0f, target.Transform.Position.Z, 0.05f);
+        Assert.Equal((-2.5f, 1f), (target.Transform.Position.X, target.Transform.Position.Y));
+    }
+}
