@@ -96,11 +96,12 @@ internal static class TutorialOverlayBuilder
 
     private static TypewriterEffect Hint(Transform parent)
     {
-        var panel = UiBuilder.Panel("TutorialHint", parent, new Vector2(0.5f, 0f), new Vector2(760f, 64f), new Color(0.06f, 0.07f, 0.08f, 0.9f), new Vector2(0f, 130f));
+        // along the bottom edge, between the map's controls and below the menu's windows, so no title or prompt hides behind it
+        var panel = UiBuilder.Panel("TutorialHint", parent, new Vector2(0.5f, 1f), new Vector2(720f, 60f), new Color(0.06f, 0.07f, 0.08f, 0.9f), new Vector2(0f, -38f));
         panel.raycastTarget = false;
-        var text = UiBuilder.Label("Text", panel.Transform, 26f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
+        var text = UiBuilder.Label("Text", panel.Transform, 21f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
         text.raycastTarget = false;
-        RectTransform.Of(text.GameObject).Stretch(16f, 8f, 16f, 8f);
+        RectTransform.Of(text.GameObject).Stretch(16f, 6f, 16f, 6f);
         var typewriter = panel.GameObject.AddComponent<TypewriterEffect>();
         typewriter.description = text;
         typewriter.signDelay = 0.02f;
