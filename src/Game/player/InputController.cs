@@ -13,19 +13,19 @@ public sealed class InputController : Component
     private static InputController? instance;
     private static bool isDestroyed;
 
-    public Action? OnEscButton;
+    public event Action? OnEscButton;
     public Action<Vector2>? onMoveInput;
     public Vector2 camInputValue;
     public Action<Vector2>? onCamInput;
     public Action<bool>? onShootInput;
-    public Action? onReloadInput;
-    public Action? onInteractInput;
-    public Action? OnZoomButtonPress;
+    public event Action? onReloadInput;
+    public event Action? onInteractInput;
+    public event Action? OnZoomButtonPress;
     /// <summary>Raised by the campfire when its rest ends; the hub itself never raises it.</summary>
     public Action? onCampfireInput;
     public Action? onSpawnVehicleInput;
     /// <summary>Raised every frame while driving: whether the handbrake is held.</summary>
-    public Action<bool>? onHandbrakeInput;
+    public event Action<bool>? onHandbrakeInput;
     /// <summary>The touch controls, registered by themselves.</summary>
     public IControlsData? inputData;
     /// <summary>The keyboard and mouse: a second source that feeds the same events.</summary>

@@ -30,7 +30,7 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
     private bool setItemActionAtNextFrame;
     private float fallSpeed;
 
-    public Action? onModelChange;
+    public event Action? onModelChange;
 
     public PlayerAnimationsData AnimatorParamsData => animatorParamsData;
 

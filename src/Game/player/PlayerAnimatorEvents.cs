@@ -3,15 +3,15 @@ namespace Hollowtown.Game.Player;
 /// <summary>Relays the events that the player's clips raise by name.</summary>
 public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component, Weapons.IMeleeAttackEvents
 {
-    public Action? onWeaponSwap;
-    public Action? onWeaponSwapEnd;
-    public Action? onFinishReload;
-    public Action? onStepLeftFoot;
-    public Action? onStepRightFoot;
-    public Action? onStepBackRight;
-    public Action? onStepBackLeft;
+    public event Action? onWeaponSwap;
+    public event Action? onWeaponSwapEnd;
+    public event Action? onFinishReload;
+    public event Action? onStepLeftFoot;
+    public event Action? onStepRightFoot;
+    public event Action? onStepBackRight;
+    public event Action? onStepBackLeft;
     public Action? onRespawned;
-    public Action? onCampfireRest;
+    public event Action? onCampfireRest;
 
     public event Action? OnMeleeAttackStart;
 

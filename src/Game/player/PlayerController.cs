@@ -18,7 +18,7 @@ public sealed class PlayerController : Component, IResettable, IInteracter
     public const float LoadLocalPlayerDelay = 0.3f;
 
     public event Action? OnLocalPlayerLoaded;
-    public Action? onReSeted;
+    public event Action? onReSeted;
     public readonly SceneEvent OnMine = new();
     public readonly SceneEvent OnPlayerSetup = new();
     public PlayerAnimatorController? animatorControllerComponent;

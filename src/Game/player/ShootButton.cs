@@ -6,7 +6,7 @@ namespace Hollowtown.Game.Player;
 /// <summary>A fire button: reports press and release, and remembers the finger so the camera can follow it.</summary>
 public sealed class ShootButton : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    public Action<bool>? Event;
+    public event Action<bool>? Event;
     public Action<bool>? OnWeaponTypeChange;
 
     public int PointerId { get; private set; } = -1;

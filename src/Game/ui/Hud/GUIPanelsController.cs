@@ -19,7 +19,7 @@ public sealed class GUIPanelsController : Component
     public GameObject? questPanel;
     public ExitWindowController? exitPanel;
     public QuestCompletionPanelController? questCompletionPanel;
-    public Action? onMapClose;
+    public event Action? onMapClose;
 
     public static GUIPanelsController? Instance => instance.Alive() ? instance : null;
 

@@ -11,7 +11,7 @@ public sealed class ClickPointOnField : Component, IPointerClickHandler
 
     private RectTransform? thisRectangle;
 
-    public Action<Vector2>? onClick;
+    public event Action<Vector2>? onClick;
 
     public void OnPointerClick(PointerEventData eventData)
     {

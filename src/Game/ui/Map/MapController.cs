@@ -31,7 +31,7 @@ public sealed class MapController : MapControllerBase
     private Vector2 avaiableMapOffset;
     private OnMapEntry? localPlayerEntry;
 
-    public Action? onClose;
+    public event Action? onClose;
 
     public float MapZoom => mapZoom;
 

@@ -8,7 +8,7 @@ namespace Hollowtown.Game.UI.Map;
 /// <summary>On a vehicle: its map colour, one for the local player's own vehicle and one for everybody else's.</summary>
 public sealed class VehicleMarkerSetter : Component, INetworkBehaviour
 {
-    public Action<Color>? OnStateChange;
+    public event Action<Color>? OnStateChange;
     public NetworkObject? networkObject;
     public MapAgent? mapAgent;
     public Color markerColorTheir = new(0f, 0f, 1f, 1f);

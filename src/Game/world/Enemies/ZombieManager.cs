@@ -11,9 +11,9 @@ public sealed class ZombieManager : SceneSingleton<ZombieManager>
     private readonly List<Enemy> zombies = [];
     private int zombieKills;
 
-    public Action<ZombieHitInfo>? zombieDeathWithInfo;
+    public event Action<ZombieHitInfo>? zombieDeathWithInfo;
     public Action<ZombieHitInfo>? OnZombieHit;
-    public Action<Enemy>? onZombieSpawn;
+    public event Action<Enemy>? onZombieSpawn;
 
 #pragma warning disable IDE1006 // the notice keeps the name its listeners know it by
     public event Action? zombieDeath;
