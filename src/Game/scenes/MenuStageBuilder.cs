@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.MenuModels;
@@ -26,6 +27,8 @@ internal static class MenuStageBuilder
         var stage = new GameObject("MenuStage");
         stage.SetActive(false);
         var models = stage.AddComponent<MenuModelsController>();
+        // the fog a map left behind would veil the showcase
+        stage.AddComponent<FogDisabler>();
         var lights = new GameObject("StageLights", stage.Transform);
         models.characterLights = Lit("CharacterLights", lights.Transform, Rotations.Euler(30f, 160f, 0f), 1.1f);
         models.weaponsLights = Lit("WeaponsLights", lights.Transform, Rotations.Euler(20f, 200f, 0f), 1.3f);

@@ -35,6 +35,7 @@ internal static class ProgressionMapBuilder
 
         var campfire = Volume("Campfire", parent, spawn + campfireOffset, new Vector3(3f, 3f, 3f));
         campfire.AddComponent<CampfireRest>();
+        CampfireHintBuilder.Build(campfire);
         foreach (var yaw in (float[])[0f, 60f, 120f])
         {
             var log = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Log", new Color(0.32f, 0.2f, 0.12f), campfire.Transform);

@@ -73,6 +73,12 @@ internal static class PropBuilder
                 Collide(Piece(root, PrimitiveMesh.Box, new Vector3(0f, 0.45f, 0f), new Vector3(1.8f, 0.12f, 0.5f), color));
                 Piece(root, PrimitiveMesh.Box, new Vector3(0f, 0.8f, -0.22f), new Vector3(1.8f, 0.5f, 0.08f), color);
                 break;
+            case PropKind.Fire:
+                HazardsBuilder.Fire(root);
+                break;
+            case PropKind.Mud:
+                HazardsBuilder.Mud(root);
+                break;
             case PropKind.Gate:
                 GateBuilder.Build(root, color);
                 break;

@@ -12,4 +12,6 @@ public enum PropKind
     Fence,
     Debris,
     Gate,
+    Fire,
+    Mud,
 }
