@@ -87,6 +87,17 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         Assert.InRange(Number(watched, "standing"), 1, 4.5);
     }
 
+    [Fact]
+    public async Task ARenamedPlayer_ShowsUnderHisNewName_ToTheOtherClient_WithoutStartingAgain()
+    {
+        var (master, joiner) = await PlayBoth("rename-master", "rename-joiner");
+
+        Assert.Equal(["Renamed7"], PlateLines(master.Output).Select(p => p.Groups["nickname"].Value));
+        // the realtime client went back to the service under the new name on its own, the game kept running
+        Assert.Contains("Disconected: DisconnectByClientLogic", joiner.Output, StringComparison.Ordinal);
+        Assert.Single(Regex.Matches(joiner.Output, "User Signed in\\."));
+    }
+
     public void Dispose()
     {
         foreach (var process in processes)

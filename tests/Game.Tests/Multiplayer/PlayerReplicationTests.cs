@@ -92,6 +92,22 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
     }
 
     [Fact]
+    public void AskedToPutOnTheSavedOutfits_AnotherPlayersCopy_NeverWearsThisClientsOwn()
+    {
+        var local = EnterTheMap();
+        var peer = AddPeer("Watcher", Room);
+        var copy = CopyOn(peer, local);
+        var onCopy = copy.GetComponentInChildren<OutfitEquipper>(includeInactive: true)!;
+        Pump(5);
+        // one process plays both clients here, so the record is the local player's, never the copy's owner's
+        PlayerSave.Instance!.EquippedOutfits.SetBoolAtId(2, true);
+
+        copy.GetComponent<OutfitSynchronization>()!.RPCSyncAllOutfitsFromOwner(new RpcInfo(peer.LocalPlayer!, NetworkObject.Of(copy.Transform)!.View!));
+
+        Assert.DoesNotContain(onCopy.EquippedOutfitsId, e => e.Id == 2);
+    }
+
+    [Fact]
     public void TheCopyFollowsWhereTheOwnerStandsAndFaces()
     {
         var local = EnterTheMap();

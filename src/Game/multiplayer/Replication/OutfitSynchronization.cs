@@ -6,7 +6,10 @@ using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Multiplayer;
 
-/// <summary>Shows the owner's outfits on his copies: every outfit put on or taken off is replayed to the room.</summary>
+/// <summary>
+/// Shows the owner's outfits on his copies: every outfit put on or taken off is replayed to the others in the room, and
+/// a copy that appears asks the owner to put his saved outfits on again, which replays them to it.
+/// </summary>
 public sealed class OutfitSynchronization : Component, INetworkBehaviour
 {
     public OutfitEquipper? outfitEquipper;
@@ -17,7 +20,13 @@ public sealed class OutfitSynchronization : Component, INetworkBehaviour
     public void OnNetworkInstantiate(NetworkView attached)
     {
         view = attached;
-        if (!attached.IsMine || outfitEquipper is null)
+        if (!attached.IsMine)
+        {
+            if (attached.Owner is { } owner)
+                attached.Rpc(nameof(RPCSyncAllOutfitsFromOwner), owner);
+            return;
+        }
+        if (outfitEquipper is null)
             return;
         outfitEquipper.OnOutfitSaveChangedEvent -= OutfitChanged;
         outfitEquipper.OnOutfitSaveChangedEvent += OutfitChanged;
@@ -28,13 +37,24 @@ public sealed class OutfitSynchronization : Component, INetworkBehaviour
             return;
         }
         foreach (var (id, _) in outfitEquipper.EquippedOutfitsId)
-            attached.Rpc(nameof(RPCOutfitChanged), RpcTarget.OthersBuffered, id, true);
+            attached.Rpc(nameof(RPCOutfitChanged), RpcTarget.Others, id, true);
     }
 
     public void EquipAllOutfitsFromSave()
     {
         equippedOnStart = true;
         outfitEquipper?.EquipAllOutfitsFromSave();
+    }
+
+    /// <summary>
+    /// Puts on the outfits this client's own record marks as worn. Only the owner's copy does, since another player's
+    /// copy must never wear this client's outfits; putting them on replays each to the others.
+    /// </summary>
+    [RemoteCall]
+    public void RPCSyncAllOutfitsFromOwner(RpcInfo info)
+    {
+        if (info.View.IsMine && PlayerSave.HasInstance)
+            EquipAllOutfitsFromSave();
     }
 
     [RemoteCall]
@@ -58,6 +78,6 @@ public sealed class OutfitSynchronization : Component, INetworkBehaviour
     private void OutfitChanged(int outfitId)
     {
         if (view is { IsMine: true })
-            view.Rpc(nameof(RPCOutfitChanged), RpcTarget.OthersBuffered, outfitId, OutfitEquipper.OutfitEquippedInSave(outfitId));
+            view.Rpc(nameof(RPCOutfitChanged), RpcTarget.Others, outfitId, OutfitEquipper.OutfitEquippedInSave(outfitId));
     }
 }
