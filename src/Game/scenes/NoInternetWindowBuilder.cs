@@ -16,11 +16,13 @@ public static class NoInternetWindowBuilder
 
     private static readonly Color bannerColor = new(0.32f, 0.1f, 0.08f, 0.92f);
 
-    public static InternetAvailabilityChecker Build()
+    /// <summary>The probe with its banner, by default centred below a menu's top bar; a scene may place it elsewhere.</summary>
+    public static InternetAvailabilityChecker Build(Vector2? anchor = null, Vector2? offset = null)
     {
         var canvas = UiBuilder.Canvas("NoInternetCanvas");
         canvas.sortingOrder = LoadingScreenBuilder.CanvasSortingOrder + 10;
-        var banner = UiBuilder.Panel(WindowName, canvas.Transform, new Vector2(0.5f, 0f), new Vector2(760f, 66f), bannerColor, new Vector2(0f, 120f));
+        var banner = UiBuilder.Panel(WindowName, canvas.Transform, anchor ?? new Vector2(0.5f, 0f), new Vector2(560f, 66f), bannerColor,
+            offset ?? new Vector2(0f, 120f));
         banner.raycastTarget = false;
         var title = UiBuilder.LocalizedLabel("Title", banner.Transform, "NoInternet_Title", 22f, TextAnchor.UpperCenter, Color.White, FontStyle.Bold);
         RectTransform.Of(title.GameObject).Stretch(20f, 6f, 20f, 34f);
