@@ -8,9 +8,9 @@ using Hollowtown.Services.Realtime.Client;
 namespace Hollowtown.Realtime.Bench;
 
 /// <summary>
-/// Eight clients in one room on loopback, each sending 20 remote calls a second through a dedicated server process.
-/// Prints the round-trip latency (median, 99th percentile) and the server's CPU time per message.
-/// Usage: dotnet run -c Release --project bench/Realtime.Bench [-- --seconds N --clients N --rate N --port N]
+/// Rooms of eight clients on loopback (one room unless --rooms says more), each sending 20 remote calls a second through a dedicated server process.
+/// Prints the round-trip latency (median, 99th percentile), the server's CPU time per message and the rooms one core serves at that rate.
+/// Usage: dotnet run -c Release --project bench/Realtime.Bench [-- --seconds N --rooms N --clients N --rate N --port N]
 /// </summary>
 public static class Program
 {
@@ -20,21 +20,23 @@ public static class Program
         var clientCount = Option(args, "--clients", 8);
         var rate = Option(args, "--rate", 20);
         var port = Option(args, "--port", 27777);
+        var roomCount = Option(args, "--rooms", 1);
         var key = DevelopmentTokenValidator.CreateKey();
         Log.Handler = new QuietLog();
 
         using var server = StartServer(port, key);
-        var clients = Enumerable.Range(1, clientCount).Select(i => Connect(port, key, "bench" + i)).ToList();
+        var clients = Enumerable.Range(1, clientCount * roomCount).Select(i => Connect(port, key, "bench" + i)).ToList();
         var receivers = new List<PingReceiver>();
         try
         {
             Pump(clients, () => clients.All(c => c.IsConnectedAndReady), "connect");
-            foreach (var client in clients)
+            for (var i = 0; i < clients.Count; i++)
             {
-                client.JoinOrCreateRoom("Bench", new Hollowtown.Services.Realtime.RoomOptions { MaxPlayers = (byte)clientCount });
+                var client = clients[i];
+                client.JoinOrCreateRoom("Bench" + i / clientCount, new Hollowtown.Services.Realtime.RoomOptions { MaxPlayers = (byte)clientCount });
                 Pump(clients, () => client.InRoom, "join");
             }
-            Pump(clients, () => clients.All(c => c.CurrentRoom!.PlayerCount == clientCount), "fill the room");
+            Pump(clients, () => clients.All(c => c.CurrentRoom!.PlayerCount == clientCount), "fill the rooms");
             foreach (var client in clients)
             {
                 var receiver = new PingReceiver(client.LocalPlayer!.ActorNumber, clientCount);
@@ -56,7 +58,7 @@ public static class Program
             var system = server.PrivilegedProcessorTime - systemBefore;
             var inbound = clients.Sum(c => c.Statistics.MessagesSent) - sentBefore;
             var trips = receivers.SelectMany(r => r.RoundTripsMs).Order().ToArray();
-            Report(clientCount, rate, seconds, trips, cpu, system, idleCpu * seconds, inbound);
+            Report(roomCount, clientCount, rate, seconds, trips, cpu, system, idleCpu * seconds, inbound);
             return trips.Length > 0 ? 0 : 1;
         }
         finally
@@ -100,12 +102,12 @@ public static class Program
         return (server.TotalProcessorTime - before) / length.TotalSeconds;
     }
 
-    private static void Report(int clients, int rate, int seconds, double[] trips, TimeSpan cpu, TimeSpan system, TimeSpan idle, long inbound)
+    private static void Report(int rooms, int clients, int rate, int seconds, double[] trips, TimeSpan cpu, TimeSpan system, TimeSpan idle, long inbound)
     {
         // half the inbound calls are pings relayed to every other client, half are pongs to one
         var relayed = inbound / 2 * (clients - 1L) + inbound / 2;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"clients {clients}, {rate} pings/s each, {seconds} s measured, {trips.Length} round trips"));
+            $"rooms {rooms} of {clients} clients, {rate} pings/s each, {seconds} s measured, {trips.Length} round trips"));
         if (trips.Length > 0)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"round trip: median {Percentile(trips, 0.5):F2} ms, p99 {Percentile(trips, 0.99):F2} ms, max {trips[^1]:F2} ms"));
@@ -113,6 +115,10 @@ public static class Program
             $"server CPU {cpu.TotalMilliseconds:F0} ms ({system.TotalMilliseconds:F0} ms in the kernel) for {inbound} messages in ({relayed} out): {cpu.TotalMicroseconds / Math.Max(1, inbound):F1} us per message in"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"of which idle polling {idle.TotalMilliseconds:F0} ms; above idle: {(cpu - idle).TotalMicroseconds / Math.Max(1, inbound):F1} us per message in"));
+        // a room's clients each send a ping and answer one every interval
+        var roomCpuPerSecond = cpu.TotalMicroseconds / Math.Max(1, inbound) * clients * rate * 2;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"rooms per core at this rate: {1_000_000 / Math.Max(1, roomCpuPerSecond):F0}"));
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

@@ -27,6 +27,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
     private string signedInAs = "";
     private long lastStreamMs;
     private long lastFlushMs;
+    private bool sentReliable;
     private long lastServiceMs = -1;
     private string rejoinRoomName = "";
     private bool isRejoinPending;
@@ -237,9 +238,11 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
             lastStreamMs = now;
             Objects.WriteStreams(connection!.Settings.MaxSequencedSize);
         }
-        if (now - lastFlushMs >= 1000 / Math.Max(1, Settings.SendRate))
+        // calls and requests go out with this service instead of waiting for the send tick; streams keep the tick
+        if (sentReliable || now - lastFlushMs >= 1000 / Math.Max(1, Settings.SendRate))
         {
             lastFlushMs = now;
+            sentReliable = false;
             connection?.Flush();
         }
     }
@@ -285,6 +288,7 @@ public sealed class RealtimeClient : IRealtimeClient, IDisposable
         writer.WriteByte(op);
         write?.Invoke(writer);
         Statistics.OnSent(writer.Length);
+        sentReliable |= delivery == Delivery.ReliableOrdered;
         return open.Send(ServiceChannel.Realtime, writer.Span, delivery);
     }
 
