@@ -25,6 +25,8 @@ public sealed class LoadingScreenController : Component
     public GameObject? loadingScreenBackground;
     public Slider? loadingBar;
     public float maximumUploadSpeed = 0.25f;
+    /// <summary>For the start-up screen, where the player has waited already: a loaded scene fills the bar and activates at once.</summary>
+    public bool activateWhenLoaded;
     public float disableLoadingScreenIncrementSpeed = 0.75f;
     public TipsController? tips;
     public string loadingMenuDescriptionLocKey = "";
@@ -173,6 +175,11 @@ public sealed class LoadingScreenController : Component
         operation.AllowSceneActivation = false;
         while (barValue < MinimumProgressLevelForSceneChange)
         {
+            if (activateWhenLoaded && operation.Progress >= ProgressReadyForScaneChange)
+            {
+                SetBar(1f);
+                break;
+            }
             UpdateLoadingBar(operation.Progress == ProgressReadyForScaneChange ? 1f : operation.Progress);
             if (barValue >= MinimumProgressLevelForSceneChange)
                 break;

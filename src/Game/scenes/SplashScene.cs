@@ -32,6 +32,7 @@ public static class SplashScene
         UiBuilder.Label("Text", title.Transform, 72f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold).Text = "HOLLOWTOWN";
 
         var loading = LoadingScreenBuilder.Build(canvas);
+        loading.activateWhenLoaded = true;
         // Drawn over the loading screen. The dots have a label of their own:
         // the localised text arrives only after they have read their base text.
         var connecting = UiBuilder.Element("Connecting", canvas.Transform, new Vector2(0.5f, 0.93f), new Vector2(600f, 40f));

@@ -61,6 +61,22 @@ public sealed class LoadingScreenControllerTests : LocalizedTest
     }
 
     [Fact]
+    public void AStartUpScreen_ActivatesTheLoadedSceneAtOnce_WithoutWaitingForTheBarsSpeed()
+    {
+        loading.activateWhenLoaded = true;
+        SceneManager.Register("Target", _ => SlowBuild());
+        var operation = SceneManager.LoadSceneAsync("Target");
+        loading.ShowLoadingScreen(operation);
+
+        Frames(2);
+        Assert.False(operation.IsDone);
+        Assert.InRange(loading.BarValue, 0.01f, 0.9f);
+        Frames(6);
+        Assert.True(operation.IsDone);
+        Assert.Equal(1f, LoadingScreenController.lastLoadingBarValue);
+    }
+
+    [Fact]
     public void TheBarRisesAtMostAtTheUploadSpeedAndDropsAtOnce()
     {
         loading.AddToLoadingBarValue(0.6f);

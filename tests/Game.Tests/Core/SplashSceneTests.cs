@@ -55,7 +55,7 @@ public sealed class SplashSceneTests : BackendWorld
         var chose = false;
         Pump.TickUntilReal(() => SceneManager.GetActiveScene().Name == MainMenuScene.Name, () =>
         {
-            shown |= loading.IsAlive && loading.loadingBar!.GameObject.ActiveInHierarchy && loading.BarValue > 0f;
+            shown |= loading.IsAlive && loading.loadingBar!.GameObject.ActiveInHierarchy;
             if (!chose && GameObject.Find(SignInPanelBuilder.GuestButtonName) is { } guest)
             {
                 Click(guest);
