@@ -11,6 +11,9 @@ namespace Hollowtown.Desktop.Rendering;
 /// <summary>Draws the loaded scenes' mesh renderers through the main camera, lit by the first directional light and the nearest point lights, and fogged.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    // a round shape under about twenty pixels across at 720 lines shows no difference in the coarse tessellation
+    private const float SmallOnScreen = 0.03f;
+
     private readonly Shader shader;
     private readonly Material material;
     private readonly PrimitiveMeshes meshes = new();
@@ -88,7 +91,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
                 && renderer.Bounds is var bounds && RenderQuality.IsWithinDrawDistance(camera, bounds) && ViewFrustum.Sees(camera, bounds))
-                DrawRenderer(renderer);
+                DrawRenderer(renderer, IsSmallOnScreen(camera, bounds));
         }
         Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);
         terrains.Draw(camera, material);
@@ -115,12 +118,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private static bool IsSmallOnScreen(Camera camera, Bounds bounds)
+    {
+        if (camera.orthographic)
+            return false;
+        var distance = Vector3.Distance(bounds.Center, camera.Transform.Position);
+        return bounds.Extents.Length() < distance * SmallOnScreen;
+    }
+
+    private void DrawRenderer(MeshRenderer renderer, bool small)
     {
         var world = renderer.Transform.LocalToWorldMatrix;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Color(renderer.material.Color);
         Raylib.SetShaderValue(shader, emission, RaylibConvert.Rgb(renderer.material.Emission), ShaderUniformDataType.Vec3);
-        foreach (var (mesh, offset) in meshes.For(renderer.mesh))
+        foreach (var (mesh, offset) in meshes.For(renderer.mesh, small))
             Raylib.DrawMesh(mesh, material, RaylibConvert.Model(offset * world));
     }
 

@@ -21,15 +21,21 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
     {
         targets = renderTargets;
         CanvasTraversal.CollectAll(items);
+        // every change of the clip rectangle ends a batch of draws, so neighbours with the same clip share one
+        Rect? scissor = null;
         foreach (var item in items)
         {
             if (item.Alpha <= 0f || item.PixelRect.Width * item.Magnify.X <= 0f || item.PixelRect.Height * item.Magnify.Y <= 0f)
                 continue;
-            var clipped = item.Clip is { } clip;
-            if (clipped)
+            if (item.Graphic is Image clear && Shade(clear, clear.color, item.Alpha).A <= 0f)
+                continue;
+            if (item.Clip != scissor)
             {
-                var c = item.Clip!.Value;
-                Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                if (scissor is not null)
+                    Raylib.EndScissorMode();
+                scissor = item.Clip;
+                if (scissor is { } c)
+                    Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
             }
             switch (item.Graphic)
             {
@@ -42,9 +48,9 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
             }
             if (item.Graphic.GetComponent<InputField>() is { CaretVisible: true } field)
                 DrawCaret(field, item);
-            if (clipped)
-                Raylib.EndScissorMode();
         }
+        if (scissor is not null)
+            Raylib.EndScissorMode();
     }
 
     public void Dispose()
