@@ -15,8 +15,8 @@ internal static class MapWorld
         SceneManager.LoadScene(GameCannionScene.Name);
         for (var i = 0; i < 90; i++)
             EngineLoop.Tick(1f / 60f);
-        // the room is joined through the realtime service's connection, which a busy machine answers late
-        Pump.TickUntilReal(() => PlayerNetwork.LocalPlayerInstance is not null, () => EngineLoop.Tick(1f / 60f), "the map made its local player");
+        // the offline room's service is polled with the frames, so a bounded number of them is enough
+        Pump.TickUntil(() => PlayerNetwork.LocalPlayerInstance is not null, () => EngineLoop.Tick(1f / 60f), "the map made its local player", 600);
         return PlayerNetwork.LocalPlayerInstance!;
     }
 }
