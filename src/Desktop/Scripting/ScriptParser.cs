@@ -19,7 +19,9 @@ namespace Hollowtown.Desktop.Scripting;
 /// players of one test share), expect-voice GROUP (a sound plays through that mixer group
 /// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
 /// watch-drive METRES (follows another player's car until it has gone that far and he stands beside it again, then logs what it saw),
-/// screenshot FILE, quit. NAME may be a path of names, "Parent/Child".
+/// drag NAME DX,DY (presses on the element, moves the pointer by that many pixels over a few frames and lets go),
+/// expect-at NAME X,Y (the element's centre stands within two pixels of that point), screenshot FILE, quit.
+/// NAME may be a path of names, "Parent/Child".
 /// </summary>
 public static class ScriptParser
 {
@@ -27,8 +29,8 @@ public static class ScriptParser
 
     private static readonly HashSet<string> verbs =
         ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
-            "expect-text", "remove-file", "expect-voice", "copy-file", "expect-file", "expect-distance", "signal", "wait-signal", "watch-drive", "screenshot",
-            "quit"];
+            "expect-text", "remove-file", "expect-voice", "copy-file", "expect-file", "expect-distance", "signal", "wait-signal", "watch-drive", "drag",
+            "expect-at", "screenshot", "quit"];
 
     private static readonly HashSet<string> verbsWithText = ["expect-value", "expect-text", "expect-file"];
 
@@ -108,6 +110,17 @@ public static class ScriptParser
             }
             expected = string.Join(' ', parts[..3]);
             rest = parts.Length == 4 ? parts[3] : "";
+        }
+        if (verb is "drag" or "expect-at")
+        {
+            var parts = rest.Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0 || !TryParseMove(parts[0], out _))
+            {
+                error = $"line {number}: '{verb}' needs a name and X,Y in pixels";
+                return false;
+            }
+            expected = parts[0];
+            rest = parts.Length > 1 ? parts[1].Trim() : "";
         }
         var hold = 0f;
         if (verb is "press" or "release" && !argument.Split('+').All(IsKey))

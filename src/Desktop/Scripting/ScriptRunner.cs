@@ -23,6 +23,8 @@ public sealed class ScriptRunner : IDisposable
     private readonly Func<string, bool> takeScreenshot;
     private readonly List<string> logLines = [];
     private const int ScriptPointerId = 1000;
+    private const int DragFrames = 10;
+    private const float AtTolerancePixels = 2f;
 
     private readonly Func<float> clock;
     private int index;
@@ -31,6 +33,8 @@ public sealed class ScriptRunner : IDisposable
     private Vector2? pressedAt;
     private bool typed;
     private bool moved;
+    private Vector2? dragFrom;
+    private int dragFrame;
     private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> releasing = new(StringComparer.OrdinalIgnoreCase);
     private string? aimAt;
@@ -117,6 +121,18 @@ public sealed class ScriptRunner : IDisposable
                 foreach (var button in MouseButtons(step))
                     MouseInput.SetButton(button, holding);
                 break;
+            case "drag" when dragFrom is null:
+                if (FindVisible(step.Argument) is { } grabbed)
+                {
+                    dragFrom = grabbed.PixelRect.Center;
+                    dragFrame = 0;
+                    PointerInput.SetPointer(ScriptPointerId, dragFrom.Value, pressed: true);
+                }
+                break;
+            case "drag" when ScriptParser.TryParseMove(step.Expected, out var by):
+                dragFrame++;
+                PointerInput.SetPointer(ScriptPointerId, dragFrom!.Value + by * Math.Min(dragFrame, DragFrames) / DragFrames, pressed: dragFrame <= DragFrames);
+                break;
             case "mouse-move" when !moved:
                 if (ScriptParser.TryParseMove(step.Argument, out var delta))
                     MouseInput.AddDelta(delta);
@@ -159,6 +175,14 @@ public sealed class ScriptRunner : IDisposable
                 return true;
             case "hold":
                 return HeldSeconds >= step.HoldSeconds && !Keys(step).Any(KeyboardInput.GetKey) && !MouseButtons(step).Any(MouseInput.GetButton);
+            case "drag":
+                if (dragFrom is null || dragFrame <= DragFrames || PointerInput.TryGet(ScriptPointerId, out var held) && held.IsPressed)
+                    return false;
+                dragFrom = null;
+                return true;
+            case "expect-at":
+                return ScriptParser.TryParseMove(step.Expected, out var point) && FindVisible(step.Argument) is { } placed
+                    && Vector2.Distance(placed.PixelRect.Center, point) <= AtTolerancePixels;
             case "mouse-move":
                 if (!moved)
                     return false;

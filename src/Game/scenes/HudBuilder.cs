@@ -64,7 +64,6 @@ internal static class HudBuilder
             new InputByType { type = InputType.Vehicle, inputs = [driving.GameObject] },
         ];
         controls.typeSelector = selector;
-        controls.GameObject.AddComponent<MobileControlsPositionController>();
         var dryColours = controls.GameObject.AddComponent<MobileControlsColorsOnAmmoChange>();
         dryColours.activeColor = fireRed;
         dryColours.controlsImagesToChangeColorOnNoAmmo =
@@ -93,6 +92,8 @@ internal static class HudBuilder
         QuestHudBuilder.Build(hud.Transform, hud);
         TutorialHudBuilder.Build(hud.Transform, RectTransform.Of(controls.shootButton.GameObject));
         ProgressionHudBuilder.Build(hud.Transform);
+        HudLayoutBuilder.Build(root, [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
+            controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject]);
         ButtonSoundsInstaller.AddToAll();
         return controls;
     }
@@ -103,7 +104,9 @@ internal static class HudBuilder
         var ring = Circle(background.Transform, "Ring", new Vector2(0.5f, 0.5f), 206f, Vector2.Zero, rim);
         ring.Transform.SetAsFirstSibling();
         var handle = Circle(background.Transform, "Handle", new Vector2(0.5f, 0.5f), 84f, Vector2.Zero, new Color(0.9f, 0.9f, 0.88f, 0.8f));
-        var lockIcon = Circle(root, "LockIcon", new Vector2(0f, 1f), 40f, new Vector2(170f, -320f), new Color(0.95f, 0.75f, 0.2f, 0.9f));
+        // the lock icon rides above the stick wherever the player moves it
+        var lockIcon = Circle(background.Transform, "LockIcon", new Vector2(0.5f, 0.5f), 40f, new Vector2(0f, -150f), new Color(0.95f, 0.75f, 0.2f, 0.9f));
+        lockIcon.raycastTarget = false;
         var stick = background.GameObject.AddComponent<LockableJoystick>();
         stick.background = background.RectTransform;
         stick.handle = handle.RectTransform;

@@ -5,8 +5,9 @@ using Hollowtown.Engine.UI;
 namespace Hollowtown.Game.UI;
 
 /// <summary>
-/// A HUD element the player drags to a new place, kept inside the canvas. The offset is in canvas units and is
-/// never clamped itself, so after dragging past an edge the pointer must come back by the overshoot.
+/// A HUD element the player drags to a new place, kept inside the canvas. The offset is in canvas units, measured
+/// from where the element was built, and is never clamped during a drag, so after dragging past an edge the pointer
+/// must come back by the overshoot.
 /// </summary>
 public sealed class DraggableUIElement : Component, IHudElement, IBeginDragHandler, IDragHandler
 {
@@ -15,6 +16,7 @@ public sealed class DraggableUIElement : Component, IHudElement, IBeginDragHandl
 
     private Vector2 startPosition;
     private Vector2 offsetPosition;
+    private Vector2? homePosition;
     private Canvas? canvas;
 
     public string SaveKey => saveKey;
@@ -42,9 +44,13 @@ public sealed class DraggableUIElement : Component, IHudElement, IBeginDragHandl
         get => offsetPosition;
         set
         {
-            offsetPosition = value;
             if (!target.Alive())
+            {
+                offsetPosition = value;
                 return;
+            }
+            homePosition ??= target.AnchoredPosition - offsetPosition;
+            offsetPosition = value;
             target.CanvasPosition += value;
             BindToCanvas();
         }
@@ -52,12 +58,17 @@ public sealed class DraggableUIElement : Component, IHudElement, IBeginDragHandl
 
     public void SetSaveKey() => saveKey = GameObject.Name;
 
+    /// <summary>
+    /// A new drag goes on from the offset the element stands at, so a stored layout keeps every drag of the session,
+    /// not only the last one; an overshoot of an earlier drag is dropped.
+    /// </summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!target.Alive())
             return;
-        startPosition = target.CanvasPosition;
-        OffsetPosition = Vector2.Zero;
+        homePosition ??= target.AnchoredPosition - offsetPosition;
+        offsetPosition = target.AnchoredPosition - homePosition.Value;
+        startPosition = target.CanvasPosition - offsetPosition;
     }
 
     public void OnDrag(PointerEventData eventData)

@@ -43,6 +43,8 @@ public sealed class ScriptParserTests
     [InlineData("expect-file analytics.jsonl \"PerformanceLowFps\" 30", "analytics.jsonl", "PerformanceLowFps", 30f)]
     [InlineData("expect-distance PlayerVehicle0 PlayerSpawnPoint 105 160 3", "PlayerVehicle0", "PlayerSpawnPoint 105 160", 3f)]
     [InlineData("expect-distance Player0 PlayerVehicle0 1 4", "Player0", "PlayerVehicle0 1 4", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("drag ShootButton/LayoutHandle -200,-100 5", "ShootButton/LayoutHandle", "-200,-100", 5f)]
+    [InlineData("expect-at ShootButton 840,470", "ShootButton", "840,470", ScriptParser.DefaultTimeoutSeconds)]
     public void ReadsAnExpectationsNameTextAndTimeout(string line, string argument, string expected, float timeout)
     {
         var step = Assert.Single(ScriptParser.Parse(line, out var error));
@@ -80,6 +82,8 @@ public sealed class ScriptParserTests
     [InlineData("expect-distance Player0 PlayerVehicle0 near 4", "least and most metres")]
     [InlineData("watch-drive far", "metres the car is to go")]
     [InlineData("watch-drive 0", "metres the car is to go")]
+    [InlineData("drag ShootButton", "X,Y in pixels")]
+    [InlineData("expect-at ShootButton left", "X,Y in pixels")]
     public void RefusesBadLinesNamingTheLine(string line, string reason)
     {
         var steps = ScriptParser.Parse(line, out var error);
