@@ -6,7 +6,7 @@ using Hollowtown.Game.Items.Upgrades;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Pieces the item screens share: placed labels, rank stars, price buttons and the material tile template.</summary>
+/// <summary>Pieces the item screens share: placed labels, statistic rows, rank stars, price buttons and the material tile template.</summary>
 internal static class ItemScreenWidgets
 {
     public const string MaterialTile = "MenuMaterialTile";
@@ -22,6 +22,23 @@ internal static class ItemScreenWidgets
         return key is null
             ? UiBuilder.Label("Text", holder.Transform, fontSize, alignment, color, style)
             : UiBuilder.LocalizedLabel("Text", holder.Transform, key, fontSize, alignment, color, style);
+    }
+
+    /// <summary>Rows of a title on the left and its value on the right, one row a statistic.</summary>
+    public static StatsView StatRows(GameObject holder, int rows, float rowHeight, float fontSize)
+    {
+        var view = holder.AddComponent<StatsView>();
+        var width = RectTransform.Of(holder).SizeDelta.X;
+        view.statEntries = [.. Enumerable.Range(0, rows).Select(i =>
+        {
+            var row = UiBuilder.Element("Stat" + i, holder.Transform, new Vector2(0.5f, 0f), new Vector2(width, rowHeight), new Vector2(0f, (i + 0.5f) * rowHeight));
+            var title = UiBuilder.Label("Title", row.Transform, fontSize, TextAnchor.MiddleLeft, MenuWidgets.Muted);
+            RectTransform.Of(title.GameObject).Stretch(0f, 0f, width / 2f, 0f);
+            var value = UiBuilder.Label("Value", row.Transform, fontSize, TextAnchor.MiddleRight, Color.White, FontStyle.Bold);
+            RectTransform.Of(value.GameObject).Stretch(width / 2f, 0f, 0f, 0f);
+            return new StatsView.StatEntry { statTitle = title, statValue = value };
+        })];
+        return view;
     }
 
     public static RankIconController Stars(Transform parent, Vector2 offset, float size = 22f)

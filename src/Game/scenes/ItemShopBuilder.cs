@@ -135,7 +135,7 @@ internal static class ItemShopBuilder
         display.itemNameText = UiBuilder.Label("Name", shown.Transform, 30f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
         view.itemDisplay = display;
         var stats = UiBuilder.Element("Stats", card.Transform, new Vector2(0.5f, 0f), new Vector2(380f, 60f), new Vector2(0f, 94f));
-        view.statsText = UiBuilder.Label("Text", stats.Transform, 22f, TextAnchor.MiddleCenter, MenuWidgets.Muted);
+        view.statsView = ItemScreenWidgets.StatRows(stats, 2, 30f, 22f);
         var upgrade = UiBuilder.Element("UpgradeInfo", card.Transform, new Vector2(0.5f, 0f), new Vector2(380f, 40f), new Vector2(0f, 146f));
         UiBuilder.LocalizedLabel("Title", upgrade.Transform, "Shop_Level", 22f, TextAnchor.MiddleLeft, MenuWidgets.Muted);
         var digitHolder = UiBuilder.Element("Level", upgrade.Transform, new Vector2(1f, 0.5f), new Vector2(60f, 40f), new Vector2(-30f, 0f));

@@ -3,13 +3,17 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items.MenuModels;
 using Hollowtown.Game.Items.Outfits;
+using Hollowtown.Game.Player;
 using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.Shop.Outfits;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds the shop's outfit list on the menu character, the stage picture it is seen in, and the character's turn by drag and by category.</summary>
+/// <summary>
+/// Builds the shop's outfit list on the menu character, the stage picture it is seen in, the character's turn by drag
+/// and by category, and the shown weapon's turn by drag.
+/// </summary>
 internal static class ShopOutfitsBuilder
 {
     private const float PictureWidth = 210f;
@@ -55,8 +59,8 @@ internal static class ShopOutfitsBuilder
         new() { category = type, camMode = mode };
 
     /// <summary>
-    /// The stage camera's picture behind the shop's panels, showing the weapon or the character; while the outfits are
-    /// shown a drag over it turns the character.
+    /// The stage camera's picture behind the shop's panels, showing the weapon or the character; a drag over it turns
+    /// the character while the outfits are shown and the weapon otherwise.
     /// </summary>
     private static GameObject StagePicture(Transform area, MenuModelsController? models, MainMenuManager? menu, OutfitsListController list)
     {
@@ -76,6 +80,11 @@ internal static class ShopOutfitsBuilder
         turn.avatarRotation = drag;
         turn.modelAvatar = models?.charactersContainer;
         surface.GameObject.SetActive(false);
+        var weaponSurface = UiBuilder.Fullscreen("WeaponTurnPanel", picture.Transform, Color.Clear);
+        var weaponTurn = weaponSurface.GameObject.AddComponent<RotateWeaponController>();
+        weaponTurn.touch = weaponSurface.GameObject.AddComponent<TouchField>();
+        weaponTurn.rotableModelsController = models;
+        list.OnActivityChanged += outfitsShown => weaponSurface.GameObject.SetActive(!outfitsShown);
         return surface.GameObject;
     }
 }

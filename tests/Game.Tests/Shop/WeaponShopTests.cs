@@ -215,12 +215,19 @@ public sealed class WeaponShopTests : ShopWorld
         var stats = card.AddComponent<WeaponStats>();
         stats.category = ShopCategory.Pistol;
         stats.weaponList = list.weaponList;
-        stats.statsView = card.AddComponent<RichText>();
+        var row = new GameObject("Row", card.Transform);
+        var entry = new StatsView.StatEntry
+        {
+            statTitle = new GameObject("Title", row.Transform).AddComponent<RichText>(),
+            statValue = new GameObject("Value", row.Transform).AddComponent<RichText>(),
+        };
+        stats.statsView = card.AddComponent<StatsView>();
+        stats.statsView.statEntries = [entry];
 
         card.SetActive(true);
 
         var dps = pistol.weaponData!.GetStatTitlesAndValues(1, 1)[0].value;
-        Assert.EndsWith(": " + dps.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), stats.statsView.Text, StringComparison.Ordinal);
+        Assert.Equal(StatsView.CreateStringToDisplayFromFloat(dps), entry.statValue.Text);
         Assert.Equal(101, stats.ShopWeapon!.GetId());
     }
 

@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Notifications;
 using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.Items.Upgrades;
@@ -19,7 +20,7 @@ public sealed class ShopWeaponView : Component
 #pragma warning restore IDE1006
 
     public ItemDisplayPanel? itemDisplay;
-    public RichText? statsText;
+    public StatsView? statsView;
     public GameObject? upgradeButtons;
     public RichText? levelDigit;
     public RichText? ammoCostText;
@@ -145,7 +146,7 @@ public sealed class ShopWeaponView : Component
 
     private void ShowStats(ShopWeapon shopWeapon, int rank, int level)
     {
-        if (statsText.Alive() && shopWeapon.weaponData is { } weapon)
-            statsText.Text = WeaponStatsText.Format(weapon, rank, level);
+        if (statsView.Alive() && shopWeapon.weaponData is { } weapon)
+            statsView.DisplayStats(weapon, rank, level);
     }
 }

@@ -1,7 +1,7 @@
 using Hollowtown.Engine;
-using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 
 namespace Hollowtown.Game.Shop.ItemShop;
 
@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Shop.ItemShop;
 public sealed class WeaponStats : Component
 {
     public ShopCategory category;
-    public RichText? statsView;
+    public StatsView? statsView;
     public WeaponList weaponList = new("", []);
 
     private ShopWeapon? shopWeapon;
@@ -32,6 +32,6 @@ public sealed class WeaponStats : Component
     private void Show(Weapon weapon, int rank, int level)
     {
         if (statsView.Alive())
-            statsView.Text = WeaponStatsText.Format(weapon, rank, level);
+            statsView.DisplayStats(weapon, rank, level);
     }
 }
