@@ -57,6 +57,7 @@ public static class GameContent
         new(() => [PlayerBonusesDataList.ContentFile], () => _ = BonusesContent.Catalogue),
         new(() => [DailyRewardConfiguration.ContentFile], () => _ = DailyRewardsContent.Configuration),
         new(() => [PlayerStatUpgradeStrategy.ContentFile], () => _ = PlayerStatsContent.Strategy),
+        new(() => [LevelUpRewardContent.ContentFile], () => _ = LevelUpRewardContent.Reward),
         new(() => [LevelCurveFile], CheckDefaultLevelCurve),
         new(() => [ShopCatalogue.File], () => _ = ShopCatalogue.Shared),
         new(() => [ChatChannelsData.ContentFile], () => ChatContent.LoadChannels()),

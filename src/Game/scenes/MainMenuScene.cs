@@ -36,6 +36,7 @@ public static class MainMenuScene
         DirectStart.EnsureApplication();
         UiBuilder.EventSystem();
         NotificationsBuilder.Ensure();
+        LevelUpRewardsBuilder.Ensure();
         GameAudioBuilder.MenuMusic();
         var canvas = UiBuilder.Canvas("MenuCanvas");
         UiBuilder.Fullscreen("Backdrop", canvas.Transform, UiBuilder.Backdrop);

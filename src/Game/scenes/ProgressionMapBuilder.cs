@@ -26,6 +26,7 @@ internal static class ProgressionMapBuilder
         manager.respawnDebuffs = debuffs;
         if (EngineObject.FindFirstObjectByType<PlayTimePointsUpdater>() is null)
             EngineObject.DontDestroyOnLoad(new GameObject("PlayTimePointsUpdater").AddComponent<PlayTimePointsUpdater>().GameObject);
+        LevelUpRewardsBuilder.Ensure();
     }
 
     private static void Camp(Vector3 spawn, Transform parent)

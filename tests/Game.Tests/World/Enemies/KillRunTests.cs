@@ -24,6 +24,7 @@ public sealed class KillRunTests : ProgressWorld
         player.Position = new System.Numerics.Vector3(-45f, 0.1f, 70f);
         TickUntil(() => ZombieManager.Instance!.Zombies.Count(z => z.EnemyStats.Hp > 0) >= 10, "ten live zombies", 600, 1f / 30f);
         var (level, experience, goldLow, goldHigh) = (save.Level, save.Experience, 0, 0);
+        var startLevel = level;
 
         for (var kill = 0; kill < 10; kill++)
         {
@@ -41,7 +42,9 @@ public sealed class KillRunTests : ProgressWorld
 
         Assert.Equal((level, experience), (save.Level, save.Experience));
         Assert.True(save.Level > 1);
-        Assert.InRange(save.CurrencyBasic, goldLow, goldHigh);
+        // each level gained pays the level-up reward besides the kills' gold
+        var levelUpGold = (level - startLevel) * Assert.IsType<CurrencyBasicReward>(LevelUpRewardContent.Reward).amount;
+        Assert.InRange(save.CurrencyBasic, goldLow + levelUpGold, goldHigh + levelUpGold);
         Assert.Equal(10, save.Stats.ZombieKilled);
 
         files.InitFirstSaveData();
