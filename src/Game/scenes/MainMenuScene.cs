@@ -11,6 +11,7 @@ using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Progression.Quests.Content;
+using Hollowtown.Game.Shop.LootBoxes;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -221,11 +222,27 @@ public static class MainMenuScene
         var loot = UiBuilder.Button("LootBoxButton", centre.Transform, new Vector2(0.5f, 0.5f), new Vector2(170f, 44f), new Vector2(240f, 0f), "Menu_LootBoxes", new Color(0.35f, 0.24f, 0.14f));
         loot.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
         loot.OnClick += topBar.ShowLootBoxPanel;
+        FreeBoxBadge(bar.GameObject, loot);
 
         var settings = UiBuilder.Button("SettingsButton", bar.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 52f), new Vector2(-111f, 0f), "Settings_Title", MenuWidgets.ButtonColor);
         settings.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 22f;
         settings.OnClick += topBar.ShowSettingsPanel;
         return topBar;
+    }
+
+    /// <summary>The chest button's badge and pulsing rim while the free loot box is ready; the button waits for the quests tutorial.</summary>
+    private static void FreeBoxBadge(GameObject topBar, Button chest)
+    {
+        var rim = UiBuilder.Panel("FreeBoxShine", chest.Transform, new Vector2(0.5f, 1f), new Vector2(170f, 5f), gold, new Vector2(0f, -3f));
+        rim.raycastTarget = false;
+        var pulse = rim.GameObject.AddComponent<GlowingIconEffect>();
+        pulse.iconImage = rim;
+        rim.GameObject.SetActive(false);
+        // on the bar, which stays shown while the button waits and while the free box cools down
+        var notices = topBar.AddComponent<LootboxNotificationsController>();
+        notices.chestButton = chest.GameObject;
+        notices.notificationTarget = MenuWidgets.Badge(chest.Transform);
+        notices.freeChestButtonShineEffect = rim.GameObject;
     }
 
     private static RichText Balance(Transform centre, string name, float x, Color iconColor, bool round, Action buy)

@@ -3,7 +3,7 @@ using Hollowtown.Game.Online.Notifications;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Makes the process's local-reminder manager with the texts of each kind, once.</summary>
+/// <summary>Makes the process's local-reminder manager with the texts of each kind and what schedules the reminders, once.</summary>
 internal static class NotificationsBuilder
 {
     public static void Ensure()
@@ -17,6 +17,7 @@ internal static class NotificationsBuilder
             Texts(NotificationType.Training, "Notification_Training"),
             Texts(NotificationType.FreeLootBox, "Notification_FreeLootBox"),
         ]);
+        manager.GameObject.AddComponent<ReminderScheduler>();
     }
 
     private static PushNotificationManager.NotificationLocalizationData Texts(NotificationType kind, string key) =>

@@ -2,6 +2,8 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.Online.Notifications;
+using Hollowtown.Game.Progression;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Shop;
 using Hollowtown.Game.Tests.UI.Menu;
@@ -26,6 +28,8 @@ public sealed class StoreWindowSceneTests : ShopWorld
         localization.SetLocalizationSettings(LocalizationContent.Settings);
         localization.ChangeLanguage(GameLanguage.English);
         save = NewSave();
+        // the chest button of the top bar waits for the quests part of the tutorial
+        save.TutorialProgress |= TutorialProgressionState.quests;
         MainMenuScene.Register();
         SceneManager.LoadScene(MainMenuScene.Name);
         Frame();
@@ -46,12 +50,14 @@ public sealed class StoreWindowSceneTests : ShopWorld
     }
 
     [Fact]
-    public void TheFreeBox_OpensIntoTheBackpack_AndTheShowEndsWithTheClaimButton()
+    public void TheFreeBox_OpensIntoTheBackpack_RemindsOfTheNextOne_AndTheShowEndsWithTheClaimButton()
     {
+        var reminder = PushNotificationManager.GetNotificationId(NotificationType.FreeLootBox);
         Click("LootBoxButton");
         Click("LootBoxTab");
         Click("ClaimFreeButton");
 
+        Until(() => PushNotificationManager.GetNotificationId(NotificationType.FreeLootBox) != reminder, "the free box's reminder");
         Assert.True(Shown("LootBoxOpening"));
         Assert.NotEmpty(BackpackController.Instance!.Items);
         Assert.True(Shown("Tile_box_common_Store_AdvertBox"));

@@ -89,7 +89,6 @@ public sealed class MainMenuSceneTests : WorldTest
     [InlineData("ChatButton", "MenuChatPanel")]
     [InlineData("ProfileButton", "ProfileWindow")]
     [InlineData("BuyButton", "StoreWindow")]
-    [InlineData("LootBoxButton", "StoreWindow")]
     public void EachWindowOpensOverTheMainPanelAndTheBackKeyClosesIt(string button, string window)
     {
         PressBack();
