@@ -77,6 +77,7 @@ internal static class HudBuilder
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);
+        HudCurrenciesBuilder.Build(hud.Transform);
         hud.mobileControlsController = controls;
         hud.GameObject.AddComponent<LootPreviewListener>().hud = hud;
         hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");

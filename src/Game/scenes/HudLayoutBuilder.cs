@@ -25,6 +25,7 @@ internal static class HudLayoutBuilder
 
         // below the quests button, in the same look
         var open = UiBuilder.Button("HudLayoutButton", hudRoot, Vector2.Zero, new Vector2(140f, 42f), new Vector2(86f, 256f), "Hud_Layout", glass);
+        open.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 20f;
         open.OnClick += editor.Open;
         editor.openButton = open.GameObject;
 

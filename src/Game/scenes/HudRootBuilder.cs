@@ -9,8 +9,8 @@ using Hollowtown.Game.UI.Menu;
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
-/// Builds the HUD root under a canvas: the player bars and currencies along the top edge (clear of the touch controls
-/// at the bottom), the loot line, hidden slots for the minimap and the quest indicator, and the world overlays.
+/// Builds the HUD root under a canvas: the player bars along the top edge (clear of the touch controls at the bottom),
+/// the loot line, hidden slots for the minimap and the quest indicator, and the world overlays.
 /// </summary>
 public static class HudRootBuilder
 {
@@ -22,7 +22,6 @@ public static class HudRootBuilder
     private static readonly Color glass = new(0.06f, 0.07f, 0.08f, 0.62f);
     private static readonly Color track = new(0.02f, 0.02f, 0.03f, 0.85f);
     private static readonly Color gold = new(0.96f, 0.76f, 0.2f);
-    private static readonly Color gem = new(0.35f, 0.8f, 0.95f);
     private static readonly Color expColor = new(0.4f, 0.75f, 0.95f);
 
     public static GUIManager Build(Transform canvas)
@@ -45,7 +44,6 @@ public static class HudRootBuilder
         var hud = root.AddComponent<GUIManager>();
         hud.GameHudCanvas = group;
         hud.statsDisplay = PlayerBars(root.Transform);
-        Currencies(root.Transform);
         hud.lootDescription = Label("LootDescription", root.Transform, new Vector2(0.5f, 0.7f), new Vector2(640f, 40f), Vector2.Zero, 22f, UiBuilder.Pale);
         hud.minimap = Slot("MinimapSlot", root.Transform, new Vector2(1f, 0f), new Vector2(180f, 180f), new Vector2(-110f, 272f));
         hud.questIndicator = Slot("QuestIndicatorSlot", root.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 40f), new Vector2(0f, 40f));
@@ -75,22 +73,6 @@ public static class HudRootBuilder
         stats.numberChangerAnimation.numberText = gain;
         stats.numberChangerAnimation.numberCanvasGroup = gain.GameObject.AddComponent<CanvasGroup>();
         return stats;
-    }
-
-    private static void Currencies(Transform root)
-    {
-        var panel = Graphic(UiBuilder.Panel("Currencies", root, new Vector2(1f, 0f), new Vector2(270f, 46f), glass, new Vector2(-155f, 53f)));
-        var currencies = panel.GameObject.AddComponent<CurrencyPanel>();
-        currencies.basicText = Counter("Gold", panel.Transform, new Vector2(18f, 0f), gold);
-        currencies.premiumText = Counter("Gems", panel.Transform, new Vector2(145f, 0f), gem);
-    }
-
-    private static RichText Counter(string name, Transform parent, Vector2 offset, Color color)
-    {
-        var icon = Circle(name, parent, new Vector2(0f, 0.5f), 28f, offset, color);
-        Circle("Shine", icon.Transform, new Vector2(0.38f, 0.38f), 9f, Vector2.Zero, new Color(1f, 1f, 1f, 0.7f));
-        return Label("Amount", parent, new Vector2(0f, 0.5f), new Vector2(110f, 30f), offset + new Vector2(74f, 0f), 22f, Color.White, FontStyle.Bold,
-            TextAnchor.MiddleLeft);
     }
 
     private static void RegisterTemplates()

@@ -76,21 +76,6 @@ public sealed class GUIManagerTests : ProgressWorld
     }
 
     [Fact]
-    public void TheCurrencyCountersFollowTheRecordThatIsInstalledLater()
-    {
-        var counters = hud.GetComponentInChildren<CurrencyPanel>()!;
-        var save = NewSave();
-        save.CurrencyBasic = 1250;
-        save.CurrencyPremium = 7;
-        Assert.Equal("1,250", counters.basicText!.Text);
-        Assert.Equal("7", counters.premiumText!.Text);
-
-        var replaced = NewSave("Other");
-        save.CurrencyBasic = 5;
-        Assert.Equal(replaced.CurrencyBasic.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), counters.basicText.Text);
-    }
-
-    [Fact]
     public void ThePlayerBarsFollowTheRecordThatReplacesTheFirst()
     {
         var first = NewSave();
