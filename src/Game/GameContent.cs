@@ -8,6 +8,7 @@ using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.Online;
+using Hollowtown.Game.Online.Rating;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.Scenes.Layout;
@@ -39,6 +40,7 @@ public static class GameContent
     private static readonly Reader[] readers =
     [
         new(() => [ApplicationSettingsData.ContentFile], () => ApplicationSettingsContent.Load()),
+        new(() => [RatingSettingsData.ContentFile], () => RatingSettingsContent.Load()),
         new(() => [AudioSettings.ContentFile], () => _ = AudioContent.Settings),
         new(() => [ClimateSettings.ContentFile], () => _ = ClimateContent.Settings),
         new(() => [SaveFileSettings.FilePath], () => ContentLoader.ThrowIfAny(PlayerSaveToFileController.CheckContent())),

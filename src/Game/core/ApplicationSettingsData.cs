@@ -2,13 +2,15 @@ using System.Text.Json.Serialization;
 
 namespace Hollowtown.Game.Core;
 
-/// <summary>The designers' application settings: service addresses, the privacy-policy link and feature switches.</summary>
+/// <summary>The designers' application settings: service addresses, the privacy-policy and store-page links and feature switches.</summary>
 public sealed class ApplicationSettingsData
 {
     public string webClientId = "";
     public string databaseUrl = "";
     public string privacyPolicyLink = "";
     public string internetProbeAddress = "";
+    /// <summary>The application's page in the store; empty when there is none, which hides the buttons that open it.</summary>
+    public string storePageLink = "";
     public bool iapWindowEnabled;
     public bool googleAccountButtonEnabled;
     public bool runPerformanceTestEveryTime;
@@ -23,6 +25,8 @@ public sealed class ApplicationSettingsData
     public string PrivacyPolicyLink => privacyPolicyLink;
     [JsonIgnore]
     public string InternetProbeAddress => internetProbeAddress;
+    [JsonIgnore]
+    public string StorePageLink => storePageLink;
     [JsonIgnore]
     public bool IapWindowEnabled => iapWindowEnabled;
     [JsonIgnore]

@@ -35,7 +35,10 @@ public static class OnlineStartupBuilder
         gate.backendInit = barrier;
         var (updateWindow, update) = SignInPanelBuilder.BuildUpdateWindow(canvas);
         gate.updateWindow = updateWindow;
+        gate.storePageLink = ApplicationSettingsContent.Load().StorePageLink;
         update.OnClick += gate.OnUpdateButtonClick;
+        // without a store page the button would lead nowhere
+        update.GameObject.SetActive(gate.storePageLink.Length > 0);
         var signIn = backend.AddComponent<SignInController>();
         signIn.signInPanel = panel;
         guest.OnClick += signIn.OnSignGuestButton;

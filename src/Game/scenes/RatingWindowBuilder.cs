@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online.Rating;
 using Hollowtown.Game.UI;
 
@@ -37,7 +38,10 @@ internal static class RatingWindowBuilder
         submit.OnClick += prompt.OnSubmitStarsReviewButton;
         var cancel = UiBuilder.Button("NotNowButton", panel, new Vector2(0.5f, 1f), new Vector2(220f, 60f), new Vector2(-120f, -50f), "Rating_Cancel", MenuWidgets.ButtonColor);
         cancel.OnClick += prompt.OnCancelReviewButton;
-        holder.AddComponent<ApplicationRatingController>();
+        prompt.storePageLink = ApplicationSettingsContent.Load().StorePageLink;
+        var milestones = holder.AddComponent<ApplicationRatingController>();
+        var moments = RatingSettingsContent.Load();
+        (milestones.firstQuest, milestones.secondQuest, milestones.killFirstBossQuest) = (moments.firstQuest, moments.secondQuest, moments.killFirstBossQuest);
         holder.SetActive(true);
         return prompt;
     }

@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Progression;
+using Hollowtown.Game.Shop.LootBoxes;
 
 namespace Hollowtown.Game.Online.Rating;
 
@@ -64,6 +65,7 @@ public sealed class ApplicationRatingController : Component
     {
         PlayerSave.OnInstanceChangedEvent += SubscribeToPlayerSaveEvents;
         PlayerSaveController.OnTrainingLevelIncrease += TrainingLevelIncrease;
+        LootBoxOpeningAnimationManager.OnOpeningClosed += LootBoxOpened;
         SubscribeToPlayerSaveEvents();
     }
 
@@ -71,7 +73,16 @@ public sealed class ApplicationRatingController : Component
     {
         PlayerSave.OnInstanceChangedEvent -= SubscribeToPlayerSaveEvents;
         PlayerSaveController.OnTrainingLevelIncrease -= TrainingLevelIncrease;
+        LootBoxOpeningAnimationManager.OnOpeningClosed -= LootBoxOpened;
         Unsubscribe();
+    }
+
+    // The opening cannot name the prompt, which belongs to a later subsystem, so the prompt listens for its end.
+    // Before the remote values arrive none of them names a moment, and without a backend there are none to read.
+    private static void LootBoxOpened()
+    {
+        if (RemoteConfigController.Fetched)
+            Show(ApplicationRatingWindowShowCase.OpenLootbox);
     }
 
     private static void Show(ApplicationRatingWindowShowCase showCase) => ApplicationRatingWindow.Instance?.ShowWindowIfNotShowedYet(showCase);

@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Online.Rating;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Shop.LootBoxes;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -27,10 +28,7 @@ public sealed class ApplicationRatingTests : BackendWorld
         save = NewSave();
         Application.SetUrlOpener(opened.Add);
         window = RatingWindowBuilder.Build(new GameObject("Canvas").AddComponent<Canvas>().Transform);
-        window.storePageLink = "https://store.example/hollowtown";
         milestones = window.GetComponent<ApplicationRatingController>()!;
-        milestones.firstQuest = 1;
-        milestones.secondQuest = 2;
     }
 
     public override void Dispose()
@@ -108,5 +106,27 @@ public sealed class ApplicationRatingTests : BackendWorld
 
         Assert.Equal((stars, false), (save.AppRating, Shown));
         Assert.Equal((2, best, pages), (Events("Rating"), Events("BestRating"), opened.Count));
+        Assert.All(opened, url => Assert.Equal(ApplicationSettingsContent.Load().StorePageLink, url));
+    }
+
+    [Theory]
+    [InlineData("Tutorial", 1)]
+    [InlineData("SecondQuest", 2)]
+    [InlineData("KillRatBossClaim", 5)]
+    public void TheQuestMomentsComeFromContent(string showCase, int quest)
+    {
+        Start(showCase);
+        save.ClaimedQuests.SetTrueAtId(quest);
+        Assert.True(Shown);
+    }
+
+    [Fact]
+    public void TheEndOfALootBoxOpeningIsAMoment()
+    {
+        Start("OpenLootbox");
+        var opening = new GameObject("Opening").AddComponent<LootBoxOpeningAnimationManager>();
+        Assert.False(Shown);
+        opening.GameObject.SetActive(false);
+        Assert.True(Shown);
     }
 }
