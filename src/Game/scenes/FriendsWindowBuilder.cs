@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
@@ -45,6 +46,7 @@ internal static class FriendsWindowBuilder
         controller.myFriendsPanel = RowList(panel, "MyFriendsList", FriendListType.FriendList, FriendRowTemplate);
         controller.friendsRequestsPanel = RowList(panel, "RequestsList", FriendListType.FriendRequestList, RequestRowTemplate);
         controller.friendsOnlineControllerUI = OnlineList(panel, friendsButton.GetComponent<NotificationNode>());
+        RequestsBadge(entry.GameObject, controller.requestsButton.button!, monitor, friendsButton.GetComponent<NotificationNode>());
 
         SocialWidgets.CloseButton(window, panel, returnTo);
 
@@ -53,6 +55,20 @@ internal static class FriendsWindowBuilder
         controller.messageBoxPanel = SocialWidgets.MessageBox(panel, "MessageBox");
         window.SetActive(false);
         return window;
+    }
+
+    /// <summary>
+    /// New friend requests count on the requests tab and on the menu's friends button until the tab is pressed; the
+    /// counter stands on the window's entry, which lives while the window is closed.
+    /// </summary>
+    private static void RequestsBadge(GameObject entry, Button requestsTab, FriendsDatabaseMonitor monitor, NotificationNode? friendsButtonBadge)
+    {
+        var badge = MenuWidgets.Badge(requestsTab.Transform);
+        badge.SetParentNode(friendsButtonBadge);
+        var requests = entry.AddComponent<NotificationNewFriends>();
+        requests.notificationTarget = badge;
+        requests.requestButton = requestsTab;
+        requests.friendsDatabaseMonitor = monitor;
     }
 
     private static ButtonSelectionController Tab(Transform panel, string name, string key, int index, Action onClick)
