@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.UI.Menu;
 
@@ -35,6 +36,8 @@ internal static class MenuSettingsPanelBuilder
 
         var back = UiBuilder.Button("BackButton", window, new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(0f, -52f), "Menu_Back", UiBuilder.Blood);
         back.OnClick += panel.BackButton;
+        var version = UiBuilder.Element("Version", window, Vector2.One, new Vector2(240f, 30f), new Vector2(-150f, -30f));
+        version.AddComponent<VersionInfoText>().versionText = UiBuilder.Label("Text", version.Transform, 18f, TextAnchor.MiddleRight, MenuWidgets.Muted);
 
         var cover = UiBuilder.Fullscreen("LoadingPanel", root.Transform, MenuWidgets.Dim);
         UiBuilder.LocalizedLabel("Text", cover.Transform, "Settings_Saving", 30f, TextAnchor.MiddleCenter, UiBuilder.Pale);

@@ -114,12 +114,13 @@ public sealed class MainMenuSceneTests : WorldTest
     }
 
     [Fact]
-    public void TheSettingsOpenFromTheTopBarAndTheirBackButtonStoresAndReturns()
+    public void TheSettingsOpenFromTheTopBarWithTheVersion_AndTheirBackButtonStoresAndReturns()
     {
         PressBack();
         Click("SettingsButton");
         Assert.True(Shown("SettingsPanel"));
         Assert.Equal(navigator.settingsPanel, navigator.CurrentPanel);
+        Assert.Equal("v. " + Application.Version, GameObject.Find("Version")!.GetComponentInChildren<RichText>()!.Text);
         navigator.settingsPanel!.GetComponent<SettingsValueChanger>()!.muteMusic!.IsOn = false;
         Click("BackButton");
         Frame();
