@@ -36,3 +36,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Hollowtown.Game.Player.InputController.onReloadInput", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Hollowtown.Game.Player.InputController.onInteractInput", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Hollowtown.Game.Player.InputController.onHandbrakeInput", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~E:Hollowtown.Game.Player.PlayerAnimatorEvents.onRespawned", Justification = "the name is fixed")]

@@ -79,8 +79,8 @@ public sealed class MobileControlsController : Component, IControlsData
 
     public void ChangeButtonIcon(bool isMelee)
     {
-        shootButton?.OnWeaponTypeChange?.Invoke(isMelee);
-        shootButton1?.OnWeaponTypeChange?.Invoke(isMelee);
+        shootButton?.ChangeWeaponType(isMelee);
+        shootButton1?.ChangeWeaponType(isMelee);
         zoomButton?.GameObject.SetActive(!isMelee);
         zoomButton1?.GameObject.SetActive(!isMelee);
     }

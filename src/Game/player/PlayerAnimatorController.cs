@@ -95,7 +95,7 @@ public sealed class PlayerAnimatorController : Component, IAnimatorMoveReceiver
     {
         animator?.SetBool(IsDead, false);
         animatorParamsData.IsDead = false;
-        animEvents?.onRespawned?.Invoke();
+        animEvents?.Respawned();
     }
 
     public void CampfireRest(bool resting)

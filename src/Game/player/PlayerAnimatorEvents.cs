@@ -10,7 +10,7 @@ public sealed class PlayerAnimatorEvents : Hollowtown.Engine.Component, Weapons.
     public event Action? onStepRightFoot;
     public event Action? onStepBackRight;
     public event Action? onStepBackLeft;
-    public Action? onRespawned;
+    public event Action? onRespawned;
     public event Action? onCampfireRest;
 
     public event Action? OnMeleeAttackStart;

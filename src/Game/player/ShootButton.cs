@@ -7,9 +7,12 @@ namespace Hollowtown.Game.Player;
 public sealed class ShootButton : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public event Action<bool>? Event;
-    public Action<bool>? OnWeaponTypeChange;
+    public event Action<bool>? OnWeaponTypeChange;
 
     public int PointerId { get; private set; } = -1;
+
+    /// <summary>Tells the button's icon whether the held weapon is a melee one.</summary>
+    public void ChangeWeaponType(bool isMelee) => OnWeaponTypeChange?.Invoke(isMelee);
 
     public void OnPointerDown(PointerEventData eventData)
     {

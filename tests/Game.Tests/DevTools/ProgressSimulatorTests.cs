@@ -45,9 +45,9 @@ public sealed class ProgressSimulatorTests : ProgressWorld
         Assert.Equal(5f, run.CurrentMultiplier, 3);
         run.UpdateTest(10f);
         var zombie = new GameObject("Zombie").Transform;
-        manager.OnZombieHit!(new ZombieHitInfo { zombie = zombie });
+        manager.OnZombieDeath(new ZombieHitInfo { zombie = zombie });
         run.UpdateTest(10f);
-        manager.OnZombieHit!(new ZombieHitInfo { zombie = zombie, killingBlow = true });
+        manager.OnZombieDeath(new ZombieHitInfo { zombie = zombie, killingBlow = true });
         run.UpdateTest(10f);
         Assert.Equal(10f + 60f + 10f, run.GetSimulatedSeconds(), 3);
         Assert.Equal(5f * 2, run.GetSimulatedZombieKills(), 3);

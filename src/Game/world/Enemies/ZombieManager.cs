@@ -12,7 +12,7 @@ public sealed class ZombieManager : SceneSingleton<ZombieManager>
     private int zombieKills;
 
     public event Action<ZombieHitInfo>? zombieDeathWithInfo;
-    public Action<ZombieHitInfo>? OnZombieHit;
+    public event Action<ZombieHitInfo>? OnZombieHit;
     public event Action<Enemy>? onZombieSpawn;
 
 #pragma warning disable IDE1006 // the notice keeps the name its listeners know it by
