@@ -50,9 +50,11 @@ internal static class AnimalsBuilder
         capsule.height = 1.6f;
         Part(cow.Transform, PrimitiveMesh.Box, hide, new Vector3(0f, 0.95f, 0f), new Vector3(0.8f, 0.7f, 1.6f));
         Part(cow.Transform, PrimitiveMesh.Box, patch, new Vector3(0.2f, 1.1f, 0.2f), new Vector3(0.82f, 0.35f, 0.5f));
-        Part(cow.Transform, PrimitiveMesh.Box, hide, new Vector3(0f, 1.15f, 0.95f), new Vector3(0.4f, 0.4f, 0.5f));
-        foreach (var (x, z) in new[] { (-0.3f, 0.6f), (0.3f, 0.6f), (-0.3f, -0.6f), (0.3f, -0.6f) })
-            Part(cow.Transform, PrimitiveMesh.Box, patch, new Vector3(x, 0.3f, z), new Vector3(0.15f, 0.6f, 0.15f));
+        // the head and legs hang from joints the cow's walk and grazing turn
+        Part(Joint(cow.Transform, CowAnimations.Head, new Vector3(0f, 1.15f, 0.7f)), PrimitiveMesh.Box, hide, new Vector3(0f, 0f, 0.25f), new Vector3(0.4f, 0.4f, 0.5f));
+        foreach (var (leg, x, z) in CowAnimations.Legs)
+            Part(Joint(cow.Transform, leg, new Vector3(x, 0.6f, z)), PrimitiveMesh.Box, patch, new Vector3(0f, -0.3f, 0f), new Vector3(0.15f, 0.6f, 0.15f));
+        cow.AddComponent<Animator>().Controller = CowAnimations.Controller;
         cow.AddComponent<FSM>().iamACow = true;
         var voice = cow.AddComponent<AudioSource>();
         voice.spatialBlend = 1f;
@@ -60,6 +62,13 @@ internal static class AnimalsBuilder
         moo ??= SynthesizedClips.Tone("Moo", 110f, 0.8f, 0.35f);
         cow.AddComponent<AnimalSounds>().sounds = [moo];
         cow.SetActive(true);
+    }
+
+    private static Transform Joint(Transform parent, string name, Vector3 position)
+    {
+        var joint = new GameObject(name, parent).Transform;
+        joint.LocalPosition = position;
+        return joint;
     }
 
     private static void Part(Transform parent, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale)
