@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -8,6 +9,7 @@ namespace Hollowtown.Services.Backend.Service.Rules;
 /// <summary>
 /// A rule condition: alternatives joined by "||", each a list of terms joined by "&amp;&amp;".
 /// Terms: signedIn, operator, auth == $var, (data|newData)[/child] (==|!=) (null|auth), newData is (number|string|boolean),
+/// (data|newData)[/child] is [none or ](number|whole) in MIN..MAX ("none" passes a node that holds no number),
 /// exists(path with $vars) on the stored tree.
 /// </summary>
 public sealed partial class RuleCondition
@@ -69,6 +71,19 @@ public sealed partial class RuleCondition
                 return same == equal;
             };
         }
+        if (NodeRange().Match(term) is { Success: true } range)
+        {
+            var useNew = range.Groups[1].Value == "newData";
+            var child = range.Groups[2].Success ? ChildKeys(range.Groups[2].Value, term) : [];
+            var mayHoldNoNumber = range.Groups[3].Success;
+            var whole = range.Groups[4].Value == "whole";
+            var (min, max) = (Number(range.Groups[5].Value), Number(range.Groups[6].Value));
+            if (min > max)
+                throw new FormatException($"empty range in '{term}'");
+            return c => JsonTree.At(useNew ? c.NewData : c.Data, child) is JsonValue v && v.GetValueKind() == JsonValueKind.Number
+                ? Number(v.ToJsonString()) is var n && n >= min && n <= max && (!whole || Math.Floor(n) == n)
+                : mayHoldNoNumber;
+        }
         if (Exists().Match(term) is { Success: true } exists)
         {
             var pattern = exists.Groups[1].Value.Split('/');
@@ -88,6 +103,8 @@ public sealed partial class RuleCondition
         throw new FormatException($"unknown term '{term}'");
     }
 
+    private static double Number(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
     private static string Variable(string name, IReadOnlySet<string> variables, string term) =>
         variables.Contains(name) ? name : throw new FormatException($"unknown variable ${name} in '{term}'");
 
@@ -105,6 +122,9 @@ public sealed partial class RuleCondition
 
     [GeneratedRegex(@"^(data|newData)(?:/(\S+))? (==|!=) (null|auth)$")]
     private static partial Regex NodeCompare();
+
+    [GeneratedRegex(@"^(data|newData)(?:/(\S+))? is (none or )?(number|whole) in (-?\d+(?:\.\d+)?)\.\.(-?\d+(?:\.\d+)?)$")]
+    private static partial Regex NodeRange();
 
     [GeneratedRegex(@"^exists\((\S+)\)$")]
     private static partial Regex Exists();
