@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Client.Database;
+using Hollowtown.Services.Backend.Data;
 
 namespace Hollowtown.Game.Online;
 
@@ -85,8 +86,24 @@ public sealed partial class CloudDatabase : SceneSingleton<CloudDatabase>, IAcco
 
     public Task<List<(string Nickname, float Value)>?> GetRankingAroundPlayer(int before, int after) => Ranking.GetAroundPlayer(before, after);
 
-    /// <summary>Deletes a granted gift; not followed up.</summary>
-    public void RemoveGift(string giftId) => _ = Unfollowed(Root.Child(NodeGifts).Child(UserId).Child(giftId).RemoveValueAsync());
+    /// <summary>
+    /// Deletes a gift to claim it: true once the service confirms, false when it refuses because the gift is gone (another
+    /// device of the account claimed it first). A service out of reach fails the task, and the gift stays stored.
+    /// </summary>
+    public async Task<bool> RemoveGift(string giftId)
+    {
+        if (RootReference is null)
+            throw new DatabaseException(DatabaseErrorCode.Disconnected, NodeGifts);
+        try
+        {
+            await Root.Child(NodeGifts).Child(UserId).Child(giftId).RemoveValueAsync();
+            return true;
+        }
+        catch (DatabaseException e) when (e.Code == DatabaseErrorCode.PermissionDenied)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Reads a query once; a failed read is logged and gives none.</summary>
     public async Task<DataSnapshot?> GetValueFromQuery(Query query)

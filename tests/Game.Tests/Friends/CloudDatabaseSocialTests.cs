@@ -166,8 +166,9 @@ public sealed class CloudDatabaseSocialTests : SocialWorld
         Until(() => first.Count == 2, "new gift reported");
         Assert.Empty(late);
 
-        gateway.RemoveGift(first[0]);
-        Until(() => !Exists($"gifts/{gateway.UserId}/{first[0]}"), "gift removed");
+        Assert.True(Run(gateway.RemoveGift(first[0])));
+        Assert.False(Exists($"gifts/{gateway.UserId}/{first[0]}"));
+        Assert.False(Run(gateway.RemoveGift(first[0])));
 
         gateway.UserId = "";
         SendGift("Walker", new Dictionary<string, long> { ["CurrencyPremium"] = 5 });

@@ -91,15 +91,35 @@ public sealed class GiftsFromCloudTests : SocialWorld
 
         window.ClaimAllGifts();
 
-        Assert.Equal((gold + 500, gems + 20, saves + 1), (save.CurrencyBasic, save.CurrencyPremium, save.SaveCount));
-        Until(() => !Exists($"gifts/{gateway.UserId}/g1"), "claimed gift deleted");
         Assert.Equal("Second", window.CurrentMessage!.Title);
+        Until(() => save.SaveCount == saves + 1, "first gift paid once its deletion is confirmed");
+        Assert.Equal((gold + 500, gems + 20), (save.CurrencyBasic, save.CurrencyPremium));
+        Assert.False(Exists($"gifts/{gateway.UserId}/g1"));
         Tick();
         Assert.Equal(1, window.giftsHolder.ChildCount);
 
         window.ClaimAllGifts();
         Assert.False(window.mainWindow!.ActiveSelf);
-        Assert.Equal(gems + 23, save.CurrencyPremium);
+        Until(() => save.CurrencyPremium == gems + 23, "second gift paid");
+    }
+
+    [Fact]
+    public void AGiftAnotherDeviceClaimedFirst_IsNotPaidAgain()
+    {
+        var save = NewSave("Walker");
+        SignInWithQueue();
+        PlaceGift(gateway.UserId, "g1", """{"Title":"Once","CurrencyPremium":20}""");
+        Until(() => queue.Messages.Count == 1, "gift queued");
+        var window = Window();
+        var (gems, saves) = (save.CurrencyPremium, save.SaveCount);
+        // the account's other device claimed it: the gift is gone from the database
+        Place($"gifts/{gateway.UserId}/g1", "null");
+
+        window.ClaimAllGifts();
+
+        Until(() => Logs.Contains(LogLevel.Warning, "the service refused its claim"), "claim refused");
+        Assert.Equal((gems, saves), (save.CurrencyPremium, save.SaveCount));
+        Assert.False(window.mainWindow!.ActiveSelf);
     }
 
     [Fact]

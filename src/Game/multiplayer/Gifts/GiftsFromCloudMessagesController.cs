@@ -45,6 +45,13 @@ public sealed class GiftsFromCloudMessagesController : SceneSingleton<GiftsFromC
 
     public void RemoveMessage(MessageFromCloud message) => messages.Remove(message);
 
+    /// <summary>A claim that did not reach the service puts its message back in front.</summary>
+    public void ReturnMessage(MessageFromCloud message)
+    {
+        messages.Insert(0, message);
+        OnReceivedMessage?.Invoke();
+    }
+
     /// <summary>The first message the current record is new enough for, or none.</summary>
     public MessageFromCloud? GetFirstAvailableMessage()
     {

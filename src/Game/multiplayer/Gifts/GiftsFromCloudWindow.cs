@@ -3,10 +3,14 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Progression;
+using Hollowtown.Services.Backend.Client.Database;
 
 namespace Hollowtown.Game.Multiplayer.Gifts;
 
-/// <summary>Shows the first gift the player's record may receive; claiming grants it, deletes it, saves and shows the next.</summary>
+/// <summary>
+/// Shows the first gift the player's record may receive; claiming deletes it, grants it once the service confirms the
+/// deletion, saves and shows the next.
+/// </summary>
 public sealed class GiftsFromCloudWindow : Component
 {
     public GameObject? mainWindow;
@@ -60,14 +64,37 @@ public sealed class GiftsFromCloudWindow : Component
     {
         if (currentMessage is not { } message)
             return;
+        var queue = GiftsFromCloudMessagesController.Instance;
+        queue?.RemoveMessage(message);
+        currentMessage = null;
+        DestroyAllGiftsPanels();
+        _ = Claim(message, queue);
+        DisplayAllGifts();
+    }
+
+    // paid only after the service deleted the gift, so two devices of one account cannot both be paid for it
+    private async Task Claim(MessageFromCloud message, GiftsFromCloudMessagesController? queue)
+    {
+        bool claimed;
+        try
+        {
+            claimed = CloudDatabase.Instance is { } database && message.Id.Length > 0 && await database.RemoveGift(message.Id);
+        }
+        catch (DatabaseException e)
+        {
+            Log.Warning("Gifts: gift {0} could not be claimed ({1}); it is offered again", message.Id, e.Code);
+            if (queue.Alive())
+                queue.ReturnMessage(message);
+            return;
+        }
+        if (!claimed)
+        {
+            Log.Warning("Gifts: gift {0} was not granted: the service refused its claim", message.Id);
+            return;
+        }
         foreach (var gift in message.Gifts)
             GetGiftGiver(gift.GiftType)?.AddReward(gift.Amount);
-        GiftsFromCloudMessagesController.Instance?.RemoveMessage(message);
-        if (message.Id.Length > 0)
-            CloudDatabase.Instance?.RemoveGift(message.Id);
-        DestroyAllGiftsPanels();
         PlayerSaveController.Save();
-        DisplayAllGifts();
     }
 
     public void AddGift(GiftFromCloud gift)
