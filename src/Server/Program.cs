@@ -60,6 +60,12 @@ public static class Program
             Console.Error.WriteLine($"Server: content is invalid:\n{e.Message}");
             return ExitBadContent;
         }
+        catch (IOException e)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"Server: {e.Message}");
+            return 1;
+        }
         using (host)
         using (backend)
         {

@@ -24,6 +24,8 @@ public sealed class EmbeddedBackend : IDisposable
             RulesFile = Path.Combine(contentFolder, BackendServiceSettings.RulesFileName),
             RemoteConfigFile = RemoteConfigFile(dataFolder, contentFolder),
             TrustedProviderKeys = [AccountProvider.PublicKey],
+            // a damaged file must not stop the game from starting; the hosted record is set aside with it, not lost
+            SetAsideDamagedDatabase = true,
         });
     }
 

@@ -27,7 +27,7 @@ public sealed class BackendService : IDisposable
             trustedKeys.Add(key);
             trusted[IdentityToken.IssuerOf(spki)] = key;
         }
-        storage = new BackendStorage(settings.DataFolder);
+        storage = new BackendStorage(settings.DataFolder, settings.SetAsideDamagedDatabase);
         Accounts = new AccountService(storage, trusted, settings.Clock, settings.SessionLifetime);
         Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds(), new RankingTreeKeeper(settings.RankingTopWidth));
         RemoteConfig = new RemoteConfigSource(settings.RemoteConfigFile);

@@ -16,6 +16,9 @@ public sealed record BackendServiceSettings
     /// <summary>The width in levels of the ranking tree's top ranges, times three; the game reads the tree with the same value.</summary>
     public int RankingTopWidth { get; init; } = Data.RankingTreeLayout.DefaultTopWidth;
 
+    /// <summary>A damaged database file is kept aside and an empty one started, instead of failing the start.</summary>
+    public bool SetAsideDamagedDatabase { get; init; }
+
     public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
 
     /// <summary>How long a session token is good for after it was issued; signing in again gives a new one.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Hollowtown.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Hollowtown.Services.Backend.Service.Storage;
@@ -7,6 +9,9 @@ public sealed class BackendStorage : IDisposable
 {
     /// <summary>File name of the service's database inside its data folder.</summary>
     public const string FileName = "backend.db";
+
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS tree (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
@@ -18,22 +23,26 @@ public sealed class BackendStorage : IDisposable
         CREATE INDEX IF NOT EXISTS sessions_uid ON sessions (uid);
         """;
 
-    public BackendStorage(string dataFolder)
+    /// <param name="setAsideDamaged">
+    /// A damaged file is renamed aside and an empty database started (a player's own data folder); without it a damaged
+    /// file fails with an <see cref="IOException"/> naming it, for an operator to restore.
+    /// </param>
+    public BackendStorage(string dataFolder, bool setAsideDamaged = false)
     {
         Directory.CreateDirectory(dataFolder);
-        var builder = new SqliteConnectionStringBuilder
+        var file = Path.Combine(dataFolder, FileName);
+        try
         {
-            DataSource = Path.Combine(dataFolder, FileName),
-            Pooling = false,
-        };
-        Connection = new SqliteConnection(builder.ToString());
-        Connection.Open();
-        using var pragma = Connection.CreateCommand();
-        pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-        pragma.ExecuteNonQuery();
-        using var schema = Connection.CreateCommand();
-        schema.CommandText = Schema;
-        schema.ExecuteNonQuery();
+            Connection = Open(file);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            if (!setAsideDamaged)
+                throw new IOException($"{file} is damaged: {e.Message}", e);
+            var copy = SetAside(file);
+            Log.Error("BackendStorage: {0} is damaged ({1}); it is kept as {2} and an empty database starts", file, e.Message, copy);
+            Connection = Open(file);
+        }
     }
 
     public SqliteConnection Connection { get; }
@@ -50,4 +59,38 @@ public sealed class BackendStorage : IDisposable
     }
 
     public void Dispose() => Connection.Dispose();
+
+    private static SqliteConnection Open(string file)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            using var pragma = connection.CreateCommand();
+            pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
+            pragma.ExecuteNonQuery();
+            using var schema = connection.CreateCommand();
+            schema.CommandText = Schema;
+            schema.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Moves the damaged file and its journal aside under one stamped name, so nothing of it is lost.</summary>
+    private static string SetAside(string file)
+    {
+        var copy = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+        {
+            if (File.Exists(file + suffix))
+                File.Move(file + suffix, copy + suffix, overwrite: true);
+        }
+        return copy;
+    }
 }
