@@ -36,33 +36,41 @@ public sealed class BackendAuth
     /// <summary>The token the realtime and chat services accept as proof of this user; never log it.</summary>
     public string? SessionToken { get; private set; }
 
-    /// <summary>Signs in again with the stored session; false when there is none or the service no longer knows it.</summary>
+    /// <summary>
+    /// Signs in again with the stored session; false when there is none or the service no longer knows it. The session
+    /// is stored twice, so a damaged file signs in with the copy; a damaged one without a good copy is set aside and named.
+    /// </summary>
     public async Task<bool> RestoreSessionAsync()
     {
-        if (sessionFile is null || !File.Exists(sessionFile))
+        if (sessionFile is null)
             return false;
-        string token;
-        try
+        var tried = new List<string>();
+        foreach (var file in new[] { sessionFile, CopyFile })
         {
-            token = (await File.ReadAllTextAsync(sessionFile).ConfigureAwait(false)).Trim();
-        }
-        catch (IOException)
-        {
-            Log.Warning("BackendAuth: stored session unreadable");
-            return false;
-        }
-        var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
-        if (!BackendMessage.IsOk(reply) || !JsonRead.TryText(reply["uid"], out _) || !JsonRead.TryText(reply["token"], out _))
-        {
+            if (ReadStored(file) is not { } token || tried.Contains(token))
+                continue;
+            tried.Add(token);
+            var reply = await channel.RequestAsync(BackendOps.AuthResume, new JsonObject { ["token"] = token }).ConfigureAwait(false);
+            if (BackendMessage.IsOk(reply) && JsonRead.TryText(reply["uid"], out _) && JsonRead.TryText(reply["token"], out _))
+            {
+                if (file != sessionFile)
+                    Log.Warning("BackendAuth: the stored session {0} is damaged; signed in with its copy", sessionFile);
+                Become(reply);
+                return true;
+            }
             var error = ErrorOf(reply);
             if (error == AuthErrorCode.SessionExpired)
+            {
                 Log.Warning("BackendAuth: the stored session expired; the player signs in again");
-            if (error is AuthErrorCode.InvalidCredential or AuthErrorCode.SessionExpired)
                 ForgetStoredSession();
-            return false;
+                return false;
+            }
+            if (error != AuthErrorCode.InvalidCredential)
+                return false;
         }
-        Become(reply);
-        return true;
+        if (tried.Count > 0)
+            SetAsideUnknownSession();
+        return false;
     }
 
     /// <summary>Signs in again with the current session on a link that came back; a session the service no longer knows signs out.</summary>
@@ -125,6 +133,7 @@ public sealed class BackendAuth
             try
             {
                 AtomicFile.WriteAllText(sessionFile, token, ownerOnly: true);
+                AtomicFile.WriteAllText(CopyFile, token, ownerOnly: true);
             }
             catch (IOException e)
             {
@@ -147,6 +156,38 @@ public sealed class BackendAuth
         dispatch(() => StateChanged?.Invoke(this, EventArgs.Empty));
     }
 
+    private string CopyFile => sessionFile + ".copy";
+
+    private static string? ReadStored(string file)
+    {
+        try
+        {
+            return File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } token ? token : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("BackendAuth: stored session {0} unreadable: {1}", file, e.Message);
+            return null;
+        }
+    }
+
+    // the account behind a damaged session may still hold the player's progress, so the file is kept for him
+    private void SetAsideUnknownSession()
+    {
+        var aside = sessionFile + ".unknown";
+        try
+        {
+            if (File.Exists(sessionFile))
+                File.Move(sessionFile!, aside, overwrite: true);
+            File.Delete(CopyFile);
+            Log.Warning("BackendAuth: the service does not know the stored session {0}, damaged or from another store; it is kept as {1} and the player signs in again", sessionFile, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "BackendAuth: stored session could not be set aside");
+        }
+    }
+
     private void ForgetStoredSession()
     {
         if (sessionFile is null)
@@ -154,6 +195,7 @@ public sealed class BackendAuth
         try
         {
             File.Delete(sessionFile);
+            File.Delete(CopyFile);
         }
         catch (IOException e)
         {
