@@ -19,7 +19,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private bool isDirty;
 
-    /// <summary>Opens the store of a file; a missing file is an empty store, a damaged one is dropped with a warning.</summary>
+    /// <summary>Opens the store of a file; a missing file is an empty store, a damaged one keeps what comes before the damage, with a warning.</summary>
     public PreferenceStore(string path)
     {
         Path = path;
@@ -96,11 +96,19 @@ public sealed class PreferenceStore
     {
         if (!File.Exists(Path))
             return;
+        byte[] bytes;
         try
         {
-            using var stream = File.OpenRead(Path);
-            var file = JsonSerializer.Deserialize<PreferencesFile>(stream, fileOptions)
-                ?? throw new JsonException("empty document");
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("PreferenceStore: {0} could not be read, starting with empty preferences: {1}", Path, e.Message);
+            return;
+        }
+        try
+        {
+            var file = JsonSerializer.Deserialize<PreferencesFile>(bytes, fileOptions) ?? throw new JsonException("empty document");
             foreach (var (key, number) in file.ints)
                 values[key] = number;
             foreach (var (key, number) in file.floats)
@@ -108,10 +116,49 @@ public sealed class PreferenceStore
             foreach (var (key, text) in file.strings)
                 values[key] = text;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             values.Clear();
-            Log.Warning("PreferenceStore: {0} could not be read, starting with empty preferences: {1}", Path, e.Message);
+            Salvage(bytes);
+            Log.Warning("PreferenceStore: {0} is damaged, keeping the {1} values readable before the damage: {2}", Path, values.Count, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Takes the values of a damaged file up to its first fault, so a cut-off or garbled end does not cost the
+    /// consent or the sign-in kind stored before it.
+    /// </summary>
+    private void Salvage(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        string? section = null;
+        string? key = null;
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (reader.CurrentDepth == 1)
+                        section = reader.GetString();
+                    else if (reader.CurrentDepth == 2)
+                        key = reader.GetString();
+                    continue;
+                }
+                if (reader.CurrentDepth != 2 || key is null)
+                    continue;
+                if (section == "ints" && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole))
+                    values[key] = whole;
+                else if (section == "floats" && reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var number))
+                    values[key] = number;
+                else if (section == "strings" && reader.TokenType == JsonTokenType.String)
+                    values[key] = reader.GetString()!;
+                key = null;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            // the first fault ends what can be trusted
         }
     }
 

@@ -46,7 +46,11 @@ public sealed class PlayerSaveToFileController : SceneSingleton<PlayerSaveToFile
             // written beside the old file and renamed over it, so a crash mid-save keeps the last good copy
             AtomicFile.Write(SaveFilePath, stream => stream.Write(file));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportUnusableFile(e.Message);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             Log.Error("SaveToFile Exception: " + e.Message + ". Ignore if deleting or creating account.");
         }
@@ -56,6 +60,8 @@ public sealed class PlayerSaveToFileController : SceneSingleton<PlayerSaveToFile
     {
         Log.Info("PlayerSaveToFileController: LoadFromFile");
         InitAlgorithm(keyPartFromSave, ivPartFromSave);
+        if (Directory.Exists(SaveFilePath))
+            ReportUnusableFile("");
         if (!File.Exists(SaveFilePath) || cipherKey is null || cipherIV is null)
             return null;
         try
@@ -164,6 +170,12 @@ public sealed class PlayerSaveToFileController : SceneSingleton<PlayerSaveToFile
         if (KeyPartFromSaveLength < MinumumKeySizeInOnePart || IVPartFromSaveLength < MinumumKeySizeInOnePart)
             throw new InvalidOperationException($"PlayerSaveToFileController: the configured parts leave fewer than {MinumumKeySizeInOnePart} random bytes.");
     }
+
+    // a folder or a write-protected file in the save's place is the player's to mend, so it is named as such
+    private void ReportUnusableFile(string reason) =>
+        Log.Error(Directory.Exists(SaveFilePath)
+            ? $"PlayerSaveToFileController: {SaveFilePath} is a folder, not a save file; progress is kept only in the hosted record until it is removed"
+            : $"PlayerSaveToFileController: {SaveFilePath} cannot be written ({reason}); progress is kept only in the hosted record");
 
     private static PlayerSave? Refuse(string reason)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowtown.Engine.Tests.Core;
 
 public sealed class PreferencesTests : IDisposable
@@ -70,18 +72,30 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(new PreferenceStore(FilePath).HasKey("key"));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"ints\":{\"a\":1}")]
-    [InlineData("{\"ints\":{\"a\":\"one\"}}")]
-    [InlineData("{\"ints\":null}")]
-    [InlineData("[1,2]")]
-    public void DamagedFile_GivesEmptyPreferencesWithAWarning(string content)
+    // file content, the values kept (key=value, in key order)
+    public static TheoryData<string, string> DamagedFiles => new()
+    {
+        { "", "" },
+        { "[1,2]", "" },
+        { "{\"ints\":null}", "" },
+        { "{\"ints\":{\"a\":\"one\"}}", "" },
+        { "{\"ints\":{\"a\":1}", "a=1" },
+        { "{\"ints\":{\"AcceptedPolicy\":1,\"signInType\":2,\"Language\":", "AcceptedPolicy=1 signInType=2" },
+        { "{\"ints\":{\"a\":1},\"floats\":{\"b\":0.5},\"strings\":{\"c\":\"x\"},\u0000\u00ff\"d\":{", "a=1 b=0.5 c=x" },
+        { "{\"ints\":{\"a\":1,\"b\":2x,\"c\":3}}", "a=1" },
+    };
+
+    [Theory, MemberData(nameof(DamagedFiles))]
+    public void DamagedFile_KeepsTheValuesBeforeTheDamage_WithAWarning(string content, string kept)
     {
         File.WriteAllText(FilePath, content);
 
         var store = new PreferenceStore(FilePath);
-        Assert.False(store.HasKey("a"));
+        var read = new[] { "a", "b", "c", "d", "AcceptedPolicy", "signInType", "Language" }.Where(store.HasKey)
+            .Select(k => k + "=" + (store.GetInt(k, -1) is var i and not -1 ? i.ToString(CultureInfo.InvariantCulture)
+                : store.GetString(k) is { Length: > 0 } text ? text : store.GetFloat(k).ToString(CultureInfo.InvariantCulture)))
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(kept, string.Join(' ', read));
         Assert.Single(problems);
 
         store.SetInt("a", 2);

@@ -108,8 +108,22 @@ public sealed class PlayerSaveToFileControllerTests : ProgressWorld
 
         files.SaveToFile(save);
 
-        ExpectError("SaveToFile Exception: ");
+        ExpectError(files.SaveFilePath + " cannot be written");
         Assert.Equal(0, files.LoadFromFile(save.KeyPart, save.IVPart)!.CurrencyBasic);
+    }
+
+    [Fact]
+    public void AFolderInTheSaveFilesPlace_IsNamedAsSuch_OnLoadAndOnSave()
+    {
+        var save = NewSave();
+        Directory.CreateDirectory(files.SaveFilePath);
+
+        Assert.Null(files.LoadFromFile(save.KeyPart, save.IVPart));
+        files.SaveToFile(save);
+
+        Assert.Equal(2, Logs.Errors.Count(e => e.Contains(files.SaveFilePath + " is a folder, not a save file", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Logs.Errors, e => e.Contains("Ignore if deleting", StringComparison.Ordinal));
+        ExpectError(" is a folder, not a save file");
     }
 
     [Fact]
