@@ -39,4 +39,65 @@ public sealed class EmbeddedBackendTests
         Assert.Equal(uid, (await other.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(token))).UserId);
         Assert.True(File.Exists(Path.Combine(folder.Path, BackendStorage.FileName)));
     }
+
+    [Fact]
+    public async Task A_Damaged_Database_Is_Kept_Aside_And_Named_Then_A_Fresh_One_Starts_While_The_Server_Refuses_To_Start()
+    {
+        using var folder = new TempFolder();
+        var content = Path.GetDirectoryName(ContentFiles.Backend(Hollowtown.Services.Backend.Service.BackendServiceSettings.RulesFileName))!;
+        var file = Path.Combine(folder.Path, BackendStorage.FileName);
+        var damaged = new byte[4096];
+        new Random(7).NextBytes(damaged);
+        File.WriteAllBytes(file, damaged);
+
+        var refused = Assert.Throws<IOException>(() => new BackendStorage(folder.Path));
+        Assert.Contains(file, refused.Message, StringComparison.Ordinal);
+
+        using (var backend = new EmbeddedBackend(folder.Path, content))
+        using (var client = backend.Connect(new BackendClientSettings()))
+            Assert.False(string.IsNullOrEmpty((await client.Auth.SignInAnonymouslyAsync()).UserId));
+
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, BackendStorage.FileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.True(FailOnErrorLog.Logs.Contains(LogLevel.Error, file));
+        FailOnErrorLog.Logs.Expect(file);
+    }
+
+    [Fact]
+    public async Task A_Damaged_Session_File_Signs_In_With_Its_Copy_And_One_Without_A_Good_Copy_Is_Kept_And_Named()
+    {
+        using var folder = new TempFolder();
+        var content = Path.GetDirectoryName(ContentFiles.Backend(Hollowtown.Services.Backend.Service.BackendServiceSettings.RulesFileName))!;
+        var file = Path.Combine(folder.Path, EmbeddedBackend.SessionFileName);
+        var settings = new BackendClientSettings { SessionFile = file };
+        using var backend = new EmbeddedBackend(folder.Path, content);
+        string uid;
+        using (var client = backend.Connect(settings))
+            uid = (await client.Auth.SignInAnonymouslyAsync()).UserId;
+
+        File.WriteAllText(file, "garbage{");
+        using (var client = backend.Connect(settings))
+        {
+            Assert.True(await client.Auth.RestoreSessionAsync());
+            Assert.Equal(uid, client.Auth.CurrentUser!.UserId);
+        }
+        Assert.True(FailOnErrorLog.Logs.Contains(LogLevel.Warning, "signed in with its copy"));
+
+        var token = File.ReadAllText(file);
+        File.WriteAllText(file, "garbage{");
+        File.WriteAllText(file + ".copy", "\u0000\u00ff");
+        using (var client = backend.Connect(settings))
+            Assert.False(await client.Auth.RestoreSessionAsync());
+        Assert.True(FailOnErrorLog.Logs.Contains(LogLevel.Warning, file + ".unknown"));
+        Assert.Equal("garbage{", File.ReadAllText(file + ".unknown"));
+        Assert.False(File.Exists(file));
+
+        File.WriteAllText(file, token);
+        using (var client = backend.Connect(settings))
+        {
+            Assert.True(await client.Auth.RestoreSessionAsync());
+            client.Auth.SignOut();
+        }
+        Assert.False(File.Exists(file) || File.Exists(file + ".copy"));
+    }
 }
