@@ -18,8 +18,9 @@ namespace Hollowtown.Services.Tests.Net;
 /// <summary>
 /// A hostile peer on 127.0.0.1 sends mutated copies of real messages on every channel to one server holding the
 /// backend, realtime and chat services, inside the room two real clients play in; they keep being served, and no
-/// handler on either side throws.
+/// handler on either side throws. It hears every error logged in the process, so it runs alone.
 /// </summary>
+[Collection(nameof(ServiceFuzzTests))]
 public sealed class ServiceFuzzTests : IDisposable
 {
     private const int Messages = 15000;
@@ -235,3 +236,6 @@ public sealed class ServiceFuzzTests : IDisposable
         }
     }
 }
+
+[CollectionDefinition(nameof(ServiceFuzzTests), DisableParallelization = true)]
+public sealed class ServiceFuzzCollection;
