@@ -17,7 +17,8 @@ public static class WindowHost
     {
         // measured frames run uncapped, so the figures are the work and not the wait for the next refresh
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.FrameStats ? 0 : ConfigFlags.VSyncHint);
-        if (options.Screenshot is not null)
+        // a picture after a fixed number of frames needs no one to see the window; one at the end of play does
+        if (options.Screenshot is not null && options.Frames is not null)
             flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -61,6 +62,8 @@ public static class WindowHost
                 if (last && options.Screenshot is not null && !SaveScreenshot(options.Screenshot))
                     exit = 1;
             }
+            if (options.Screenshot is not null && options.Frames is null && !SaveScreenshot(options.Screenshot))
+                exit = 1;
             EngineLoop.Quit();
         }
         if (options.FrameStats)

@@ -5,9 +5,9 @@ namespace Hollowtown.Desktop.Input;
 /// <summary>The mouse buttons once a frame, with presses shorter than a frame kept; both input feeders read these.</summary>
 internal static class ShortClicks
 {
-    private static readonly ClickLatch left = new();
-    private static readonly ClickLatch right = new();
-    private static readonly ClickLatch middle = new();
+    private static readonly PressLatch left = new();
+    private static readonly PressLatch right = new();
+    private static readonly PressLatch middle = new();
     private static X11RawButtons? raw;
     private static bool opened;
 

@@ -8,6 +8,8 @@ namespace Hollowtown.Desktop.Ui;
 internal static class UiInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeyMap();
+    private static readonly PressLatch[] latches = [.. keys.Select(static _ => new PressLatch())];
+    private static readonly Dictionary<KeyboardKey, int> pressedKeys = [];
 
     public static void Poll()
     {
@@ -15,9 +17,13 @@ internal static class UiInput
         KeyboardInput.BeginFrame();
         PointerInput.SetPointer(PointerInput.MouseId, Raylib.GetMousePosition(), ShortClicks.IsDown(MouseButton.Left));
         PointerInput.AddWheel(Raylib.GetMouseWheelMove());
-        foreach (var (key, raylibKey) in keys)
+        pressedKeys.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            pressedKeys[(KeyboardKey)k] = pressedKeys.GetValueOrDefault((KeyboardKey)k) + 1;
+        for (var i = 0; i < keys.Length; i++)
         {
-            KeyboardInput.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            var (key, raylibKey) = keys[i];
+            KeyboardInput.SetKey(key, latches[i].Next(Raylib.IsKeyDown(raylibKey), pressedKeys.GetValueOrDefault(raylibKey)));
             if (Raylib.IsKeyPressedRepeat(raylibKey))
                 KeyboardInput.Repeat(key);
         }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Scenes.Layout;
 using Hollowtown.Game.World.Enemies;
 
 namespace Hollowtown.Game.Tests.World.Enemies;
@@ -22,6 +25,24 @@ public sealed class EnemyContentTests
 
         Assert.Equal(["CityCenter_GS", "HomeCity", "Slums_GS"], areas.areas.Select(a => a.district).Distinct().Order());
         Assert.Contains(areas.areas, a => a.kinds.Any(k => k.template == "BossPrisoner"));
+    }
+
+    [Fact]
+    public void TheFirstPackWaitsAFewStepsAheadOfTheSpawnAndWakesWithThePlayer()
+    {
+        var home = MapLayouts.District(SceneName.HomeCity);
+        var spawn = MapLayouts.ToVector(home.spawn);
+        var facing = Rotations.Euler(0f, home.spawnYaw, 0f).Rotate(Vectors.Forward);
+        float Distance(float[] p) => Vector3.Distance(MapLayouts.ToVector(p), spawn);
+        var first = DistrictEnemies.Load().areas.Where(a => a.district == "HomeCity").MinBy(a => a.spawnPoints.Min(Distance))!;
+        var nearest = MapLayouts.ToVector(first.spawnPoints.MinBy(Distance)!);
+
+        // beyond the zombies' sight on arrival, within a few seconds' walk, in the first view
+        Assert.InRange(Vector3.Distance(nearest, spawn), 15f, 25f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(nearest - spawn), facing) > 0.8f);
+        var centre = MapLayouts.ToVector(first.center);
+        var half = MapLayouts.ToVector(first.enterSize) / 2f;
+        Assert.True(MathF.Abs(spawn.X - centre.X) <= half.X && MathF.Abs(spawn.Z - centre.Z) <= half.Z, "the pack wakes when the player arrives");
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Hollowtown.Desktop.Input;
 
 namespace Hollowtown.Desktop.Tests.Input;
 
-public sealed class ClickLatchTests
+public sealed class PressLatchTests
 {
     // each frame: the window's level state and the presses counted since the last frame; then the state reported
     public static TheoryData<string, (bool Level, int Presses)[], bool[]> Frames => new()
@@ -18,7 +18,7 @@ public sealed class ClickLatchTests
     [Theory, MemberData(nameof(Frames))]
     public void ReportsEveryPressOnce(string name, (bool Level, int Presses)[] frames, bool[] expected)
     {
-        var latch = new ClickLatch();
+        var latch = new PressLatch();
         var reported = frames.Select(f => latch.Next(f.Level, f.Presses)).ToArray();
         Assert.True(expected.SequenceEqual(reported), name);
     }

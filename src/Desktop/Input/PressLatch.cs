@@ -1,10 +1,10 @@
 namespace Hollowtown.Desktop.Input;
 
 /// <summary>
-/// One mouse button as the game sees it: the window's level state, plus presses that came and went between two frames
-/// (a quick touchpad tap), which it holds down for one frame so the click is not lost.
+/// One mouse button or key as the game sees it: the window's level state, plus presses that came and went between two
+/// frames (a quick touchpad tap, a key tapped on a slow frame), which it holds down for one frame so the press is not lost.
 /// </summary>
-public sealed class ClickLatch
+public sealed class PressLatch
 {
     private bool wasLevelDown;
     private bool owedCount;
