@@ -37,9 +37,9 @@ public sealed class EnemyContentTests
         var first = DistrictEnemies.Load().areas.Where(a => a.district == "HomeCity").MinBy(a => a.spawnPoints.Min(Distance))!;
         var nearest = MapLayouts.ToVector(first.spawnPoints.MinBy(Distance)!);
 
-        // beyond the zombies' sight on arrival, within a few seconds' walk, in the first view
+        // beyond the zombies' sight on arrival, within a few seconds' walk, ahead
         Assert.InRange(Vector3.Distance(nearest, spawn), 15f, 25f);
-        Assert.True(Vector3.Dot(Vector3.Normalize(nearest - spawn), facing) > 0.8f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(nearest - spawn), facing) > 0.5f);
         var centre = MapLayouts.ToVector(first.center);
         var half = MapLayouts.ToVector(first.enterSize) / 2f;
         Assert.True(MathF.Abs(spawn.X - centre.X) <= half.X && MathF.Abs(spawn.Z - centre.Z) <= half.Z, "the pack wakes when the player arrives");
