@@ -80,6 +80,21 @@ public sealed class DailyRewardManagerTests : ProgressWorld
     }
 
     [Fact]
+    public void AClaimIsInTheSaveFileAtOnce()
+    {
+        var files = new GameObject("Saves").AddComponent<PlayerSaveToFileController>();
+        files.InitFirstSaveData();
+        var manager = BuildWindow();
+
+        manager.rewardViewers[0].ClaimReward();
+        Tick();
+
+        var stored = files.LoadFromFile(save.KeyPart, save.IVPart);
+        Assert.Equal(1, stored?.DailyRewardProgress);
+        Assert.Equal(save.LastDailyRewardDate, stored?.LastDailyRewardDate);
+    }
+
+    [Fact]
     public void TheSecondRowShowsDaysEightToFourteenWithItsOwnPieces()
     {
         ClaimTimes(9);

@@ -151,6 +151,8 @@ public sealed class DailyRewardViewer : Component
             Log.Exception(e, "DailyRewardViewer: claim");
             return;
         }
+        // stored at once: a process that ends before the next save must not offer the same day again
+        PlayerSaveController.Save();
         GetComponentInParent<DailyRewardManager>(includeInactive: true)?.CountRewards();
     }
 
