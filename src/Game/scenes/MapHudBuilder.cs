@@ -44,6 +44,9 @@ internal static class MapHudBuilder
         if (hud.minimap is { } slot)
             Minimap(slot, hud);
         panels.mapPanel = FullMap(canvas);
+        var key = hud.GameObject.AddComponent<MapKey>();
+        key.hud = hud;
+        key.map = panels.mapPanel.GetComponent<MapController>();
     }
 
     private static MapControllerBase.TagToIcon[] Icons(bool fullMap) =>

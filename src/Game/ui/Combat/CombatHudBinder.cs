@@ -1,13 +1,15 @@
 using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.UI.Combat;
 
 /// <summary>
 /// Binds the combat HUD to whichever character is the local player: crosshair and ammunition follow the held item,
-/// the number keys switch weapons by kind, death opens the death panel and its choice respawns the player.
+/// the number keys and the mouse wheel switch weapons by kind, death opens the death panel and its choice respawns the player.
 /// </summary>
 public sealed class CombatHudBinder : Component
 {
@@ -23,6 +25,7 @@ public sealed class CombatHudBinder : Component
     public CrosshairController? crosshair;
     public AmmoCounter? ammo;
     public DeathPanelController? deathPanel;
+    private readonly List<RaycastResult> uiHits = [];
     private PlayerController? bound;
 
     protected override void Awake() => deathPanel?.onRespawn.AddListener(Respawn);
@@ -47,6 +50,30 @@ public sealed class CombatHudBinder : Component
             if (KeyboardInput.GetKeyDown(key) && bound.IsAlive && inventory.GetItemOfType(kind) is not null && inventory.GetItemType() != kind)
                 inventory.ItemSwap(kind);
         }
+        if (PointerInput.WheelDelta != 0f && bound.IsAlive && IsOverWorld())
+            SwitchByWheel(inventory, PointerInput.WheelDelta < 0f ? 1 : -1);
+    }
+
+    /// <summary>The wheel steps through the kinds in the number keys' order, skipping those the player does not carry.</summary>
+    private static void SwitchByWheel(InventoryController inventory, int step)
+    {
+        var held = Array.FindIndex(kindKeys, entry => entry.Kind == inventory.GetItemType());
+        for (var i = 1; i < kindKeys.Length; i++)
+        {
+            var kind = kindKeys[(held + step * i + 2 * kindKeys.Length) % kindKeys.Length].Kind;
+            if (inventory.GetItemOfType(kind) is null)
+                continue;
+            inventory.ItemSwap(kind);
+            return;
+        }
+    }
+
+    // the full map and other panels take the wheel for themselves
+    private bool IsOverWorld()
+    {
+        uiHits.Clear();
+        EventSystem.RaycastAll(PointerInput.MousePosition, uiHits);
+        return uiHits.TrueForAll(static hit => hit.GameObject.GetComponent<TouchField>() is not null);
     }
 
     private void Bind(PlayerController? player)
