@@ -1,5 +1,6 @@
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
+using Hollowtown.Services.Realtime.Protocol;
 using Hollowtown.Services.Tests.Net;
 
 namespace Hollowtown.Services.Tests.Realtime;
@@ -115,6 +116,33 @@ public sealed class RealtimeRoomTests
 
         ann.Client.LeaveRoom(becomeInactive: true);
         net.PumpUntil(() => bob.Client.IsMasterClient);
+    }
+
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void ViewIds_OfDestroyedObjectsServeAgain_AfterTheRangeIsGoneThrough(string kind)
+    {
+        using var net = new ServiceHarness(kind);
+        var ann = net.AddInRoom("ann", "R", MapRoom());
+        var bob = net.AddInRoom("bob", "R");
+        var kept = bob.Client.Instantiate("Player", default, default)!;
+        NetworkView? last = null;
+        for (var i = 0; i < RealtimeLimits.ViewIdsPerActor + 200; i++)
+        {
+            last = bob.Client.Instantiate("Player", default, default);
+            Assert.NotNull(last);
+            Assert.NotEqual(kept.ViewId, last.ViewId);
+            if (i % 100 == 99)
+            {
+                // within the service's bound on messages a second
+                net.PumpUntil(() => ann.Pool.Live.Count == 2);
+                net.Time.Advance(TimeSpan.FromSeconds(1));
+            }
+            if (i < RealtimeLimits.ViewIdsPerActor + 199)
+                Assert.True(bob.Client.Destroy(last));
+        }
+
+        net.PumpUntil(() => ann.Pool.Live.Count == 2 && ann.Pool.Live.Any(o => o.View!.ViewId == last!.ViewId));
+        Assert.InRange(last!.ViewId, 2 * RealtimeLimits.ViewIdsPerActor + 1, 3 * RealtimeLimits.ViewIdsPerActor - 1);
     }
 
     [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]

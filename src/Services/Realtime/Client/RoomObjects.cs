@@ -240,10 +240,14 @@ internal sealed class RoomObjects(RealtimeClient client, CallbackTargets callbac
             callbacks.Run(() => pool.Destroy(target));
     }
 
+    // past the last number the search starts again from the first, so the ids of destroyed objects serve again and a
+    // long session is not cut off after its thousandth object
     private int NextViewId(int actor)
     {
-        for (var n = lastLocalId + 1; n < RealtimeLimits.ViewIdsPerActor; n++)
+        var numbers = RealtimeLimits.ViewIdsPerActor - 1;
+        for (var step = 1; step <= numbers; step++)
         {
+            var n = (lastLocalId + step - 1) % numbers + 1;
             var id = actor * RealtimeLimits.ViewIdsPerActor + n;
             if (!views.ContainsKey(id))
             {
