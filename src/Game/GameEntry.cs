@@ -19,10 +19,13 @@ public static class GameEntry
         RenderBaselineScene.Register();
     }
 
-    /// <summary>A start in another scene than the first (a developer's switch) sets the application up as the splash would.</summary>
+    /// <summary>A start in another scene than the first (a developer's switch) sets the application up as the splash would, and a map the record the menu would have.</summary>
     public static void PrepareStartIn(string scene)
     {
-        if (scene != FirstScene)
-            DirectStart.EnsureApplication();
+        if (scene == FirstScene)
+            return;
+        DirectStart.EnsureApplication();
+        if (scene == GameCannionScene.Name)
+            DirectStart.EnsureRecord();
     }
 }

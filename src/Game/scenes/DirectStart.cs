@@ -19,4 +19,11 @@ internal static class DirectStart
         setup.localizationSettings = LocalizationContent.Settings;
         holder.SetActive(true);
     }
+
+    /// <summary>A map opened without the menu gets the record a new guest's menu would have made, so its HUD has values to show.</summary>
+    public static void EnsureRecord()
+    {
+        if (!PlayerSave.HasInstance)
+            PlayerSave.InitializeEmptySave("");
+    }
 }
