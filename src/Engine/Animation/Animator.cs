@@ -18,6 +18,14 @@ public sealed class Animator : Component
     public float speed = 1f;
     public bool applyRootMotion;
 
+    /// <summary>
+    /// Frames between two placings of the bones in the frame loop (1: every frame). The layers, their events and the
+    /// root motion still step every frame; an object far out of sight needs its bones placed less often.
+    /// </summary>
+    public int poseInterval = 1;
+
+    private int framesSincePose;
+
     /// <summary>The state machine played; replacing it starts every layer afresh with the new defaults.</summary>
     public AnimatorController? Controller
     {
@@ -107,19 +115,29 @@ public sealed class Animator : Component
     public void Rebind() => pose.Bind(Transform);
 
     /// <summary>Steps the animator by a time now (zero applies parameter changes and poses without moving on).</summary>
-    public void Update(float deltaTime)
+    public void Update(float deltaTime) => Step(deltaTime, poseNow: true);
+
+    protected override void Awake() => Rebind();
+
+    protected internal override void Update()
+    {
+        framesSincePose++;
+        Step(Time.DeltaTime, poseNow: framesSincePose >= poseInterval);
+    }
+
+    private void Step(float deltaTime, bool poseNow)
     {
         if (layers.Count == 0)
             return;
         foreach (var layer in layers)
             layer.Step(deltaTime);
-        Pose();
+        if (poseNow)
+        {
+            framesSincePose = 0;
+            Pose();
+        }
         MoveRoot(deltaTime);
     }
-
-    protected override void Awake() => Rebind();
-
-    protected internal override void Update() => Update(Time.DeltaTime);
 
     internal float ReadParameter(string name) => parameters.TryGetValue(name, out var p) ? p.Value : 0f;
 
@@ -180,19 +198,19 @@ public sealed class Animator : Component
             return;
         pose.Clear();
         foreach (var layer in layers)
-            pose.AddLayer(Weighted(layer), layer.Weight, layer.Index == 0);
+        {
+            var isBase = layer.Index == 0;
+            // an upper layer at no weight leaves every bone as the layers below placed it
+            if (!isBase && layer.Weight <= 0f)
+                continue;
+            var blend = layer.Blend;
+            pose.BeginLayer();
+            pose.AddClips(layer.Current.Clips, 1f - blend, layer.Current.NormalizedTime);
+            if (layer.Next is { } next)
+                pose.AddClips(next.Clips, blend, next.NormalizedTime);
+            pose.EndLayer(layer.Weight, isBase);
+        }
         pose.Apply();
-    }
-
-    private static IEnumerable<(AnimationClip, float, float)> Weighted(AnimatorLayerRuntime layer)
-    {
-        var blend = layer.Blend;
-        foreach (var (clip, weight) in layer.Current.Clips)
-            yield return (clip, weight * (1f - blend), layer.Current.NormalizedTime);
-        if (layer.Next is null)
-            yield break;
-        foreach (var (clip, weight) in layer.Next.Clips)
-            yield return (clip, weight * blend, layer.Next.NormalizedTime);
     }
 
     /// <summary>The base layer's clips carry the root: their speeds, blended and scaled by the state's speed.</summary>
@@ -201,11 +219,10 @@ public sealed class Animator : Component
         var velocity = Vector3.Zero;
         var turn = 0f;
         var layer = layers[0];
-        foreach (var (clip, weight, _) in Weighted(layer))
-        {
-            velocity += clip.rootVelocity * weight;
-            turn += clip.rootTurnDegreesPerSecond * weight;
-        }
+        var blend = layer.Blend;
+        AddRoot(layer.Current.Clips, 1f - blend, ref velocity, ref turn);
+        if (layer.Next is { } next)
+            AddRoot(next.Clips, blend, ref velocity, ref turn);
         var speedScale = layer.Info(layer.Current).Speed;
         DeltaPosition = Transform.Rotation.Rotate(velocity) * deltaTime * speedScale;
         DeltaRotation = Rotations.Euler(0f, turn * deltaTime * speedScale, 0f);
@@ -232,5 +249,15 @@ public sealed class Animator : Component
         else
             Transform.Position += DeltaPosition;
         Transform.Rotation = DeltaRotation * Transform.Rotation;
+    }
+
+    private static void AddRoot(IReadOnlyList<(AnimationClip Clip, float Weight)> clips, float share, ref Vector3 velocity, ref float turn)
+    {
+        for (var i = 0; i < clips.Count; i++)
+        {
+            var (clip, weight) = clips[i];
+            velocity += clip.rootVelocity * (weight * share);
+            turn += clip.rootTurnDegreesPerSecond * (weight * share);
+        }
     }
 }

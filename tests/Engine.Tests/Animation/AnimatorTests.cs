@@ -184,4 +184,62 @@ public sealed class AnimatorTests : WorldTest
         animator.Update(0f);
         Assert.Equal(80f, Rotations.Angle(Quaternion.Identity, arm.Transform.LocalRotation), 1);
     }
+
+    private static (Animator Animator, Transform Arm, Transform Leg) Swinging(float upperWeight)
+    {
+        var figure = new GameObject("Figure");
+        var arm = new GameObject("Arm", figure.Transform).Transform;
+        var leg = new GameObject("Leg", figure.Transform).Transform;
+        leg.LocalPosition = new Vector3(0f, -1f, 0f);
+        var swing = new AnimationClip("Swing", 1f, true);
+        swing.Bone("Arm").Key(0f, Vector3.Zero).Key(1f, new Vector3(90f, 0f, 0f));
+        var raise = new AnimationClip("Raise", 1f, true);
+        raise.Bone("Arm").Key(0f, new Vector3(0f, 0f, 60f));
+        var controller = new AnimatorController("Test");
+        controller.AddLayer("Base").AddState("Swing", swing);
+        controller.AddLayer("Upper").AddState("Raise", raise);
+        controller.layers[1].defaultWeight = upperWeight;
+        var animator = figure.AddComponent<Animator>();
+        animator.Controller = controller;
+        return (animator, arm, leg);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void AnUpperLayerOverridesItsBonesByItsWeight_AndABoneNoClipMovesStaysAtRest(float weight)
+    {
+        var (animator, arm, leg) = Swinging(weight);
+        Tick(5, 0.1f);
+        var swung = Rotations.Euler(45f, 0f, 0f);
+        var expected = Quaternion.Slerp(swung, Rotations.Euler(0f, 0f, 60f), weight);
+        Assert.InRange(Rotations.Angle(expected, arm.LocalRotation), 0f, 0.5f);
+        Assert.Equal(new Vector3(0f, -1f, 0f), leg.LocalPosition);
+        Assert.Equal(Quaternion.Identity, leg.LocalRotation);
+        Assert.Equal(0.5f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(4, new[] { 4, 8 })]
+    public void TheFrameLoopPlacesTheBonesEveryPoseInterval_WhileTheLayersStepEveryFrame(int interval, int[] posedFrames)
+    {
+        var (animator, arm, _) = Swinging(0f);
+        animator.poseInterval = interval;
+        var posed = new List<int>();
+        var last = arm.LocalRotation;
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            Tick(1, 0.1f);
+            if (arm.LocalRotation != last)
+                posed.Add(frame);
+            last = arm.LocalRotation;
+            Assert.Equal(frame * 0.1f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        }
+        Assert.Equal(posedFrames, posed);
+
+        animator.Update(0f);
+        Assert.InRange(Rotations.Angle(Rotations.Euler(72f, 0f, 0f), arm.LocalRotation), 0f, 0.5f);
+    }
 }

@@ -4,10 +4,14 @@ using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.World.Enemies;
 
-/// <summary>Hides an enemy's renderers beyond 30 m of the local player and shows them again within 25 m.</summary>
+/// <summary>
+/// Hides an enemy's renderers beyond 30 m of the local player and shows them again within 25 m; while hidden, its bones
+/// are placed only every few frames.
+/// </summary>
 public sealed class EnemyRenderersController : Component
 {
     public const int FramesIntervalToCheckDistance = 4;
+    public const int HiddenPoseInterval = 4;
 
     public float distanceToEnable = 25f;
     public float distanceToDisable = 30f;
@@ -17,12 +21,14 @@ public sealed class EnemyRenderersController : Component
     private bool areRenderersEnabled = true;
     private int frameCount;
     private Transform? target;
+    private Animator? animator;
 
     public bool AreRenderersEnabled => areRenderersEnabled;
 
     protected override void Awake()
     {
         renderers = GetComponentsInChildren<Renderer>(true);
+        animator = GetComponentInChildren<Animator>(true);
         distanceToEnableSquared = distanceToEnable * distanceToEnable;
         distanceToDisableSquared = distanceToDisable * distanceToDisable;
         PlayerNetwork.onLocalPlayerInstanceChange += SetTarget;
@@ -51,5 +57,7 @@ public sealed class EnemyRenderersController : Component
         areRenderersEnabled = enable;
         foreach (var renderer in renderers)
             renderer.Enabled = enable;
+        if (animator is not null)
+            animator.poseInterval = enable ? 1 : HiddenPoseInterval;
     }
 }

@@ -133,7 +133,7 @@ public sealed class EnemyBehaviourTests : EnemyWorld
     }
 
     [Fact]
-    public void Renderers_HideBeyond30m_AndShowWithin25m()
+    public void Renderers_HideBeyond30m_AndShowWithin25m_AndTheHiddenEnemysBonesArePlacedLessOften()
     {
         SetupDistrict(("ZombieWalker", 2));
         var player = SpawnLocalPlayer(new Vector3(40f, 0f, 0f));
@@ -142,14 +142,18 @@ public sealed class EnemyBehaviourTests : EnemyWorld
         enemy.AggroController!.aggroOnSight = false;
         var cutOff = enemy.GetComponent<EnemyRenderersController>()!;
 
+        var animator = enemy.GetComponentInChildren<Animator>()!;
+
         Tick(4, 0.02f);
         Assert.False(cutOff.AreRenderersEnabled);
+        Assert.Equal(EnemyRenderersController.HiddenPoseInterval, animator.poseInterval);
         player.Position = new Vector3(28f, 0f, 0f);
         Tick(4, 0.02f);
         Assert.False(cutOff.AreRenderersEnabled);
         player.Position = new Vector3(20f, 0f, 0f);
         Tick(4, 0.02f);
         Assert.True(cutOff.AreRenderersEnabled);
+        Assert.Equal(1, animator.poseInterval);
     }
 
     private void Read(Enemy enemy, Enemy.Behaviour behaviour, int targetId)
