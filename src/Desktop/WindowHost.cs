@@ -38,6 +38,7 @@ public static class WindowHost
                     Raylib.ToggleFullscreen();
             });
         Application.SetUrlOpener(Application.OpenWithDesktop);
+        Application.SetClipboardSetter(text => Raylib.SetClipboardText(text));
 
         int? exit = null;
         using var stats = new FrameStats();

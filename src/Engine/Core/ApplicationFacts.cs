@@ -7,6 +7,10 @@ namespace Hollowtown.Engine;
 public static partial class Application
 {
     private static Action<string> openUrl = url => Log.Info("Application: open {0}", url);
+    private static Action<string> copyText = _ => { };
+
+    /// <summary>Raised on the main thread with the address of a link that no browser opened.</summary>
+    public static event Action<string>? UrlNotOpened;
 
     /// <summary>The game's version, from the entry assembly.</summary>
     public static string Version { get; set; } = ReadVersion();
@@ -55,6 +59,18 @@ public static partial class Application
     /// <summary>The host's way to open links; the default only logs them.</summary>
     public static void SetUrlOpener(Action<string> opener) => openUrl = opener;
 
+    /// <summary>The host's clipboard; the default keeps nothing.</summary>
+    public static void SetClipboardSetter(Action<string> setter) => copyText = setter;
+
+    public static void CopyToClipboard(string text) => copyText(text);
+
+    /// <summary>The opener's word that the link did not open, so the player can be shown its address instead.</summary>
+    public static void ReportUrlNotOpened(string url)
+    {
+        Log.Warning("Application: no browser to open {0}", url);
+        UrlNotOpened?.Invoke(url);
+    }
+
     /// <summary>Opens a link with the desktop's browser, passing it as one argument so it cannot become a command.</summary>
     public static void OpenWithDesktop(string url)
     {
@@ -62,11 +78,25 @@ public static partial class Application
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(url);
-            Process.Start(start)?.Dispose();
+            if (Process.Start(start) is { } opener)
+                _ = ReportWhenNotOpened(opener, url);
+            else
+                ReportUrlNotOpened(url);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Warning("Application: no browser to open {0}", url);
+            ReportUrlNotOpened(url);
+        }
+    }
+
+    // the opener ends with a failure code when no browser takes the link; the wait resumes on the main thread
+    private static async Task ReportWhenNotOpened(Process opener, string url)
+    {
+        using (opener)
+        {
+            await opener.WaitForExitAsync();
+            if (opener.ExitCode != 0)
+                ReportUrlNotOpened(url);
         }
     }
 

@@ -105,6 +105,7 @@ public static class MainMenuScene
         PopupWindowsBuilder.Build();
         // over every window, for the profile window's account linking
         AccountChooserBuilder.Build(root);
+        SplashScene.LinkBox(canvas.Transform);
         ButtonSoundsInstaller.AddToAll();
     }
 

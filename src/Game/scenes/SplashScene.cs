@@ -43,6 +43,7 @@ public static class SplashScene
         connecting.AddComponent<LoadingDotsInRichText>().textHolder = dots;
 
         var policy = BuildPolicyPanel(canvas);
+        LinkBox(canvas.Transform);
 
         var setup = setupObject.AddComponent<ApplicationsSetup>();
         setup.applicationSettings = ApplicationSettingsContent.Load();
@@ -58,6 +59,10 @@ public static class SplashScene
         NoInternetWindowBuilder.Build(Vector2.Zero, new Vector2(296f, 38f));
         DevPanelBuilder.Build();
     }
+
+    /// <summary>The box that shows a link's address when no browser opened it.</summary>
+    public static void LinkBox(Transform canvas) =>
+        canvas.GameObject.AddComponent<LinkNotOpenedBox>().messageBox = SocialWidgets.MessageBox(canvas, "LinkMessageBox");
 
     private static PolicyPanelController BuildPolicyPanel(Canvas canvas)
     {

@@ -88,6 +88,35 @@ public sealed class SplashSceneTests : BackendWorld
     }
 
     [Fact]
+    public void ThePolicyWithoutABrowser_ShowsItsAddressInABox_AndPutsItOnTheClipboard()
+    {
+        var copied = new List<string>();
+        Application.SetUrlOpener(Application.ReportUrlNotOpened);
+        Application.SetClipboardSetter(copied.Add);
+        try
+        {
+            SceneManager.LoadScene(SplashScene.Name);
+            for (var i = 0; i < 60; i++)
+                Frame();
+            var panel = EngineObject.FindFirstObjectByType<PolicyPanelController>()!;
+            Click(panel.GameObject.Transform.Find("DetailsButton")!.GameObject);
+
+            var box = GameObject.Find("LinkMessageBox");
+            Assert.True(box is { ActiveInHierarchy: true });
+            Assert.Contains(GlobalSettings.PrivacyPolicyLink, box.GetComponentInChildren<RichText>()!.Text);
+            Assert.StartsWith("No browser opened the page.", box.GetComponentInChildren<RichText>()!.Text);
+            Assert.Equal([GlobalSettings.PrivacyPolicyLink], copied);
+            Assert.True(panel.GameObject.ActiveInHierarchy);
+            Logs.Expect("no browser to open");
+        }
+        finally
+        {
+            Application.SetUrlOpener(url => Log.Info("Application: open {0}", url));
+            Application.SetClipboardSetter(_ => { });
+        }
+    }
+
+    [Fact]
     public void AStoredConsentSkipsThePanelAndGoesStraightToTheMenu()
     {
         UserGameSettings.Settings.acceptedPolicy = true;
