@@ -13,13 +13,15 @@ public sealed class CowAnimationTests : WorldTest
     {
         MapWorld.OpenWithLocalPlayer();
         TickUntil(() => GameObject.Find("Cow") is not null, "a cow");
-        var cow = GameObject.Find("Cow")!;
-        var animator = cow.GetComponent<Animator>()!;
+        // a cow's wandering is random, and one may circle its home a long while before it stops: watch the herd
+        var herd = EngineObject.FindObjectsByType<Animator>().Where(a => a.GameObject.Name == "Cow").ToList();
+        Animator? Grazing() => herd.FirstOrDefault(a => a.GetCurrentAnimatorStateInfo(0).IsName(CowAnimations.Eat));
+        TickUntil(() => Grazing() is not null, "a cow grazing", 2000, 0.05f);
+        var animator = Grazing()!;
+        var cow = animator.GameObject;
         var head = cow.Transform.Children.First(t => t.GameObject.Name == CowAnimations.Head);
-
         var leg = cow.Transform.Children.First(t => t.GameObject.Name == CowAnimations.Legs[0].Name);
 
-        TickUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(CowAnimations.Eat), "the cow grazing", 2000, 0.05f);
         Tick(20, 0.05f);
         Assert.InRange(head.LocalEulerAngles.X, 30f, 50f);
         TickUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(CowAnimations.Walk), "the cow walking", 2000, 0.05f);
