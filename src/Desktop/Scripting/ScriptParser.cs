@@ -8,6 +8,7 @@ namespace Hollowtown.Desktop.Scripting;
 /// Verbs: wait-scene NAME, wait SECONDS, expect-log "TEXT", wait-visible NAME, wait-hidden NAME (until none of that name shows), click NAME, type "TEXT",
 /// hold KEY[+KEY] SECONDS (held down together for that long; MouseLeft and MouseRight name the mouse buttons),
 /// mouse-move DX,DY (moves the mouse once by that many pixels), press KEY[+KEY] and release KEY[+KEY] (held across later steps),
+/// tap KEY[+KEY] SECONDS (pressed and let go once every that many seconds across later steps, until released),
 /// aim NAME (keeps turning the view onto the nearest live object of that name, '*' at the end matching any rest; passes once
 /// on target; "aim off" stops), expect-value PATH "TEXT" (a value of the progress record), expect-text NAME "TEXT" (a label's text;
 /// "{PATH}" in either text stands for that record value), remove-file NAME (deletes a file of the data folder),
@@ -28,7 +29,7 @@ public static class ScriptParser
     public const float DefaultTimeoutSeconds = 15f;
 
     private static readonly HashSet<string> verbs =
-        ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "aim", "expect-value",
+        ["wait-scene", "wait", "expect-log", "wait-visible", "wait-hidden", "click", "type", "hold", "mouse-move", "press", "release", "tap", "aim", "expect-value",
             "expect-text", "remove-file", "expect-voice", "copy-file", "expect-file", "expect-distance", "signal", "wait-signal", "watch-drive", "drag",
             "expect-at", "screenshot", "quit"];
 
@@ -128,12 +129,12 @@ public static class ScriptParser
             error = $"line {number}: '{verb}' needs key names joined by '+'";
             return false;
         }
-        if (verb == "hold")
+        if (verb is "hold" or "tap")
         {
             if (!argument.Split('+').All(IsKey)
                 || !float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out hold) || hold <= 0f)
             {
-                error = $"line {number}: 'hold' needs key names joined by '+' and the seconds to hold them";
+                error = $"line {number}: '{verb}' needs key names joined by '+' and seconds";
                 return false;
             }
             rest = "";

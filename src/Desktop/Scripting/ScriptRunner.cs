@@ -25,6 +25,8 @@ public sealed class ScriptRunner : IDisposable
     private const int ScriptPointerId = 1000;
     private const int DragFrames = 10;
     private const float AtTolerancePixels = 2f;
+    // a tapped key is down for this share of each period, long enough for a frame of a slow machine to see it
+    private const float TapDownShare = 0.4f;
 
     private readonly Func<float> clock;
     private int index;
@@ -37,6 +39,7 @@ public sealed class ScriptRunner : IDisposable
     private int dragFrame;
     private readonly HashSet<string> pressed = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> releasing = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (float Started, float Period)> tapping = new(StringComparer.OrdinalIgnoreCase);
     private string? aimAt;
     private Transform? aimedAt;
     private DriveWatch? driveWatch;
@@ -92,6 +95,8 @@ public sealed class ScriptRunner : IDisposable
         SetHeld(pressed, true);
         SetHeld(releasing, false);
         releasing.Clear();
+        foreach (var (name, tap) in tapping)
+            SetHeld([name], (Seconds - tap.Started) % tap.Period < tap.Period * TapDownShare);
         if (aimAt is not null && Camera.Main is { } view && ScriptAim.Target(aimAt, view, aimedAt) is { } aim)
         {
             aimedAt = aim.Root;
@@ -191,9 +196,15 @@ public sealed class ScriptRunner : IDisposable
             case "press":
                 pressed.UnionWith(step.Argument.Split('+'));
                 return true;
+            case "tap":
+                foreach (var name in step.Argument.Split('+'))
+                    tapping[name] = (Seconds, step.HoldSeconds);
+                return true;
             case "release":
                 var names = step.Argument.Split('+');
                 pressed.ExceptWith(names);
+                foreach (var name in names)
+                    tapping.Remove(name);
                 releasing.UnionWith(names);
                 return true;
             case "aim":

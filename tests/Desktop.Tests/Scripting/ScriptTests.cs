@@ -20,6 +20,7 @@ public sealed class ScriptParserTests
     [InlineData("hit-enemy hurt:60 40", "hit-enemy", "hurt:60", 40f)]
     [InlineData("complete-tutorial skillPoints", "complete-tutorial", "skillPoints", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("press MouseLeft+W", "press", "MouseLeft+W", ScriptParser.DefaultTimeoutSeconds)]
+    [InlineData("tap MouseLeft 1", "tap", "MouseLeft", 1f + ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("aim Zombie* 60", "aim", "Zombie*", 60f)]
     [InlineData("remove-file save.trv", "remove-file", "save.trv", ScriptParser.DefaultTimeoutSeconds)]
     [InlineData("friends accept 30", "friends", "accept", 30f)]
@@ -68,6 +69,7 @@ public sealed class ScriptParserTests
     [InlineData("expect-value Level 10", "quoted text")]
     [InlineData("expect-text Level \"1", "quoted text")]
     [InlineData("press Jump", "key names joined by '+'")]
+    [InlineData("tap MouseLeft", "key names joined by '+'")]
     [InlineData("remove-file ../save.trv", "a file in the data folder")]
     [InlineData("remove-file ..", "a file in the data folder")]
     [InlineData("expect-file ../save.trv \"x\"", "a file in the data folder")]
@@ -240,6 +242,24 @@ public sealed class ScriptRunnerTests : WorldTest
         Assert.InRange(both, 3, 5);
         Assert.InRange(leftOnly, 2, 4);
         Assert.True(released);
+    }
+
+    [Fact]
+    public void TappedKeysGoDownOncePerPeriodUntilReleased()
+    {
+        // the run outlasts a fourth period, so a fourth press would show a tap that outlived its release
+        using var runner = Runner("tap MouseLeft 1\nwait 2.5\nrelease MouseLeft\nwait 1");
+        var presses = 0;
+        for (var i = 0; i < 60 && runner.State == ScriptState.Running; i++)
+        {
+            runner.ApplyInput();
+            presses += MouseInput.GetButtonDown(PointerButton.Left) ? 1 : 0;
+            EngineLoop.Tick(0.1f);
+            runner.Update();
+        }
+        Assert.Equal(ScriptState.Passed, runner.State);
+        Assert.Equal(3, presses);
+        Assert.False(MouseInput.GetButton(PointerButton.Left));
     }
 
     [Fact]
