@@ -40,6 +40,45 @@ public static class ParticlePresets
         return system;
     }
 
+    /// <summary>An open fire's flames rising along the object's forward (face it up); a scale of 1 is a wreck's blaze, less a campfire.</summary>
+    public static ParticleSystem Flames(ParticleSystem system, float scale)
+    {
+        var life = 0.5f + 0.5f * scale;
+        Shape(system, looping: true, duration: 1f, rate: 60f * scale, burst: 0);
+        Life(system, 0.5f * life, life, 0.8f * scale, 1.8f * scale, 25f * scale);
+        system.startSize = 0.45f * scale;
+        system.endSize = 0.08f * scale;
+        system.startColor = new Color(1f, 0.65f, 0.15f);
+        system.endColor = new Color(0.8f, 0.15f, 0.05f, 0f);
+        return system;
+    }
+
+    /// <summary>A blast of fire turning to smoke in every direction, played once when asked.</summary>
+    public static ParticleSystem Explosion(ParticleSystem system)
+    {
+        system.playOnAwake = false;
+        Shape(system, looping: false, duration: 1f, rate: 0f, burst: 60);
+        Life(system, 1f, 1f, 3f, 7f, 180f);
+        system.startSize = 0.5f;
+        system.endSize = 1.2f;
+        system.startColor = new Color(1f, 0.65f, 0.15f);
+        system.endColor = new Color(0.2f, 0.2f, 0.2f, 0f);
+        return system;
+    }
+
+    /// <summary>A few falling sparks where metal is hit, played once when asked.</summary>
+    public static ParticleSystem Sparks(ParticleSystem system)
+    {
+        system.playOnAwake = false;
+        Shape(system, looping: false, duration: 1f, rate: 0f, burst: 8);
+        Life(system, 1f, 1f, 1f, 3f, 25f);
+        system.gravityModifier = 1f;
+        system.startSize = 0.05f;
+        system.startColor = new Color(1f, 0.85f, 0.4f);
+        system.endColor = new Color(1f, 0.4f, 0.1f, 0f);
+        return system;
+    }
+
     private static void Shape(ParticleSystem system, bool looping, float duration, float rate, int burst)
     {
         system.looping = looping;

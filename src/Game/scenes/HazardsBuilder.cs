@@ -26,19 +26,9 @@ internal static class HazardsBuilder
             beam.Transform.LocalScale = new Vector3(1.6f, 0.25f, 0.3f);
             beam.Transform.LocalRotation = Rotations.Euler(0f, yaw, 8f);
         }
-        var flame = new GameObject("Flames", root).AddComponent<ParticleSystem>();
+        var flame = ParticlePresets.Flames(new GameObject("Flames", root).AddComponent<ParticleSystem>(), scale: 1f);
         flame.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         flame.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
-        flame.emissionRate = 60f;
-        flame.coneAngle = 25f;
-        flame.startSpeedMin = 0.8f;
-        flame.startSpeedMax = 1.8f;
-        flame.startLifetimeMin = 0.5f;
-        flame.startLifetimeMax = 1f;
-        flame.startSize = 0.45f;
-        flame.endSize = 0.08f;
-        flame.startColor = new Color(1f, 0.65f, 0.15f);
-        flame.endColor = new Color(0.8f, 0.15f, 0.05f, 0f);
         var light = new GameObject("FireLight", root).AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.55f, 0.2f);

@@ -44,19 +44,9 @@ internal static class ProgressionMapBuilder
             log.Transform.LocalPosition = new Vector3(0f, -1.4f, 0f);
             log.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         }
-        var flame = new GameObject("Flame", campfire.Transform).AddComponent<ParticleSystem>();
+        var flame = ParticlePresets.Flames(new GameObject("Flame", campfire.Transform).AddComponent<ParticleSystem>(), scale: 0.55f);
         flame.Transform.LocalPosition = new Vector3(0f, -1.3f, 0f);
         flame.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
-        flame.emissionRate = 30f;
-        flame.coneAngle = 12f;
-        flame.startSpeedMin = 0.6f;
-        flame.startSpeedMax = 1.2f;
-        flame.startLifetimeMin = 0.4f;
-        flame.startLifetimeMax = 0.8f;
-        flame.startSize = 0.25f;
-        flame.endSize = 0.05f;
-        flame.startColor = new Color(1f, 0.7f, 0.2f);
-        flame.endColor = new Color(0.9f, 0.2f, 0.05f, 0f);
         var light = new GameObject("FireLight", campfire.Transform).AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.6f, 0.25f);

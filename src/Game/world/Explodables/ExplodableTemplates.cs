@@ -28,19 +28,8 @@ public static class ExplodableTemplates
         root.AddComponent<NetworkObject>();
         root.AddComponent<HealthRpcsCaller>();
         var blast = root.AddComponent<SingleDamageAOE>();
-        var explosion = new GameObject("Explosion", root.Transform).AddComponent<ParticleSystem>();
+        var explosion = ParticlePresets.Explosion(new GameObject("Explosion", root.Transform).AddComponent<ParticleSystem>());
         explosion.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        explosion.playOnAwake = false;
-        explosion.looping = false;
-        explosion.emissionRate = 0f;
-        explosion.burstCount = 60;
-        explosion.coneAngle = 180f;
-        explosion.startSpeedMin = 3f;
-        explosion.startSpeedMax = 7f;
-        explosion.startSize = 0.5f;
-        explosion.endSize = 1.2f;
-        explosion.startColor = new Color(1f, 0.65f, 0.15f);
-        explosion.endColor = new Color(0.2f, 0.2f, 0.2f, 0f);
         var barrel = root.AddComponent<ExplodableObject>();
         barrel.maxHp = 60;
         barrel.singleDamageAOE = blast;
@@ -48,18 +37,5 @@ public static class ExplodableTemplates
         barrel.hitParticleObject = HitSparks;
     }
 
-    private static void BuildSparks(GameObject root)
-    {
-        var sparks = root.AddComponent<ParticleSystem>();
-        sparks.playOnAwake = false;
-        sparks.looping = false;
-        sparks.emissionRate = 0f;
-        sparks.burstCount = 8;
-        sparks.startSpeedMin = 1f;
-        sparks.startSpeedMax = 3f;
-        sparks.startSize = 0.05f;
-        sparks.startColor = new Color(1f, 0.85f, 0.4f);
-        sparks.endColor = new Color(1f, 0.4f, 0.1f, 0f);
-        sparks.gravityModifier = 1f;
-    }
+    private static void BuildSparks(GameObject root) => ParticlePresets.Sparks(root.AddComponent<ParticleSystem>());
 }
