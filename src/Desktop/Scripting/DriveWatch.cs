@@ -32,6 +32,8 @@ public sealed class DriveWatch(float metres)
     private float largestStep;
     private float farthestFromCar;
     private float parkedSince = -1f;
+    private bool wasSeated;
+    private bool gotOut;
 
     /// <summary>Takes this frame's look; true once the car has gone the distance and its driver stands beside it again.</summary>
     public bool Observe()
@@ -57,8 +59,11 @@ public sealed class DriveWatch(float metres)
         if (Driver() is not { } driver)
             return false;
         var seated = driver.playerModel is { ActiveSelf: false };
+        wasSeated |= seated;
+        // the drive ends as he gets out: the car's last metres arrive a little behind the news that he stepped out
+        gotOut |= wasSeated && !seated;
         var apart = Vector3.Distance(driver.Transform.Position.Flat(), position.Flat());
-        if (moving)
+        if (moving && !gotOut)
         {
             movingFrames++;
             if (step < StillStep)
