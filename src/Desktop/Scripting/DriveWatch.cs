@@ -20,11 +20,14 @@ public sealed class DriveWatch(float metres)
     private const float StillStep = 0.001f;
     /// <summary>How long the car stands after the drive before the watch ends.</summary>
     private const float ParkedSeconds = 0.5f;
+    /// <summary>Steps of longer frames are scaled down to this long, so a stalled frame on a busy machine is not taken for a jump.</summary>
+    private const float StepFrameSeconds = 1f / 60f;
 
     private readonly Queue<(float At, Vector3 Position)> recent = new();
     private Transform? car;
     private Vector3 start;
     private Vector3 last;
+    private float lastAt = -1f;
     private float travelled;
     private int movingFrames;
     private int stillFrames;
@@ -49,7 +52,8 @@ public sealed class DriveWatch(float metres)
         var now = Time.GameTime;
         var position = car.Position;
         var step = Vector3.Distance(position, last);
-        last = position;
+        var frame = lastAt < 0f ? StepFrameSeconds : now - lastAt;
+        (last, lastAt) = (position, now);
         travelled = MathF.Max(travelled, Vector3.Distance(start.Flat(), position.Flat()));
         recent.Enqueue((now, position));
         while (recent.Count > 1 && now - recent.Peek().At > MotionWindowSeconds)
@@ -70,7 +74,7 @@ public sealed class DriveWatch(float metres)
                 stillFrames++;
             if (seated)
                 hiddenFrames++;
-            largestStep = MathF.Max(largestStep, step);
+            largestStep = MathF.Max(largestStep, step * StepFrameSeconds / MathF.Max(frame, StepFrameSeconds));
             farthestFromCar = MathF.Max(farthestFromCar, apart);
         }
         if (travelled < metres || seated || step >= StillStep)
@@ -82,7 +86,7 @@ public sealed class DriveWatch(float metres)
             parkedSince = now;
         if (now - parkedSince < ParkedSeconds)
             return false;
-        Log.Info("Script: watched a drive of {0} m, {1} frames under way, {2} still, largest step {3} m, driver hidden in {4}, at most {5} m from the car; "
+        Log.Info("Script: watched a drive of {0} m, {1} frames under way, {2} still, largest step {3} m a 60th of a second, driver hidden in {4}, at most {5} m from the car; "
             + "then standing {6} m from it", Metres(travelled), movingFrames, stillFrames, Metres(largestStep), hiddenFrames, Metres(farthestFromCar), Metres(apart));
         return true;
     }

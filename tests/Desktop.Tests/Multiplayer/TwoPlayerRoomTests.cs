@@ -208,7 +208,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();
 
-    [GeneratedRegex(@"Script: watched a drive of (?<metres>[\d.]+) m, (?<moving>\d+) frames under way, (?<still>\d+) still, largest step (?<step>[\d.]+) m, "
+    [GeneratedRegex(@"Script: watched a drive of (?<metres>[\d.]+) m, (?<moving>\d+) frames under way, (?<still>\d+) still, largest step (?<step>[\d.]+) m a 60th of a second, "
         + @"driver hidden in (?<hidden>\d+), at most (?<apart>[\d.]+) m from the car; then standing (?<standing>[\d.]+) m from it")]
     private static partial Regex DriveLine();
 
