@@ -57,6 +57,7 @@ public static class GameCannionScene
         atmosphere.sky = camera;
         MapAtmosphereBuilder.Build(root.Transform, sun, camera);
         MapPerformanceBuilder.Build(root.Transform);
+        QualityDevPanelBuilder.Build();
         DevEnemyCrowd.AttachWhenAsked(root.Transform);
         var loader = root.AddComponent<DefaultGameSceneLoader>();
         loader.defaultScene = start;

@@ -13,6 +13,7 @@ public static class TerrainGeneratorScene
     public const string Name = "TerrainGenerator";
     public const string PineTemplate = "TerrainPine";
     public const string BroadleafTemplate = "TerrainBroadleaf";
+    public const float FieldSize = 256f;
 
     public static void Register()
     {
@@ -25,13 +26,9 @@ public static class TerrainGeneratorScene
     {
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 260f;
         RenderSettings.FogColor = new Color(0.62f, 0.7f, 0.78f);
         RenderSettings.AmbientLight = new Color(0.4f, 0.42f, 0.46f);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = Rotations.Euler(50f, -35f, 0f);
-        sun.color = new Color(1f, 0.95f, 0.85f);
+        FieldSkyBuilder.Build(new Vector3(FieldSize * 0.5f, 0f, FieldSize * 0.5f));
 
         var field = new GameObject("Terrain");
         field.AddComponent<Terrain>();
