@@ -45,7 +45,8 @@ public sealed class OnlineServices : IDisposable
             var client = embedded.Connect();
             BackendApp.Install(client, analytics, messaging);
             BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new SceneAccountPicker()));
-            return new OnlineServices(null, [client, embedded, analytics]);
+            var chat = new EmbeddedChat();
+            return new OnlineServices(null, [chat, client, embedded, analytics]);
         }
         if (!TryParseServer(server, out var host, out var port))
             throw new ArgumentException($"{server} is not HOST:PORT", nameof(server));

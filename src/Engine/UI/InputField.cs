@@ -21,6 +21,9 @@ public sealed class InputField : Selectable, ISelectHandler
     /// <summary>Raised when an edit ends, with the final text.</summary>
     public event Action<string>? OnEndEdit;
 
+    /// <summary>Raised after <see cref="OnEndEdit"/> when Enter ended the edit.</summary>
+    public event Action<string>? OnSubmit;
+
     public string Text
     {
         get => text;
@@ -105,8 +108,12 @@ public sealed class InputField : Selectable, ISelectHandler
         CaretPosition = caret;
         if (edited != text)
             SetText(edited, notify: true);
-        if (KeyboardInput.GetKeyDown(Key.Enter) || KeyboardInput.GetKeyDown(Key.Escape))
-            EventSystem.Current?.SetSelectedGameObject(null);
+        var submitted = KeyboardInput.GetKeyDown(Key.Enter);
+        if (!submitted && !KeyboardInput.GetKeyDown(Key.Escape))
+            return;
+        EventSystem.Current?.SetSelectedGameObject(null);
+        if (submitted)
+            OnSubmit?.Invoke(text);
     }
 
     private void SetText(string? value, bool notify)

@@ -84,6 +84,7 @@ internal static class ChatWindowsBuilder
         typed.chatController = chat;
         typed.chatSetup = setup;
         send.OnClick += typed.OnSendMessageButton;
+        input.OnSubmit += _ => typed.OnSendMessageButton();
         var quick = QuickChat(inputPanel.Transform, output);
 
         var info = Inactive(outputObject, () => outputObject.AddComponent<ChatInGameInfoMessages>());
@@ -161,6 +162,7 @@ internal static class ChatWindowsBuilder
         gui.messagesText = publicText;
         gui.inputFieldMessage = publicInput;
         publicSend.OnClick += gui.SendMessage;
+        publicInput.OnSubmit += _ => gui.SendMessage();
 
         friends.SetActive(false);
         // the online list puts its friend rows here
@@ -186,6 +188,7 @@ internal static class ChatWindowsBuilder
         display.inputField = friendInput;
         display.iconNickname = icon.GameObject;
         friendSend.OnClick += display.SendFriendMessage;
+        friendInput.OnSubmit += _ => display.SendFriendMessage();
         friendsChat.OnSelectedFriendChangedEvent += _ => hint.GameObject.SetActive(false);
         friendsChat.OnNoFriendSelected += () => hint.GameObject.SetActive(true);
         title.SetActive(false);

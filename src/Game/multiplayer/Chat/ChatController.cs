@@ -48,12 +48,9 @@ public sealed class ChatController : Component, IChatClientListener
 
     public void ServiceChat() => chatClient?.Service();
 
-    public void SendChatMessage(string channelName, string text)
-    {
-        if (chatClient is null || string.IsNullOrEmpty(text))
-            return;
-        chatClient.PublishMessage(channelName, text);
-    }
+    /// <summary>False while the line cannot go out (not connected, the channel not joined yet), so the view keeps it.</summary>
+    public bool SendChatMessage(string channelName, string text) =>
+        chatClient is not null && !string.IsNullOrEmpty(text) && chatClient.PublishMessage(channelName, text);
 
     public void GetMessages(string channelName)
     {

@@ -15,17 +15,13 @@ public sealed class ChatInGameInput : Component
 
     public void OnSendMessageButton()
     {
-        if (!inputField.Alive() || inputField.Text.Length == 0)
-            return;
-        SendInGameMessage(inputField.Text);
-        inputField.Text = "";
+        if (inputField.Alive() && inputField.Text.Length > 0 && SendInGameMessage(inputField.Text))
+            inputField.Text = "";
     }
 
-    public void SendInGameMessage(string text)
-    {
-        if (chatController.Alive() && chatSetup.Alive())
-            chatController.SendChatMessage(chatSetup.currentRoomName, "<color=#" + colorCache + ">" + text + "</color>");
-    }
+    public bool SendInGameMessage(string text) =>
+        chatController.Alive() && chatSetup.Alive()
+        && chatController.SendChatMessage(chatSetup.currentRoomName, "<color=#" + colorCache + ">" + text + "</color>");
 
     protected override void Awake() => colorCache = ChatMessagesManager.SetNicknameColor(textColor);
 }

@@ -48,9 +48,8 @@ public sealed class MenuChatPanelGUI : Component
     {
         if (!inputFieldMessage.Alive() || inputFieldMessage.Text.Length == 0)
             return;
-        if (chatController.Alive())
-            chatController.SendChatMessage(selectedChannelName, inputFieldMessage.Text);
-        inputFieldMessage.Text = "";
+        if (chatController.Alive() && chatController.SendChatMessage(selectedChannelName, inputFieldMessage.Text))
+            inputFieldMessage.Text = "";
     }
 
     public void UpdateChannelText(ChatChannel channel)

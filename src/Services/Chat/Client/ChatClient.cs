@@ -8,10 +8,11 @@ namespace Hollowtown.Services.Chat.Client;
 /// <summary>
 /// The game's chat client. It signs in with the backend's token; <see cref="Service"/>, called once per frame on the
 /// main thread, takes in what arrived and calls the listener. Without a token in the authentication values it asks
-/// the token source, which the host installs.
+/// the token source, which the host installs. A service hosted in the process is run by <paramref name="pollService"/>
+/// before each service of the client.
 /// </summary>
 public sealed class ChatClient(IChatClientListener listener, ITransport transport, ServerEndpoint endpoint,
-    Func<string, string>? tokenSource = null) : IDisposable
+    Func<string, string>? tokenSource = null, Action? pollService = null) : IDisposable
 {
     private readonly NetWriter writer = new(256);
     private readonly Dictionary<string, ChatChannel> channels = new(StringComparer.Ordinal);
@@ -52,7 +53,11 @@ public sealed class ChatClient(IChatClientListener listener, ITransport transpor
         return true;
     }
 
-    public void Service() => connection?.Poll();
+    public void Service()
+    {
+        pollService?.Invoke();
+        connection?.Poll();
+    }
 
     public void Disconnect()
     {
