@@ -85,7 +85,8 @@ internal static class HudBuilder
         HeldItemHudBuilder.WeaponBar(root);
         if (hud.statsDisplay is { } stats)
             HeldItemHudBuilder.RespawnPoints(stats.Transform);
-        NoInternetWindowBuilder.Build();
+        // below the top bars and the quality notice, so the banner hides none of them
+        NoInternetWindowBuilder.Build(offset: new Vector2(0f, 205f));
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);
