@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Numerics;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -10,7 +11,8 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 /// <summary>
 /// The real dedicated server on 127.0.0.1 and two headless game clients, each with its own data folder, in one room
 /// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage; each
-/// sees the other's name plate, which marks a friend once they are friends; one watches the other drive his car.
+/// sees the other's name plate, which marks a friend once they are friends; one watches the other drive his car; one
+/// loses his connection and comes back by himself.
 /// </summary>
 public sealed partial class TwoPlayerRoomTests : IDisposable
 {
@@ -98,6 +100,25 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         Assert.Single(Regex.Matches(joiner.Output, "User Signed in\\."));
     }
 
+    [Fact]
+    public async Task AJoinerWhoseConnectionIsCut_RejoinsTheRoomOnHisOwn_AndStandsWhereHeStood()
+    {
+        var (_, joiner) = await PlayBoth("rejoin-master", "rejoin-joiner", cutJoinerOn: "joiner-walked");
+
+        var positions = PositionLine().Matches(joiner.Output).ToDictionary(m => m.Groups["label"].Value, Position);
+        Assert.True(positions.Count == 4, joiner.Output);
+        var (spawn, stood, rejoined, later) = (positions["spawn"], positions["stood"], positions["rejoined"], positions["later"]);
+        Assert.True(Vector3.Distance(spawn, stood) > 5f, $"he walked off the spawn point: {spawn} to {stood}");
+        Assert.True(Vector3.Distance(stood, rejoined) < 0.5f, $"stood at {stood}, came back at {rejoined}");
+        // not taken back to the spawn point afterwards; a passing car or zombie may still shove him a little
+        Assert.True(Vector3.Distance(stood, later) < 2.5f, $"stood at {stood}, two seconds later at {later}");
+        Assert.Contains("OnDisconnected. Reconnecting...", joiner.Output, StringComparison.Ordinal);
+        Assert.Contains("Disconnect cause: ClientTimeout", joiner.Output, StringComparison.Ordinal);
+        // the same process found its way back: one sign-in, one trip through the menu
+        Assert.Single(Regex.Matches(joiner.Output, "User Signed in\\."));
+        Assert.Single(Regex.Matches(joiner.Output, "Joined room: "));
+    }
+
     public void Dispose()
     {
         foreach (var process in processes)
@@ -122,15 +143,20 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         }
     }
 
-    /// <summary>The server and two clients playing these scripts; both must pass.</summary>
-    private async Task<(RunningProcess Master, RunningProcess Joiner)> PlayBoth(string masterScript, string joinerScript)
+    /// <summary>
+    /// The server and two clients playing these scripts; both must pass. With <paramref name="cutJoinerOn"/> the joiner
+    /// reaches the server through a relay that cuts his connections once his script signals that name.
+    /// </summary>
+    private async Task<(RunningProcess Master, RunningProcess Joiner)> PlayBoth(string masterScript, string joinerScript, string? cutJoinerOn = null)
     {
         var port = FreeUdpPort();
         var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
         await WaitForLine(server, "Server: backend, realtime and chat on");
-        var address = "127.0.0.1:" + Text(port);
-        var master = StartClient(masterScript, address);
-        var joiner = StartClient(joinerScript, address);
+        using var relay = cutJoinerOn is null ? null : new UdpRelay(port);
+        var master = StartClient(masterScript, "127.0.0.1:" + Text(port));
+        var joiner = StartClient(joinerScript, "127.0.0.1:" + Text(relay?.Port ?? port));
+        if (relay is not null)
+            _ = CutOnSignal(relay, Path.Combine(folder, cutJoinerOn + ".signal"), joiner);
 
         var (masterExit, joinerExit) = (await Finish(master), await Finish(joiner));
         Assert.True(masterExit == 0 && joinerExit == 0,
@@ -163,6 +189,13 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return running;
+    }
+
+    private static async Task CutOnSignal(UdpRelay relay, string signal, RunningProcess joiner)
+    {
+        while (!File.Exists(signal) && !joiner.Process.HasExited)
+            await Task.Delay(50);
+        relay.CutAll();
     }
 
     private static async Task WaitForLine(RunningProcess running, string fragment)
@@ -200,10 +233,15 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
     private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
+    private static Vector3 Position(Match match) => new((float)Number(match, "x"), (float)Number(match, "y"), (float)Number(match, "z"));
+
     private static List<Match> PlateLines(string output) => PlateLine().Matches(output).ToList();
 
     [GeneratedRegex(@"Script: plate (?<nickname>\S+), level (?<level>\d+), health (?<health>[\d.]+), (?<kind>\w+); local (?<self>\S+), level (?<selfLevel>\d+), health (?<selfHealth>[\d.]+)")]
     private static partial Regex PlateLine();
+
+    [GeneratedRegex(@"Script: local player (?<label>\w+) at (?<x>-?[\d.]+), (?<y>-?[\d.]+), (?<z>-?[\d.]+)")]
+    private static partial Regex PositionLine();
 
     [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();

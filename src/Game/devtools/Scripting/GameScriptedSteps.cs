@@ -1,7 +1,7 @@
 namespace Hollowtown.Game.DevTools.Scripting;
 
 /// <summary>
-/// hit-enemy [hurt:]PERCENT, complete-tutorial PART, friends request|accept and wait-plate friend|stranger[:LEVEL],
+/// hit-enemy [hurt:]PERCENT, complete-tutorial PART, friends request|accept, wait-plate friend|stranger[:LEVEL] and log-position LABEL,
 /// taken on the running game.
 /// </summary>
 public sealed class GameScriptedSteps : IScriptedSteps
@@ -10,8 +10,9 @@ public sealed class GameScriptedSteps : IScriptedSteps
     public const string CompleteTutorial = "complete-tutorial";
     public const string Friends = "friends";
     public const string WaitPlate = "wait-plate";
+    public const string LogPosition = "log-position";
 
-    public IReadOnlySet<string> Verbs { get; } = new HashSet<string>(StringComparer.Ordinal) { HitEnemy, CompleteTutorial, Friends, WaitPlate };
+    public IReadOnlySet<string> Verbs { get; } = new HashSet<string>(StringComparer.Ordinal) { HitEnemy, CompleteTutorial, Friends, WaitPlate, LogPosition };
 
     public bool IsArgument(string verb, string argument) => verb switch
     {
@@ -19,6 +20,7 @@ public sealed class GameScriptedSteps : IScriptedSteps
         CompleteTutorial => ScriptedPlay.IsTutorialPart(argument),
         Friends => ScriptedSocial.FriendActions.Contains(argument),
         WaitPlate => ScriptedSocial.IsPlateArgument(argument),
+        LogPosition => argument.Length > 0 && !argument.Any(char.IsWhiteSpace),
         _ => false,
     };
 
@@ -28,6 +30,7 @@ public sealed class GameScriptedSteps : IScriptedSteps
         CompleteTutorial => ScriptedPlay.TryCompleteTutorial(argument),
         Friends => ScriptedSocial.TryFriends(argument),
         WaitPlate => ScriptedSocial.TryLogPlate(argument),
+        LogPosition => ScriptedPlay.TryLogPosition(argument),
         _ => throw new ArgumentException($"{verb} is not a game step", nameof(verb)),
     };
 }

@@ -48,9 +48,21 @@ public static class ScriptedPlay
         return true;
     }
 
+    /// <summary>Logs where the local player stands under that label; false while he is not in play (between a drop and the rejoin).</summary>
+    public static bool TryLogPosition(string label)
+    {
+        if (PlayerNetwork.LocalPlayerInstance is not { ActiveInHierarchy: true } player)
+            return false;
+        var at = player.Transform.Position;
+        Log.Info("Script: local player {0} at {1}, {2}, {3}", label, Metres(at.X), Metres(at.Y), Metres(at.Z));
+        return true;
+    }
+
     public static bool IsHitArgument(string argument) =>
         float.TryParse(argument.StartsWith(HurtPrefix, StringComparison.Ordinal) ? argument[HurtPrefix.Length..] : argument,
             NumberStyles.Float, CultureInfo.InvariantCulture, out var percent) && percent > 0f;
 
     public static bool IsTutorialPart(string part) => Enum.TryParse<TutorialProgressionState>(part, out _);
+
+    private static string Metres(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 }
