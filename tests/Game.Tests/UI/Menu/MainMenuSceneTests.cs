@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.Scenes;
 using Hollowtown.Game.UI;
@@ -98,6 +99,25 @@ public sealed class MainMenuSceneTests : WorldTest
         PressBack();
         Assert.False(Shown(window));
         Assert.True(Shown("MainPanel"));
+    }
+
+    [Fact]
+    public void TheLobbyScreenHoldsTheRoomTypeChooserClosed_WhichHidesItsLoadingPanelOnceOpened()
+    {
+        var creator = Assert.Single(EngineObject.FindObjectsByType<FriendsRoomCreator>(includeInactive: true));
+        Assert.Same(navigator.lobbyStartPanel!.Transform, creator.Transform.Parent);
+        Assert.False(creator.GameObject.ActiveSelf);
+
+        navigator.lobbyStartPanel.SetActive(true);
+        creator.GameObject.SetActive(true);
+        Frame();
+
+        Assert.False(creator.loadingPanel!.ActiveSelf);
+        var toggles = creator.toggleGroup!.GetComponentsInChildren<Toggle>();
+        Assert.Equal([RoomTypeEnum.Public, RoomTypeEnum.Friends, RoomTypeEnum.Private], toggles.Select(t => t.GetComponent<RoomType>()!.roomType));
+        Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
+        Assert.Equal(["Open to everyone", "Friends only", "Private"],
+            toggles.Select(t => t.Transform.Parent!.Find("Text")!.GetComponent<RichText>()!.Text));
     }
 
     [Fact]
