@@ -6,6 +6,7 @@ using Hollowtown.Desktop.Ui;
 using Hollowtown.Desktop.World;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Raylib_cs;
 
 namespace Hollowtown.Desktop;
@@ -15,19 +16,10 @@ public static class WindowHost
 {
     public static int Run(DesktopOptions options, RunControl control)
     {
-        // measured frames run uncapped, so the figures are the work and not the wait for the next refresh
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (options.FrameStats ? 0 : ConfigFlags.VSyncHint);
-        // a picture after a fixed number of frames needs no one to see the window; one at the end of play does
-        if (options.Screenshot is not null && options.Frames is not null)
-            flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Hollowtown");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Hollowtown: the window could not be opened.");
+        if (!OpenWindow(options, GraphicsRenderer.WantsMultisampling()))
             return Program.ExitNoDisplay;
-        }
+        DeviceFacts.Current = DeviceFacts.Current with { GraphicsDeviceName = GraphicsRenderer.Record() };
         // Escape is the game's back key; only the close button or the exit question ends the game
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.Attach(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()),
@@ -72,6 +64,22 @@ public static class WindowHost
         ShortClicks.Close();
         Raylib.CloseWindow();
         return exit ?? 0;
+    }
+
+    private static bool OpenWindow(DesktopOptions options, bool antiAliased)
+    {
+        // measured frames run uncapped, so the figures are the work and not the wait for the next refresh
+        var flags = ConfigFlags.ResizableWindow | (antiAliased ? ConfigFlags.Msaa4xHint : 0) | (options.FrameStats ? 0 : ConfigFlags.VSyncHint);
+        // a picture after a fixed number of frames needs no one to see the window; one at the end of play does
+        if (options.Screenshot is not null && options.Frames is not null)
+            flags |= ConfigFlags.HiddenWindow;
+        // the multisampling hint only counts before the window exists
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Hollowtown");
+        if (Raylib.IsWindowReady())
+            return true;
+        Console.Error.WriteLine("Hollowtown: the window could not be opened.");
+        return false;
     }
 
     private static void PollDevices()

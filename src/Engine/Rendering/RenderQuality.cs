@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Hollowtown.Engine;
 
-/// <summary>What each quality level changes in the world drawing: how many particles effects emit, how far renderers are drawn and how thick grass stands.</summary>
+/// <summary>What each quality level changes in the world drawing: how many particles effects emit, how far renderers are drawn, how thick grass stands and whether edges are smoothed.</summary>
 public static class RenderQuality
 {
     private static readonly float[] particleScales = [0.35f, 0.65f, 1f];
     private static readonly float[] drawDistances = [80f, 160f, 400f];
     private static readonly float[] detailDensities = [0.25f, 0.5f, 1f];
+    private static readonly bool[] antiAliasing = [false, true, true];
 
     /// <summary>The share of particles effects emit at the current level.</summary>
     public static float ParticleScale => particleScales[Level];
@@ -17,6 +18,9 @@ public static class RenderQuality
 
     /// <summary>The share of a terrain's grass drawn at the current level.</summary>
     public static float DetailDensity => detailDensities[Level];
+
+    /// <summary>Whether a level smooths edges by multisampling; the window is made with it, so a change shows at the next start.</summary>
+    public static bool IsAntiAliased(int level) => antiAliasing[Math.Clamp(level, 0, antiAliasing.Length - 1)];
 
     public static bool IsWithinDrawDistance(Camera camera, Bounds bounds)
     {

@@ -55,6 +55,9 @@ public static class UserGameSettings
         set => settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The quality level the preferences hold, read without loading the record; null before one was stored.</summary>
+    public static int? StoredQualityLevel => Preferences.HasKey(QualityLevelKey) ? Preferences.GetInt(QualityLevelKey) : null;
+
     public static void Load()
     {
         var defaults = new UserGameSettingsData
