@@ -65,7 +65,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's colour and draws the world; without a camera it only clears.</summary>
     public void Draw()
     {
-        var camera = Camera.Main ?? EngineObject.FindFirstObjectByType<Camera>();
+        var camera = Camera.Main ?? Camera.ActiveCameras.FirstOrDefault();
         if (camera is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -87,9 +87,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShaderUniformDataType.Vec3);
         SetPointLights(camera.Transform.Position);
         Raylib.BeginMode3D(ViewOf(camera));
-        foreach (var renderer in EngineObject.FindObjectsByType<MeshRenderer>())
+        foreach (var renderer in MeshRenderer.ActiveRenderers)
         {
-            if (renderer.Enabled && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
+            if (Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
                 && renderer.Bounds is var bounds && RenderQuality.IsWithinDrawDistance(camera, bounds) && ViewFrustum.Sees(camera, bounds))
                 DrawRenderer(renderer, IsSmallOnScreen(camera, bounds));
         }
@@ -137,7 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetSceneUniforms(bool fogged)
     {
-        var light = EngineObject.FindObjectsByType<Light>().FirstOrDefault(l => l.Enabled && l.type == LightType.Directional);
+        var light = Light.ActiveLights.FirstOrDefault(l => l.type == LightType.Directional);
         var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : light.Transform.Forward;
         var color = light is null ? Vector3.Zero : RaylibConvert.Rgb(light.color) * light.intensity;
         var ambient = RaylibConvert.Rgb(RenderSettings.AmbientLight) * RenderSettings.AmbientIntensity;
@@ -156,9 +156,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         sortEye = from;
         pointLights.Clear();
-        foreach (var light in EngineObject.FindObjectsByType<Light>())
+        foreach (var light in Light.ActiveLights)
         {
-            if (light.Enabled && light.type == LightType.Point && light.intensity > 0f)
+            if (light.type == LightType.Point && light.intensity > 0f)
                 pointLights.Add(light);
         }
         pointLights.Sort(nearerToEye);

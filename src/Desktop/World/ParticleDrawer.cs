@@ -10,7 +10,7 @@ internal static class ParticleDrawer
 {
     public static void Draw(Camera camera)
     {
-        var systems = EngineObject.FindObjectsByType<ParticleSystem>();
+        var systems = ParticleSystem.ActiveSystems;
         if (systems.Count == 0)
             return;
         Raylib.BeginMode3D(SceneRenderer.ViewOf(camera));
@@ -18,7 +18,7 @@ internal static class ParticleDrawer
         Rlgl.DisableDepthMask();
         foreach (var system in systems)
         {
-            if (!system.Enabled || system.ParticleCount == 0 || !Layers.Contains(camera.cullingMask, system.GameObject.Layer)
+            if (system.ParticleCount == 0 || !Layers.Contains(camera.cullingMask, system.GameObject.Layer)
                 || !RenderQuality.IsWithinDrawDistance(camera, system.Bounds) || !ViewFrustum.Sees(camera, system.Bounds))
                 continue;
             foreach (var particle in system.Particles)

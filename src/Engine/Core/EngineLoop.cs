@@ -75,6 +75,10 @@ public static class EngineLoop
         RenderSettings.Reset();
         Physics.Reset();
         Terrain.Reset();
+        MeshRenderer.Reset();
+        ParticleSystem.Reset();
+        Light.Reset();
+        Camera.Reset();
         NavMesh.Reset();
         AudioPlayback.Reset();
         AudioListener.Reset();

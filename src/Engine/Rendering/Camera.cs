@@ -5,6 +5,8 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    private static readonly List<Camera> active = [];
+
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
@@ -33,12 +35,21 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in FindObjectsByType<Camera>())
+            foreach (var camera in active)
             {
-                if (camera.Enabled && camera.targetTexture is null && camera.CompareTag(MainCameraTag))
+                if (camera.targetTexture is null && camera.CompareTag(MainCameraTag))
                     return camera;
             }
             return null;
         }
     }
+
+    /// <summary>The cameras enabled on active objects, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> ActiveCameras => active;
+
+    protected override void OnEnable() => active.Add(this);
+
+    protected override void OnDisable() => active.Remove(this);
+
+    internal static void Reset() => active.Clear();
 }

@@ -5,8 +5,13 @@ namespace Hollowtown.Engine;
 /// <summary>Draws a primitive mesh with a material at its object's transform.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    private static readonly List<MeshRenderer> active = [];
+
     public PrimitiveMesh mesh = PrimitiveMesh.Box;
     public bool castShadows = true;
+
+    /// <summary>The renderers enabled on active objects, kept as they enable and disable, so a frame never searches the world.</summary>
+    public static IReadOnlyList<MeshRenderer> ActiveRenderers => active;
 
     public override Bounds Bounds
     {
@@ -22,6 +27,12 @@ public sealed class MeshRenderer : Renderer
             return Bounds.OfOrientedBox(t.Position, t.Rotation, half * Vector3.Abs(t.LossyScale));
         }
     }
+
+    protected override void OnEnable() => active.Add(this);
+
+    protected override void OnDisable() => active.Remove(this);
+
+    internal static void Reset() => active.Clear();
 
     /// <summary>Creates an object carrying a renderer of the mesh.</summary>
     public static MeshRenderer CreatePrimitive(PrimitiveMesh mesh, string name, Color color, Transform? parent = null)

@@ -33,6 +33,8 @@ public sealed class ParticleSystem : Renderer
 
     public int maxParticles = 200;
 
+    private static readonly List<ParticleSystem> active = [];
+
     private readonly List<Particle> particles = [];
     private Random random = new(7);
     private float playTime;
@@ -41,6 +43,9 @@ public sealed class ParticleSystem : Renderer
     public bool IsPlaying { get; private set; }
 
     public bool IsEmitting => IsPlaying && (looping || playTime < duration);
+
+    /// <summary>The systems enabled on active objects, in the order they were enabled.</summary>
+    public static IReadOnlyList<ParticleSystem> ActiveSystems => active;
 
     public int ParticleCount => particles.Count;
 
@@ -104,15 +109,19 @@ public sealed class ParticleSystem : Renderer
 
     protected override void OnEnable()
     {
+        active.Add(this);
         if (playOnAwake)
             Play(withChildren: false);
     }
 
     protected override void OnDisable()
     {
+        active.Remove(this);
         IsPlaying = false;
         Clear();
     }
+
+    internal static void Reset() => active.Clear();
 
     protected internal override void Update() => Simulate(Time.DeltaTime);
 

@@ -103,6 +103,42 @@ public sealed class RenderingTests : WorldTest
         Assert.Equal([camera], RenderRequests.Take());
     }
 
+    [Fact]
+    public void DrawLists_HoldWhatIsEnabledOnActiveObjects_ThroughDisableDeactivateAndDestroy()
+    {
+        var holder = new GameObject("Holder");
+        var box = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Box", Color.White, holder.Transform);
+        var lamp = new GameObject("Lamp", holder.Transform).AddComponent<Light>();
+        var eye = new GameObject("Eye", holder.Transform) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var spare = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "Spare", Color.White);
+        spare.GameObject.SetActive(false);
+        Assert.Equal([box], MeshRenderer.ActiveRenderers);
+        Assert.Equal([lamp], Light.ActiveLights);
+        Assert.Same(eye, Camera.Main);
+
+        box.Enabled = false;
+        lamp.Enabled = false;
+        eye.Enabled = false;
+        spare.GameObject.SetActive(true);
+        Assert.Equal([spare], MeshRenderer.ActiveRenderers);
+        Assert.Empty(Light.ActiveLights);
+        Assert.Null(Camera.Main);
+
+        box.Enabled = true;
+        lamp.Enabled = true;
+        eye.Enabled = true;
+        holder.SetActive(false);
+        Assert.Equal([spare], MeshRenderer.ActiveRenderers);
+        Assert.Empty(Camera.ActiveCameras);
+
+        holder.SetActive(true);
+        EngineObject.Destroy(spare.GameObject);
+        Tick();
+        Assert.Equal([box], MeshRenderer.ActiveRenderers);
+        Assert.Equal([lamp], Light.ActiveLights);
+        Assert.Same(eye, Camera.Main);
+    }
+
     [Theory]
     [InlineData(0, 100f, false)]
     [InlineData(2, 100f, true)]
