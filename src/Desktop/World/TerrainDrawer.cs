@@ -28,7 +28,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
                 continue;
             var current = Current(terrain);
             var eye = camera.Transform.Position;
-            DrawPieces(current.Ground, material, camera, float.PositiveInfinity, eye);
+            DrawGround(current.Ground, material, camera, eye);
             DrawPieces(current.Trees, material, camera, terrain.treeDistance, eye);
             Rlgl.DisableBackfaceCulling();
             DrawPieces(current.Grass, material, camera, terrain.detailObjectDistance, eye);
@@ -53,7 +53,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
         entry?.Dispose();
         var kinds = data.TreePrototypes.Select(p => TreeParts.Of(p.prefab)).ToList();
         entry = new Built(data, corner, share,
-            Upload(TerrainGeometry.Ground(data, corner)),
+            UploadLevels(TerrainGeometry.GroundSteps.Select(step => TerrainGeometry.Ground(data, corner, step)).ToList()),
             Upload(TerrainGeometry.Grass(data, corner, share, seed: 17)),
             Upload(TerrainGeometry.Trees(data, corner, kinds)));
         built[terrain] = entry;
@@ -72,6 +72,24 @@ internal sealed unsafe class TerrainDrawer : IDisposable
             Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         }
     }
+
+    /// <summary>Each chunk in the level its distance from the eye calls for, the near ones in full detail.</summary>
+    private static void DrawGround(List<(Mesh[] Levels, Bounds Bounds)> chunks, Material material, Camera camera, Vector3 eye)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        foreach (var (levels, bounds) in chunks)
+        {
+            if (!RenderQuality.IsWithinDrawDistance(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
+                continue;
+            // a view from above (the map picture) sees no depth, so it takes the coarsest level
+            var level = camera.orthographic ? levels.Length - 1
+                : TerrainGeometry.GroundLevel(Vector3.Distance(bounds.ClosestPoint(eye), eye), bounds.Size.X);
+            Raylib.DrawMesh(levels[level], material, Matrix4x4.Identity);
+        }
+    }
+
+    private static List<(Mesh[] Levels, Bounds Bounds)> UploadLevels(List<List<TerrainPiece>> levels) =>
+        levels[0].Select((chunk, i) => (levels.Select(level => Upload([level[i]])[0].Mesh).ToArray(), chunk.Bounds)).ToList();
 
     private static List<(Mesh Mesh, Bounds Bounds)> Upload(List<TerrainPiece> pieces)
     {
@@ -103,7 +121,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
     }
 
     /// <summary>The uploaded meshes of one terrain and what they were made from.</summary>
-    private sealed record Built(TerrainData Data, Vector3 Corner, float Share, List<(Mesh Mesh, Bounds Bounds)> Ground,
+    private sealed record Built(TerrainData Data, Vector3 Corner, float Share, List<(Mesh[] Levels, Bounds Bounds)> Ground,
         List<(Mesh Mesh, Bounds Bounds)> Grass, List<(Mesh Mesh, Bounds Bounds)> Trees) : IDisposable
     {
         private readonly int version = Data.Version;
@@ -113,7 +131,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
 
         public void Dispose()
         {
-            foreach (var (mesh, _) in Ground.Concat(Grass).Concat(Trees))
+            foreach (var mesh in Ground.SelectMany(chunk => chunk.Levels).Concat(Grass.Concat(Trees).Select(piece => piece.Mesh)))
                 Raylib.UnloadMesh(mesh);
         }
     }

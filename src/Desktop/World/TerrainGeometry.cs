@@ -18,22 +18,36 @@ internal static class TerrainGeometry
 {
     public const int ChunkCells = 64;
 
+    /// <summary>Trees are baked in squares this many cells across, small enough for culling to skip most of them.</summary>
+    public const int TreeSquareCells = 32;
+
     /// <summary>At most this many tufts stand in one detail cell, before the quality share thins them.</summary>
     public const int MaxTuftsPerCell = 2;
 
     private static readonly Engine.Color bareGround = new(0.42f, 0.39f, 0.31f);
 
-    public static List<TerrainPiece> Ground(TerrainData data, Vector3 corner)
+    /// <summary>The sample steps of the ground's levels of detail, finest first.</summary>
+    public static readonly IReadOnlyList<int> GroundSteps = [1, 2, 4];
+
+    /// <summary>
+    /// The height field in square chunks, sampling every step-th height; every level cuts the same chunks in the same
+    /// order, and each chunk hangs a skirt below its inner edges that hides the cracks against a neighbour of another level.
+    /// </summary>
+    public static List<TerrainPiece> Ground(TerrainData data, Vector3 corner, int step = 1)
     {
         var cells = data.HeightmapResolution - 1;
         var pieces = new List<TerrainPiece>();
         for (var z0 = 0; z0 < cells; z0 += ChunkCells)
         {
             for (var x0 = 0; x0 < cells; x0 += ChunkCells)
-                pieces.Add(GroundChunk(data, corner, x0, z0, Math.Min(ChunkCells, cells - x0), Math.Min(ChunkCells, cells - z0)));
+                pieces.Add(GroundChunk(data, corner, x0, z0, Math.Min(ChunkCells, cells - x0), Math.Min(ChunkCells, cells - z0), step));
         }
         return pieces;
     }
+
+    /// <summary>Which of the ground's levels a chunk this far from the eye is drawn with.</summary>
+    public static int GroundLevel(float distance, float chunkSize) =>
+        distance < chunkSize ? 0 : distance < chunkSize * 2.5f ? 1 : GroundSteps.Count - 1;
 
     /// <summary>The colour of a sample: the layers' colours by the weights of its texture cell, bare ground where none are set.</summary>
     public static Engine.Color GroundColor(TerrainData data, int x, int z)
@@ -98,69 +112,150 @@ internal static class TerrainGeometry
         return pieces;
     }
 
-    /// <summary>Every tree baked from its kind's parts, tinted, scaled and turned as the instance says; split at the vertex limit.</summary>
+    /// <summary>
+    /// Every tree baked from its kind's parts, tinted, scaled and turned as the instance says; one piece per square of the
+    /// field, so pieces out of view or beyond the tree distance are skipped, split at the vertex limit.
+    /// </summary>
     public static List<TerrainPiece> Trees(TerrainData data, Vector3 corner, IReadOnlyList<IReadOnlyList<TreePart>> kinds)
     {
         var pieces = new List<TerrainPiece>();
-        var mesh = new MeshData();
-        var bounds = default(Bounds?);
-        foreach (var tree in data.TreeInstances)
+        var squares = Math.Max(1, (data.HeightmapResolution - 1 + TreeSquareCells - 1) / TreeSquareCells);
+        var bySquare = data.TreeInstances
+            .Where(t => t.PrototypeIndex >= 0 && t.PrototypeIndex < kinds.Count)
+            .GroupBy(t => Square(t.Position.X, squares) + Square(t.Position.Z, squares) * squares)
+            .OrderBy(g => g.Key);
+        foreach (var square in bySquare)
         {
-            if (tree.PrototypeIndex < 0 || tree.PrototypeIndex >= kinds.Count)
-                continue;
-            var parts = kinds[tree.PrototypeIndex];
-            var needed = parts.Sum(p => PrimitiveGeometry.VertexCount(p.Mesh));
-            if (mesh.VertexCount + needed > MeshData.MaxVertices)
+            var mesh = new MeshData();
+            var bounds = default(Bounds?);
+            foreach (var tree in square)
             {
-                pieces.Add(new TerrainPiece(mesh, bounds!.Value));
-                (mesh, bounds) = (new MeshData(), null);
+                var parts = kinds[tree.PrototypeIndex];
+                var needed = parts.Sum(p => PrimitiveGeometry.VertexCount(p.Mesh));
+                if (mesh.VertexCount + needed > MeshData.MaxVertices)
+                {
+                    pieces.Add(new TerrainPiece(mesh, bounds!.Value));
+                    (mesh, bounds) = (new MeshData(), null);
+                }
+                var root = corner + tree.Position * data.Size;
+                var placement = Matrix4x4.CreateScale(tree.WidthScale, tree.HeightScale, tree.WidthScale)
+                    * Matrix4x4.CreateRotationY(tree.Rotation) * Matrix4x4.CreateTranslation(root);
+                foreach (var part in parts)
+                    PrimitiveGeometry.Append(mesh, part.Mesh, part.Local * placement, Rendering.RaylibConvert.Color(part.Color * tree.Color));
+                var reach = new Vector3(3f * tree.WidthScale, 0f, 3f * tree.WidthScale);
+                var box = Bounds.FromMinMax(root - reach, root + reach + new Vector3(0f, 8f * tree.HeightScale, 0f));
+                bounds = bounds is { } b ? b.Encapsulate(box) : box;
             }
-            var root = corner + tree.Position * data.Size;
-            var placement = Matrix4x4.CreateScale(tree.WidthScale, tree.HeightScale, tree.WidthScale)
-                * Matrix4x4.CreateRotationY(tree.Rotation) * Matrix4x4.CreateTranslation(root);
-            foreach (var part in parts)
-                PrimitiveGeometry.Append(mesh, part.Mesh, part.Local * placement, Rendering.RaylibConvert.Color(part.Color * tree.Color));
-            var reach = new Vector3(3f * tree.WidthScale, 0f, 3f * tree.WidthScale);
-            var box = Bounds.FromMinMax(root - reach, root + reach + new Vector3(0f, 8f * tree.HeightScale, 0f));
-            bounds = bounds is { } b ? b.Encapsulate(box) : box;
+            if (mesh.VertexCount > 0)
+                pieces.Add(new TerrainPiece(mesh, bounds!.Value));
         }
-        if (mesh.VertexCount > 0)
-            pieces.Add(new TerrainPiece(mesh, bounds!.Value));
         return pieces;
     }
 
-    private static TerrainPiece GroundChunk(TerrainData data, Vector3 corner, int x0, int z0, int width, int length)
+    private static int Square(float normalized, int squares) => Math.Clamp((int)(normalized * squares), 0, squares - 1);
+
+    private static TerrainPiece GroundChunk(TerrainData data, Vector3 corner, int x0, int z0, int width, int length, int step)
     {
         var mesh = new MeshData();
         var cells = data.HeightmapResolution - 1;
-        var step = new Vector2(data.Size.X / cells, data.Size.Z / cells);
+        var size = new Vector2(data.Size.X / cells, data.Size.Z / cells);
+        var xs = Samples(x0, width, step);
+        var zs = Samples(z0, length, step);
         var low = float.PositiveInfinity;
         var high = float.NegativeInfinity;
         for (var z = z0; z <= z0 + length; z++)
         {
             for (var x = x0; x <= x0 + width; x++)
             {
-                var height = data.GetHeight(x, z);
-                low = MathF.Min(low, height);
-                high = MathF.Max(high, height);
-                var normal = data.GetInterpolatedNormal((float)x / cells, (float)z / cells);
-                mesh.AddVertex(corner + new Vector3(x * step.X, height, z * step.Y), normal, Rendering.RaylibConvert.Color(GroundColor(data, x, z)));
+                low = MathF.Min(low, data.GetHeight(x, z));
+                high = MathF.Max(high, data.GetHeight(x, z));
             }
         }
-        var row = width + 1;
-        for (var z = 0; z < length; z++)
+        int Vertex(int x, int z) => mesh.AddVertex(corner + new Vector3(x * size.X, data.GetHeight(x, z), z * size.Y),
+            data.GetInterpolatedNormal((float)x / cells, (float)z / cells), Rendering.RaylibConvert.Color(GroundColor(data, x, z)));
+        foreach (var z in zs)
         {
-            for (var x = 0; x < width; x++)
+            foreach (var x in xs)
+                Vertex(x, z);
+        }
+        var row = xs.Count;
+        for (var j = 0; j + 1 < zs.Count; j++)
+        {
+            for (var i = 0; i + 1 < row; i++)
             {
-                var i00 = z * row + x;
+                var i00 = j * row + i;
                 // the same diagonal as the height sampling, from the low corner to the high one
                 mesh.AddTriangle(i00, i00 + 1, i00 + row + 1);
                 mesh.AddTriangle(i00, i00 + row + 1, i00 + row);
             }
         }
-        var min = corner + new Vector3(x0 * step.X, low, z0 * step.Y);
-        var max = corner + new Vector3((x0 + width) * step.X, high, (z0 + length) * step.Y);
+        var depth = SkirtDepth(data, x0, z0, width, length);
+        if (z0 > 0)
+            Skirt(mesh, [.. xs.Select(x => (x, z0))], depth, Vertex);
+        if (z0 + length < cells)
+            Skirt(mesh, [.. xs.Select(x => (x, z0 + length))], depth, Vertex);
+        if (x0 > 0)
+            Skirt(mesh, [.. zs.Select(z => (x0, z))], depth, Vertex);
+        if (x0 + width < cells)
+            Skirt(mesh, [.. zs.Select(z => (x0 + width, z))], depth, Vertex);
+        var min = corner + new Vector3(x0 * size.X, low - depth, z0 * size.Y);
+        var max = corner + new Vector3((x0 + width) * size.X, high, (z0 + length) * size.Y);
         return new TerrainPiece(mesh, Bounds.FromMinMax(min, max));
+    }
+
+    /// <summary>The sample indices from start to start + length every step, the last one always included.</summary>
+    private static List<int> Samples(int start, int length, int step)
+    {
+        var samples = new List<int>();
+        for (var i = start; i < start + length; i += step)
+            samples.Add(i);
+        samples.Add(start + length);
+        return samples;
+    }
+
+    /// <summary>
+    /// How far a skirt hangs: twice the most any level's edge strays from the full heights along the chunk's border
+    /// (two neighbours may stray opposite ways), and a little more.
+    /// </summary>
+    private static float SkirtDepth(TerrainData data, int x0, int z0, int width, int length)
+    {
+        var worst = 0f;
+        foreach (var step in GroundSteps)
+        {
+            worst = MathF.Max(worst, EdgeError(i => data.GetHeight(x0 + i, z0), width, step));
+            worst = MathF.Max(worst, EdgeError(i => data.GetHeight(x0 + i, z0 + length), width, step));
+            worst = MathF.Max(worst, EdgeError(i => data.GetHeight(x0, z0 + i), length, step));
+            worst = MathF.Max(worst, EdgeError(i => data.GetHeight(x0 + width, z0 + i), length, step));
+        }
+        return worst * 2f + 0.05f;
+    }
+
+    private static float EdgeError(Func<int, float> height, int length, int step)
+    {
+        var worst = 0f;
+        for (var a = 0; a < length; a += step)
+        {
+            var b = Math.Min(a + step, length);
+            for (var i = a + 1; i < b; i++)
+                worst = MathF.Max(worst, MathF.Abs(height(i) - float.Lerp(height(a), height(b), (float)(i - a) / (b - a))));
+        }
+        return worst;
+    }
+
+    /// <summary>A strip hanging straight down from an edge of samples, faced both ways since either side may show through a crack.</summary>
+    private static void Skirt(MeshData mesh, List<(int X, int Z)> edge, float depth, Func<int, int, int> vertex)
+    {
+        for (var i = 0; i + 1 < edge.Count; i++)
+        {
+            var a = vertex(edge[i].X, edge[i].Z);
+            var b = vertex(edge[i + 1].X, edge[i + 1].Z);
+            var c = mesh.AddVertex(mesh.Positions[b] - new Vector3(0f, depth, 0f), mesh.Normals[b], mesh.Colors[b]);
+            var d = mesh.AddVertex(mesh.Positions[a] - new Vector3(0f, depth, 0f), mesh.Normals[a], mesh.Colors[a]);
+            mesh.AddTriangle(a, b, c);
+            mesh.AddTriangle(a, c, d);
+            mesh.AddTriangle(a, c, b);
+            mesh.AddTriangle(a, d, c);
+        }
     }
 
     /// <summary>Two crossed blades of grass, drawn from both sides.</summary>

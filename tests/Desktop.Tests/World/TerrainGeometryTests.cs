@@ -13,16 +13,51 @@ public sealed class TerrainGeometryTests
         return data;
     }
 
-    [Fact]
-    public void Ground_IsCutIntoChunksUnderTheIndexLimit_CoveringEverySquare()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Ground_IsCutIntoChunksUnderTheIndexLimit_EveryLevelCoveringEverySquare(int step)
     {
-        var pieces = TerrainGeometry.Ground(Field(256), new Vector3(-128f, 0f, -128f));
+        var data = Field(256);
+        var random = new Random(3);
+        var heights = new float[257, 257];
+        for (var z = 0; z < 257; z++)
+        {
+            for (var x = 0; x < 257; x++)
+                heights[z, x] = random.NextSingle();
+        }
+        data.SetHeights(0, 0, heights);
+
+        var pieces = TerrainGeometry.Ground(data, new Vector3(-128f, 0f, -128f), step);
 
         Assert.Equal(16, pieces.Count);
         Assert.All(pieces, p => Assert.True(p.Mesh.VertexCount <= MeshData.MaxVertices));
-        Assert.Equal(256 * 256 * 2, pieces.Sum(p => p.Mesh.Indices.Count / 3));
+        // the ground's own triangles lie across the field; the skirts' stand on edge and cover nothing from above
+        Assert.Equal(256f * 256f, pieces.Sum(p => FloorArea(p.Mesh)), 0.5f);
+        Assert.Equal(256 * 256 * 2 / (step * step), pieces.Sum(p => Triangles(p.Mesh).Count(t => t.Area > 1e-6f)));
         Assert.Equal(-128f, pieces.Min(p => p.Bounds.Min.X));
         Assert.Equal(128f, pieces.Max(p => p.Bounds.Max.Z));
+        Assert.All(pieces, p => Assert.True(p.Bounds.Min.Y < 0f, "a skirt hangs below the lowest height"));
+    }
+
+    [Theory]
+    [InlineData(10f, 0)]
+    [InlineData(100f, 1)]
+    [InlineData(300f, 2)]
+    public void GroundLevel_CoarsensWithDistance(float distance, int level) =>
+        Assert.Equal(level, TerrainGeometry.GroundLevel(distance, 64f));
+
+    private static float FloorArea(MeshData mesh) => Triangles(mesh).Sum(t => t.Area);
+
+    private static IEnumerable<(float Area, int First)> Triangles(MeshData mesh)
+    {
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            var cross = (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
+            yield return (MathF.Abs(cross) * 0.5f, i);
+        }
     }
 
     [Fact]
@@ -80,5 +115,25 @@ public sealed class TerrainGeometryTests
         Assert.Equal(count * perTree, pieces.Sum(p => p.Mesh.VertexCount));
         Assert.All(pieces, p => Assert.True(p.Mesh.VertexCount <= MeshData.MaxVertices));
         Assert.Empty(TerrainGeometry.Trees(data, Vector3.Zero, []));
+    }
+
+    [Fact]
+    public void Trees_AreBakedBySquare_SoEachPieceCanBeCulledOnItsOwn()
+    {
+        var data = Field(256);
+        data.TreePrototypes = [new TreePrototype { prefab = "Tree" }];
+        var parts = new List<TreePart> { new(PrimitiveMesh.Box, Matrix4x4.Identity, Color.White) };
+        data.TreeInstances =
+        [
+            new TreeInstance(new Vector3(0.02f, 0f, 0.02f), 0, Color.White, Color.White, 1f, 1f, 0f),
+            new TreeInstance(new Vector3(0.9f, 0f, 0.9f), 0, Color.White, Color.White, 1f, 1f, 0f),
+            new TreeInstance(new Vector3(0.03f, 0f, 0.01f), 0, Color.White, Color.White, 1f, 1f, 0f),
+        ];
+
+        var pieces = TerrainGeometry.Trees(data, Vector3.Zero, [parts]);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, p => Assert.True(p.Bounds.Size.X < 40f, "a piece spans one square, not the field"));
+        Assert.Equal(2 * 24, pieces.Single(p => p.Bounds.Center.X < 128f).Mesh.VertexCount);
     }
 }
