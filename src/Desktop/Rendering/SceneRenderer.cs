@@ -77,8 +77,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws the world through one camera into the current target (the screen or a render texture).</summary>
     public void Draw(Camera camera)
     {
-        // Fog measures distance from the eye, which means nothing to an orthographic view from above.
-        var fogged = RenderSettings.Fog && !camera.orthographic;
+        // Fog measures distance from the eye, which means nothing to an orthographic view from above; a picture
+        // rendered into a texture (an item icon) is shown apart from the world's air.
+        var fogged = RenderSettings.Fog && !camera.orthographic && camera.targetTexture is null;
         Raylib.ClearBackground(RaylibConvert.Color(fogged ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         SetSceneUniforms(fogged);

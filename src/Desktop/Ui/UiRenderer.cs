@@ -90,10 +90,39 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
         pivot *= item.Magnify;
         var destination = new Rectangle(at.X, at.Y, r.Width * item.Magnify.X, r.Height * item.Magnify.Y);
         var rotation = image.rotation + item.ScreenAngle;
-        if (image.sprite is { } sprite && Texture(sprite, out var texture, out var source))
-            Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, color);
+        if (image.sprite is not { } sprite)
+        {
+            Raylib.DrawRectanglePro(destination, pivot, rotation, color);
+            return;
+        }
+        // a name the game made a picture for shows that picture; one without any picture still gets a clean icon
+        var made = sprite.Rendered is null ? SpriteLibrary.Find(sprite.Name) : null;
+        var shown = made ?? sprite;
+        // an item's picture keeps its own colours and shape: the slot's colour only fades it, and it fits the slot uncut
+        var tint = made is null ? Shade(image, image.color, item.Alpha) : Shade(image, EngineColor.White with { A = image.color.A }, item.Alpha);
+        if (Texture(shown, out var texture, out var source))
+        {
+            if (made is not null)
+                destination = Fitted(destination, ref pivot, (float)texture.Width / texture.Height);
+            Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, RaylibConvert.Color(tint));
+        }
+        else if ((shown.Drawn ?? (shown.Rendered is null ? DrawnIcon.ForName(shown.Name) : null)) is { } drawn)
+            DrawnIconPainter.Draw(drawn, new Rectangle(destination.X - pivot.X, destination.Y - pivot.Y, destination.Width, destination.Height), tint,
+                fonts.For(FontStyle.Bold));
         else
             Raylib.DrawRectanglePro(destination, pivot, rotation, color);
+    }
+
+    /// <summary>The largest rectangle of that aspect centred in the destination, with the pivot moved along.</summary>
+    private static Rectangle Fitted(Rectangle destination, ref Vector2 pivot, float aspect)
+    {
+        var width = MathF.Min(destination.Width, destination.Height * aspect);
+        var height = width / aspect;
+        var fitted = new Rectangle(destination.X, destination.Y, width, height);
+        var shift = new Vector2((destination.Width - width) / 2f, (destination.Height - height) / 2f);
+        // the pivot's point stays where it is on screen; the picture's corner moves by the shift
+        pivot -= shift;
+        return fitted;
     }
 
     private void DrawLabel(TextLabel label, CanvasItem item)

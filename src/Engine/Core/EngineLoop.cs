@@ -84,6 +84,7 @@ public static class EngineLoop
         AudioListener.Reset();
         RenderTexture.Reset();
         RenderRequests.Reset();
+        UI.SpriteLibrary.Reset();
         IsPaused = false;
         FixedStepSimulating = null;
         Application.IsQuitting = false;

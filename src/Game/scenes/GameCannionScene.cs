@@ -78,8 +78,10 @@ public static class GameCannionScene
         ProgressionMapBuilder.Build(manager);
         root.AddComponent<GameSceneManager>();
         RoomMapBuilder.Build(root.Transform);
-        var weapons = ItemCatalogues.Load().WeaponList;
+        var catalogues = ItemCatalogues.Load();
+        var weapons = catalogues.WeaponList;
         WeaponTemplates.Register(weapons, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
+        ItemIconsBuilder.Ensure(catalogues);
         new GameObject("ItemTemplates", root.Transform).AddComponent<ItemTemplatesCollection>().weaponList = weapons;
 
         MapWorldBuilder.RegisterTemplates();

@@ -47,6 +47,7 @@ public static class MainMenuScene
 
         var catalogues = ItemCatalogues.Load();
         WeaponTemplates.Register(catalogues.WeaponList, WeaponTrainingTables.Load(), WeaponSkinsCatalogue.Load());
+        ItemIconsBuilder.Ensure(catalogues);
         var showcase = Showcase(root, out var characterContainer);
         var main = MainPanel(root);
         var lobby = LobbyPanel(root, out var startPanel, out var play);

@@ -29,7 +29,16 @@ internal static class OutfitModelsBuilder
         return equipper;
     }
 
-    private static void Piece(Outfit outfit, Dictionary<string, Transform> bones, Color color)
+    /// <summary>Puts only this outfit on a figure, shown: the model of the outfit's icon.</summary>
+    public static GameObject? Wear(GameObject model, Outfit outfit)
+    {
+        var bones = model.GetComponentsInChildren<Transform>(includeInactive: true).DistinctBy(t => t.GameObject.Name).ToDictionary(t => t.GameObject.Name);
+        var piece = Piece(outfit, bones, cloth[outfit.id % cloth.Length]);
+        piece?.SetActive(true);
+        return piece;
+    }
+
+    private static GameObject? Piece(Outfit outfit, Dictionary<string, Transform> bones, Color color)
     {
         var (bone, position, size, mesh) = outfit.type switch
         {
@@ -41,11 +50,12 @@ internal static class OutfitModelsBuilder
             _ => (CharacterBones.Hips, new Vector3(0f, -0.95f, 0.05f), new Vector3(0.38f, 0.09f, 0.28f), PrimitiveMesh.Box),
         };
         if (!bones.TryGetValue(bone, out var parent))
-            return;
+            return null;
         var piece = MeshRenderer.CreatePrimitive(mesh, "Outfit" + outfit.id, color, parent);
         piece.Transform.LocalPosition = position;
         piece.Transform.LocalScale = size;
         piece.GameObject.AddComponent<OutfitObject>().Id = outfit.id;
         piece.GameObject.SetActive(false);
+        return piece.GameObject;
     }
 }

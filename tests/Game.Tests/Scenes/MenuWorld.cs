@@ -9,7 +9,8 @@ namespace Hollowtown.Game.Tests.Scenes;
 /// <summary>Opens the main menu as the game does, in English on a 1280x720 screen, with the pointer and keys released.</summary>
 internal static class MenuWorld
 {
-    public static void Open()
+    /// <summary>Opens the menu; the optional step runs after each of the opening frames.</summary>
+    public static void Open(Action? afterFrame = null)
     {
         Screen.Attach(1280, 720, 60, null);
         PointerInput.Reset();
@@ -20,8 +21,11 @@ internal static class MenuWorld
         UserGameSettings.Load();
         MainMenuScene.Register();
         SceneManager.LoadScene(MainMenuScene.Name);
-        EngineLoop.Tick(1f / 30f);
-        EngineLoop.Tick(1f / 30f);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            EngineLoop.Tick(1f / 30f);
+            afterFrame?.Invoke();
+        }
     }
 
     public static void Close()

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Hollowtown.Engine;
+using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Icons;
+using Hollowtown.Game.Items.Outfits;
+using Hollowtown.Game.Items.Skins;
+
+namespace Hollowtown.Game.Scenes;
+
+/// <summary>
+/// Gives every icon name of the catalogues its picture, once a run: weapons, their skins and outfits are rendered from
+/// their models in the icon studio; crafting pieces and currencies, which have no model, get drawn icons.
+/// </summary>
+internal static class ItemIconsBuilder
+{
+    public const string Gold = "gold";
+    public const string Gems = "gems";
+    private static readonly Vector3 studioPosition = new(0f, -2000f, 0f);
+    private static readonly Color[] rarityColors =
+    [
+        new(0.55f, 0.57f, 0.6f), new(0.25f, 0.5f, 0.85f), new(0.6f, 0.3f, 0.8f), new(0.9f, 0.62f, 0.15f),
+    ];
+
+    /// <summary>Builds the studio and queues every picture; a later call in the same run finds them made.</summary>
+    public static void Ensure(ItemCatalogues catalogues)
+    {
+        if (EngineObject.FindFirstObjectByType<ItemIconStudio>() is not null)
+            return;
+        var studio = Studio();
+        Weapons(studio, catalogues.WeaponList, WeaponSkinsCatalogue.Load());
+        Outfits(studio, OutfitsList.Load());
+        Pieces(catalogues.ItemPieceList);
+        Set(Gold, Drawn(Gold, new DrawnIcon(IconShape.Circle, new Color(0.95f, 0.75f, 0.2f), "")));
+        Set(Gems, Drawn(Gems, new DrawnIcon(IconShape.Diamond, new Color(0.3f, 0.75f, 0.9f), "")));
+    }
+
+    private static ItemIconStudio Studio()
+    {
+        var holder = new GameObject("ItemIconStudio");
+        holder.SetActive(false);
+        holder.Transform.Position = studioPosition;
+        var camera = new GameObject("StudioCamera", holder.Transform).AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Transform.Position = studioPosition + new Vector3(ItemIconStudio.ViewDistance, 0.35f, 0f);
+        camera.Transform.LookAt(studioPosition);
+        camera.fieldOfView = ItemIconStudio.FieldOfView;
+        camera.nearClipPlane = 0.1f;
+        camera.farClipPlane = 10f;
+        camera.backgroundColor = Color.Clear;
+        camera.cullingMask = 1 << ItemIconStudio.StudioLayer;
+        // a light of its own, so a picture looks the same in a dark district as in the menu
+        var light = new GameObject("IconLight", holder.Transform).AddComponent<Light>();
+        light.type = LightType.Point;
+        light.range = 8f;
+        light.intensity = 2.2f;
+        light.Transform.Position = studioPosition + new Vector3(1.8f, 1.4f, 1.2f);
+        var studio = holder.AddComponent<ItemIconStudio>();
+        studio.renderCamera = camera;
+        holder.SetActive(true);
+        EngineObject.DontDestroyOnLoad(holder);
+        return studio;
+    }
+
+    private static void Weapons(ItemIconStudio studio, WeaponList weapons, WeaponSkinsCatalogue skins)
+    {
+        foreach (var entry in weapons.shopWeapons)
+        {
+            if (entry.weaponData is not { } data)
+                continue;
+            var picture = Rendered(studio, parent => Weapon(entry, parent, WeaponSkinsController.DefaultSkinId), wide: true);
+            Set(data.icon, picture);
+            Set(entry.ShopIcon, picture);
+            var list = skins.For(entry.weaponObject);
+            for (var i = 0; i < list.Count; i++)
+            {
+                var skin = i;
+                Set(list[i].skinImage, i == WeaponSkinsController.DefaultSkinId ? picture : Rendered(studio, parent => Weapon(entry, parent, skin), wide: true));
+            }
+        }
+    }
+
+    private static IconShot? Weapon(ShopWeapon entry, Transform parent, int skin)
+    {
+        if (!Templates.Contains(entry.weaponObject))
+            return null;
+        var model = GameObject.Instantiate(entry.weaponObject, parent.Position, Quaternion.Identity, parent);
+        if (model.GetComponent<WeaponSkinsEquipper>() is { } skins)
+        {
+            skins.AreHighQualityMaterials = true;
+            skins.EqiupSkin(skin);
+        }
+        // turned a little to show its depth; a long melee weapon stands slanted so it fills more of the picture
+        var offset = entry.renderIconRotateOffset;
+        var slant = entry.shopCategory == ShopCategory.Melee ? -24f : 0f;
+        model.Transform.LocalRotation = Rotations.Euler(offset.X + slant, offset.Y - 12f, offset.Z - 8f);
+        model.Transform.LocalScale *= entry.renderIconScaleFactor;
+        return new IconShot(model);
+    }
+
+    private static void Outfits(ItemIconStudio studio, OutfitsList outfits)
+    {
+        foreach (var outfit in outfits.outfits)
+            Set(outfit.outfitIcon, Rendered(studio, parent => Outfit(outfit, parent)));
+    }
+
+    /// <summary>The outfit worn by a plain figure, turned to show it (a bag from behind), framed on the outfit with some body around it.</summary>
+    private static IconShot? Outfit(Outfit outfit, Transform parent)
+    {
+        var figure = new GameObject("OutfitFigure", parent);
+        PrimitiveCharacter.Build(figure, new Color(0.3f, 0.3f, 0.32f), new Color(0.86f, 0.68f, 0.55f), new Color(0.22f, 0.23f, 0.26f));
+        figure.Transform.Position = parent.Position;
+        figure.Transform.Rotation = Rotations.Euler(0f, outfit.type == OutfitType.back ? -60f : 60f, 0f);
+        if (OutfitModelsBuilder.Wear(figure, outfit) is not { } piece)
+        {
+            EngineObject.Destroy(figure);
+            return null;
+        }
+        return new IconShot(figure, piece, Fill: 0.75f);
+    }
+
+    private static void Pieces(ItemPieceList pieces)
+    {
+        foreach (var piece in pieces.Items)
+        {
+            var shape = piece.Type == ItemPieceData.ItemType.Schematic ? IconShape.RoundedSquare : IconShape.Hexagon;
+            var color = rarityColors[Math.Clamp((int)piece.Rarity, 0, rarityColors.Length - 1)];
+            Set(piece.icon, Drawn(piece.icon, new DrawnIcon(shape, color, InitialOf(piece.itemName))));
+        }
+    }
+
+    /// <summary>The first letter after the kind word of a name like "piece_scrap_metal".</summary>
+    private static string InitialOf(string itemName)
+    {
+        var words = itemName.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        return DrawnIcon.InitialOf(words.Length > 1 ? words[1] : itemName);
+    }
+
+    private static RenderTexture Rendered(ItemIconStudio studio, Func<Transform, IconShot?> build, bool wide = false)
+    {
+        var texture = new RenderTexture(ItemIconStudio.IconSize, wide ? ItemIconStudio.WideIconHeight : ItemIconStudio.IconSize);
+        texture.Create();
+        studio.Render(build, texture);
+        return texture;
+    }
+
+    private static Sprite Drawn(string name, DrawnIcon icon) => new(name, ItemIconStudio.IconSize, ItemIconStudio.IconSize) { Drawn = icon };
+
+    /// <summary>A rendered picture shows a drawn icon of its name until the studio has rendered it.</summary>
+    private static void Set(string name, RenderTexture picture)
+    {
+        if (name.Length > 0)
+            SpriteLibrary.Set(name, Sprite.Of(picture, name) with { Drawn = DrawnIcon.ForName(name) });
+    }
+
+    private static void Set(string name, Sprite picture)
+    {
+        if (name.Length > 0)
+            SpriteLibrary.Set(name, picture);
+    }
+}
