@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hollowtown.Engine;
-using Hollowtown.Game.Items;
 
 namespace Hollowtown.Game.Player.Weapons;
+
+/// <summary>The plain look of a weapon kind: a blade or a barrel, heavy or light, this long.</summary>
+internal readonly record struct PlainLook(bool Melee, bool Heavy, float Length);
 
 /// <summary>
 /// The look of each weapon, built from primitives along +Z from the hand: the parts a skin paints go under the skinned
@@ -15,7 +17,7 @@ internal static class WeaponModels
     private static readonly Color grip = new(0.12f, 0.12f, 0.13f);
 
     /// <summary>Builds the weapon's parts and gives the distance from the hand to the muzzle or the tip.</summary>
-    public static float Build(string template, UsableItemTypes kind, GameObject root, GameObject skinned)
+    public static float Build(string template, PlainLook plain, GameObject root, GameObject skinned)
     {
         var parts = new Parts(root, skinned);
         switch (template)
@@ -80,20 +82,18 @@ internal static class WeaponModels
                 parts.Skin(Box(0.03f, 0.09f, 0.05f), new(0f, -0.06f, 0.74f), tilt: 15f);
                 return 0.8f;
         }
-        return Plain(kind, parts);
+        return Plain(plain, parts);
     }
 
-    private static float Plain(UsableItemTypes kind, Parts parts)
+    private static float Plain(PlainLook plain, Parts parts)
     {
-        if (kind is UsableItemTypes.melee1Hand or UsableItemTypes.melee2Hand)
+        var length = plain.Length;
+        if (plain.Melee)
         {
-            var twoHanded = kind == UsableItemTypes.melee2Hand;
-            var reach = twoHanded ? 0.9f : 0.6f;
-            parts.Plain(Bar(0.05f, reach * 0.45f), new(0f, 0f, reach * 0.25f), wood);
-            parts.Skin(Box(twoHanded ? 0.12f : 0.04f, 0.1f, reach * 0.5f), new(0f, 0f, reach * 0.72f));
-            return reach;
+            parts.Plain(Bar(0.05f, length * 0.45f), new(0f, 0f, length * 0.25f), wood);
+            parts.Skin(Box(plain.Heavy ? 0.12f : 0.04f, 0.1f, length * 0.5f), new(0f, 0f, length * 0.72f));
+            return length;
         }
-        var length = kind switch { UsableItemTypes.pistol => 0.25f, UsableItemTypes.shotgun => 0.75f, _ => 0.65f };
         parts.Skin(Box(0.06f, 0.08f, length), new(0f, 0f, length / 2f));
         parts.Plain(Box(0.05f, 0.14f, 0.06f), new(0f, -0.09f, 0.03f), wood);
         return length;

@@ -32,7 +32,15 @@ public static class WeaponTemplates
         training.categories = data is Firearm ? [TrainingCategory.precision, TrainingCategory.reflex] : [TrainingCategory.strength];
         var skinned = new GameObject("Model", root.Transform);
         WeaponSkinAttachment.Attach(root, skinned, data.GetId(), skins);
-        var reach = WeaponModels.Build(template, data.itemType, root, skinned);
+        var plain = data.itemType switch
+        {
+            UsableItemTypes.melee2Hand => new PlainLook(Melee: true, Heavy: true, 0.9f),
+            UsableItemTypes.melee1Hand => new PlainLook(Melee: true, Heavy: false, 0.6f),
+            UsableItemTypes.pistol => new PlainLook(Melee: false, Heavy: false, 0.25f),
+            UsableItemTypes.shotgun => new PlainLook(Melee: false, Heavy: true, 0.75f),
+            _ => new PlainLook(Melee: false, Heavy: false, 0.65f),
+        };
+        var reach = WeaponModels.Build(template, plain, root, skinned);
         if (data is Firearm firearm)
             BuildFirearm(root, reach, (Firearm)firearm.Copy(), training);
         else if (data is Melee melee)
