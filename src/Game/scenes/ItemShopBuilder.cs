@@ -72,6 +72,7 @@ internal static class ItemShopBuilder
         var activation = panel.AddComponent<ActivationEvents>();
         var opened = activation.onEnable;
         opened.AddListener(list.TryToUnlockDefaultWeapon);
+        menu?.giveDefaultWeapon.AddListener(list.TryToUnlockDefaultWeapon);
         // the stage shows the weapon, not the character, until the outfits are opened
         opened.AddListener(() => shop.outfitItemList.OnActivityChange(false));
         opened.AddListener(() => shop.OpenShopView(MenuViewDescriptor.ShopWeaponsView, (int)ShopCategory.Pistol, -1));

@@ -12,6 +12,9 @@ public sealed class GoBackInMenu : Component
 
     private InputController? input;
 
+    /// <summary>Raised once the previous panel shows again.</summary>
+    public event Action? OnWentBack;
+
     public void OnGoBack()
     {
         if (!prevPanel.Alive())
@@ -20,12 +23,13 @@ public sealed class GoBackInMenu : Component
         // Leaving the navigator's current panel goes through it, so it never holds a panel that is no longer shown.
         var navigator = GetComponentInParent<MainMenuManager>();
         if (navigator.Alive() && navigator.CurrentPanel == leaving)
-        {
             navigator.ChangePanel(prevPanel);
-            return;
+        else
+        {
+            prevPanel.SetActive(true);
+            leaving.SetActive(false);
         }
-        prevPanel.SetActive(true);
-        leaving.SetActive(false);
+        OnWentBack?.Invoke();
     }
 
     protected override void Start()

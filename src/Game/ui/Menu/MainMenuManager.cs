@@ -37,6 +37,9 @@ public sealed class MainMenuManager : PanelControllerBase
     /// </summary>
     public readonly SceneEvent onNicknameMissing = new();
 
+    /// <summary>Gives the catalogue's default weapon to a record that lacks it, before any panel shows the loadout.</summary>
+    public readonly SceneEvent giveDefaultWeapon = new();
+
     public RankingManager? rankingManager;
 
     private GameObject? currentPanel;
@@ -50,6 +53,7 @@ public sealed class MainMenuManager : PanelControllerBase
     {
         if (firstPanelOpened)
             return;
+        giveDefaultWeapon.Invoke();
         showcase?.SetActive(true);
         lobbyPanel?.SetActive(true);
         GoToMainPanel();
@@ -63,6 +67,7 @@ public sealed class MainMenuManager : PanelControllerBase
     /// <summary>A new account goes straight on to the first map; the menu keeps its panels closed.</summary>
     public void OnAccountCreated()
     {
+        giveDefaultWeapon.Invoke();
         dailyRewardsPanel?.SetActive(false);
         lobbyPanel?.SetActive(true);
     }
