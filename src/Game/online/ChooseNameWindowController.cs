@@ -59,13 +59,22 @@ public sealed class ChooseNameWindowController : Component
             ShowSaveError(NicknameLengthMessageLocKey);
             return;
         }
-        if (await database.UserExists(name))
+        if (await IsTakenByAnother(database, name))
         {
             ShowSaveError(NicknameAlreadyExistsMessageLocKey);
             return;
         }
         _ = ChangeUsername(name);
         SetActive(loadingOverlay, false);
+    }
+
+    // a named player's own name, or the index entry of his rename cut short, is no other player's: the rename itself answers
+    private static async Task<bool> IsTakenByAnother(CloudDatabase database, string name)
+    {
+        var renaming = database.UserName.Length > 0;
+        if (renaming && name == database.UserName)
+            return false;
+        return await database.UserExists(name) && !(renaming && await database.GetUserId(name) == database.UserId);
     }
 
     /// <summary>Creates the account when the gateway has no nickname yet, else renames it.</summary>

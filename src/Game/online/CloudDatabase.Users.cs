@@ -81,8 +81,8 @@ public sealed partial class CloudDatabase
 
     public async Task<bool> ChangeUsername(string newName)
     {
-        // renaming to the same name would delete the index entry just written
-        if (newName == UserName || !await AddUser(newName))
+        // renaming to the same name would delete the index entry just written; an entry already his is a rename cut short
+        if (newName == UserName || !IsPatchCorrect(newName) || (await GetUserId(newName) != UserId && !await AddUser(newName)))
             return false;
         var oldName = UserName;
         await usersReference!.Child(UserId).Child(UserNode.Nickname).SetValueAsync(newName);

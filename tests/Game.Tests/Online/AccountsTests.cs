@@ -96,6 +96,32 @@ public sealed class AccountsTests : BackendWorld
     }
 
     [Fact]
+    public void Save_OfTheOwnNameSaysItIsInUse_AndOfARenameCutShortFinishesIt_NeitherCallingItTaken()
+    {
+        OpenWindow();
+        NewSave("Walker");
+        Run(gateway.AddUser("Walker"));
+        gateway.SetUsername("Walker");
+        window.nickInput!.Text = "Walker";
+        window.SaveNameClicked();
+        Until(() => Message.Length > 0, "message shown");
+        Assert.Equal(ChooseNameWindowController.NicknameAlreadyUsedMessageLocKey, Message);
+        window.messageBox!.GameObject.SetActive(false);
+
+        // the index already gives the new name to him, while the game still knows the old one
+        Run(gateway.AddUser("Runner"));
+        window.nickInput.Text = "Runner";
+        window.SaveNameClicked();
+        Until(() => gateway.UserName == "Runner", "the rename finished");
+        Until(() => !window.IsTryingToSaveNickName, "the save done");
+        Assert.Equal("", Message);
+        Assert.Equal("Runner", PlayerSave.Instance!.Nickname);
+        Assert.False(Run(gateway.UserExists("Walker")));
+        Assert.Equal("Runner", Run(gateway.GetUserName(gateway.UserId)));
+        Assert.False(window.chooseNameWindow!.ActiveSelf);
+    }
+
+    [Fact]
     public void Rename_ToTheCurrentName_SaysSoWithoutAskingTheDatabase_AndToANewOneRenames()
     {
         OpenWindow();

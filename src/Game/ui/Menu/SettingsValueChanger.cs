@@ -8,8 +8,9 @@ using Hollowtown.Services.Realtime.Client;
 namespace Hollowtown.Game.UI.Menu;
 
 /// <summary>
-/// Binds the settings panel's controls to the shared settings record. Sound and music act at once; resolution,
-/// frame cap, quality, language and region are applied when the panel closes, when the record is also stored.
+/// Binds the settings panel's controls to the shared settings record. Sound, music and language act at once, so the
+/// panel itself shows the chosen language; resolution, frame cap, quality and region are applied when the panel
+/// closes, when the record is also stored.
 /// </summary>
 public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
 {
@@ -40,7 +41,6 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
     private readonly List<string> regionsCodes = [];
     private GameLanguage[] availableLangs = [];
     private bool qualityChanged;
-    private bool languageChanged;
     // While the dropdown shows the no-region entry there is no choice to store.
     private bool showsNoRegion;
     private string musicText = "";
@@ -52,8 +52,6 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
     public IReadOnlyList<string> RegionsCodes => regionsCodes;
 
     public bool QualityChanged => qualityChanged;
-
-    public bool LanguageChanged => languageChanged;
 
     public void SetLocalizedTexts()
     {
@@ -208,7 +206,11 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
         if (index < 0 || index >= availableLangs.Length)
             return;
         UserGameSettings.Settings.language = (int)availableLangs[index];
-        languageChanged = true;
+        if (LocalizationController.Instance.CurrentLanguage == availableLangs[index])
+            return;
+        LocalizationController.Instance.ChangeLanguage(availableLangs[index]);
+        SetSoundsText(UserGameSettings.Settings.enableSounds);
+        SetMusicText(UserGameSettings.Settings.enableMusic);
     }
 
     /// <summary>Sent once per device, the first time the panel opens.</summary>
@@ -276,11 +278,6 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
             ApplicationsSetup.SetFramerate();
             SettingsEffects.ApplyQuality(UserGameSettings.Settings.qualityLevel);
             qualityChanged = false;
-        }
-        if (languageChanged)
-        {
-            LocalizationController.Instance.ChangeLanguage((GameLanguage)UserGameSettings.Settings.language);
-            languageChanged = false;
         }
     }
 

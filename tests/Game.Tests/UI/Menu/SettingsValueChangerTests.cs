@@ -97,17 +97,17 @@ public sealed class SettingsValueChangerTests : LocalizedTest
     }
 
     [Fact]
-    public void ALanguageChosenInTheDropdownChangesTheTextsOnlyWhenThePanelCloses()
+    public void ALanguageChosenInTheDropdownChangesThePanelsTextsAtOnce_AndClosingStoresIt()
     {
         Open();
         Frame();
         var title = panel.GetComponentsInChildren<RichText>(includeInactive: true).First(l => l.Text == "Settings");
         changer.languages!.Value = 1;
-        Assert.Equal(GameLanguage.English, Localization.CurrentLanguage);
-        Assert.Equal("Settings", title.Text);
-        Close();
         Assert.Equal(GameLanguage.Russian, Localization.CurrentLanguage);
         Assert.Equal("Настройки", title.Text);
+        Assert.StartsWith("Звук", changer.SoundsEnabledText!.Text, StringComparison.Ordinal);
+        Close();
+        Assert.Equal(GameLanguage.Russian, Localization.CurrentLanguage);
         Assert.Equal((int)GameLanguage.Russian, new PreferenceStore(Path.Combine(DataFolder, Preferences.FileName)).GetInt("Language"));
     }
 
