@@ -57,6 +57,7 @@ public sealed class WeaponTab : Component
         }
         save.ReportSpentCurrency(PlayerSave.SpendingType.training, price);
         OnTrainingBought?.Invoke((int)category);
+        PlayerSaveController.Save();
     }
 
     public void OnBuyButtonClick() => _ = BuyTraining();
@@ -80,6 +81,7 @@ public sealed class WeaponTab : Component
         }
         OnTrainingSkipped?.Invoke((int)category);
         save.ReportSpentCurrency(PlayerSave.SpendingType.skipTraining, price);
+        PlayerSaveController.Save();
         WeaponGrowthServices.Training.OnCurrencyPremiumBuy(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", BuySkipTrainingTimerAnalyticsKey, category));
     }
 

@@ -97,6 +97,7 @@ public sealed class WeaponLevelUpWindowController : Component
         levelUpInfo.TotalExp = save.GetWeaponExp(currentWeaponId);
         ValueOfSelectedMaterials = 0;
         ConsumeSelectedMaterials();
+        PlayerSaveController.Save();
         weaponList?.UpdateWeaponDisplay();
         itemSelectedCount = 0;
         ShowSelectionState();

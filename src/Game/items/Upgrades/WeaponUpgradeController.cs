@@ -101,6 +101,7 @@ public sealed class WeaponUpgradeController : Component
         save.SetWeaponRank(weaponId, currentRank, true);
         save.RaiseWeaponRankUp(weaponId);
         BackpackController.Instance?.RemoveItems(schematic, GetAmountOfRequiredSchemats(currentRank - 1));
+        PlayerSaveController.Save();
         itemsPanelController?.DisplayRankAndLevel(weaponId);
         if (weapon is not null)
             SetUpgradeInfo(weapon);

@@ -267,6 +267,7 @@ public sealed class WeaponListController : ShopItemsList
             return;
         PlayerSave.Instance?.UnlockWeaponSkin(weapon.GetId(), skin);
         EquipShownSkin();
+        PlayerSaveController.Save();
     }
 
     private void EquipShownSkin()
@@ -302,6 +303,7 @@ public sealed class WeaponListController : ShopItemsList
             if (await PayInCurrencyWithSuccess(PlayerSave.SpendingType.weapon, weapon.currencyType, weapon.unlockCost))
             {
                 UnlockWeapon(weapon.GetId(), RoundsPerPurchase(weapon));
+                PlayerSaveController.Save();
                 selectedItemUI?.DisplayItem(ItemStatus.Equipped, CurrencyType.Basic, 0, false);
                 UpdateWeaponDisplay();
                 if (buyClip is not null)
@@ -322,6 +324,7 @@ public sealed class WeaponListController : ShopItemsList
         if (weapon is null || !await PayInCurrencyWithSuccess(PlayerSave.SpendingType.ammo, AmmoCurrency, weapon.ammoCost))
             return;
         PlayerSave.Instance?.WeaponAddAmmo(weapon.GetId(), RoundsPerPurchase(weapon));
+        PlayerSaveController.Save();
         UpdateWeaponDisplay();
     }
 

@@ -32,6 +32,7 @@ public static class OutfitPurchase
         ShopServices.Analytics.CurrencyUsedOnOutfits(outfit.buyCurrencyType, (int)outfit.type, outfit.price);
         save.PurchasedOutfits.SetBoolAtId(outfit.id, true);
         equipper?.EquipOutfitAndSave(outfit.id, true);
+        PlayerSaveController.Save();
         panel?.DisplayOutfit(outfit, ItemStatus.Equipped);
     }
 

@@ -43,6 +43,7 @@ public sealed class RefillEnergyPanel : Component
         }
         save.ReportSpentCurrency(PlayerSave.SpendingType.energy, price);
         PlayerSaveController.FulfillRespawnPoints();
+        PlayerSaveController.Save();
         GameObject.SetActive(false);
         OnEnergyRefilled?.Invoke();
     }
