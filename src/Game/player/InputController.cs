@@ -14,16 +14,16 @@ public sealed class InputController : Component
     private static bool isDestroyed;
 
     public event Action? OnEscButton;
-    public Action<Vector2>? onMoveInput;
+    public event Action<Vector2>? onMoveInput;
     public Vector2 camInputValue;
-    public Action<Vector2>? onCamInput;
-    public Action<bool>? onShootInput;
+    public event Action<Vector2>? onCamInput;
+    public event Action<bool>? onShootInput;
     public event Action? onReloadInput;
     public event Action? onInteractInput;
     public event Action? OnZoomButtonPress;
-    /// <summary>Raised by the campfire when its rest ends; the hub itself never raises it.</summary>
-    public Action? onCampfireInput;
-    public Action? onSpawnVehicleInput;
+    /// <summary>Raised through <see cref="RelayCampfireInput"/> by the campfire when its rest ends; the hub's polling never raises it.</summary>
+    public event Action? onCampfireInput;
+    public event Action? onSpawnVehicleInput;
     /// <summary>Raised every frame while driving: whether the handbrake is held.</summary>
     public event Action<bool>? onHandbrakeInput;
     /// <summary>The touch controls, registered by themselves.</summary>
@@ -50,6 +50,9 @@ public sealed class InputController : Component
 
     /// <summary>On foot or at the wheel: the layout both sources follow.</summary>
     public InputType CurrentInputType { get; private set; } = InputType.Player;
+
+    /// <summary>The campfire's relay: tells the campfire's listeners that a rest was taken.</summary>
+    public void RelayCampfireInput() => onCampfireInput?.Invoke();
 
     public void EnableInteraction(bool enable, InteractionType interactionType) => inputData?.CanInteract(enable, interactionType);
 

@@ -353,7 +353,7 @@ public sealed class InventoryController : Component, IStreamObserver
 
     private void Attach(ItemBehavior item)
     {
-        item.ItemActionChange = ItemStateChange;
+        item.ItemActionChange += ItemStateChange;
         item.OnUseEvent += RelayUse;
         if (item is WeaponBehavior weapon)
             weapon.OnHit += OnWeaponHitCall;
@@ -363,7 +363,7 @@ public sealed class InventoryController : Component, IStreamObserver
 
     private void Detach(ItemBehavior item)
     {
-        item.ItemActionChange = null;
+        item.ItemActionChange -= ItemStateChange;
         item.OnUseEvent -= RelayUse;
         if (item is WeaponBehavior weapon)
             weapon.OnHit -= OnWeaponHitCall;

@@ -7,8 +7,8 @@ namespace Hollowtown.Game.Player.Weapons;
 /// <summary>The base of every item a character holds: owner, level, action state and the use events.</summary>
 public abstract class ItemBehavior : Component, IUsable
 {
-    /// <summary>One handler at a time: the carrying inventory's while the item is selected.</summary>
-    public Action<ItemBehavior>? ItemActionChange;
+    /// <summary>Heard by the carrying inventory while the item is selected.</summary>
+    public event Action<ItemBehavior>? ItemActionChange;
     public readonly SceneEvent onUse = new();
     protected Transform? itemOwner;
     protected int lvl = 1;

@@ -22,7 +22,7 @@ public sealed class CampfireRest : Component
     {
         if (playerBuffs is null || !playerBuffs.HasPlayerBuffs())
             return;
-        input?.onCampfireInput?.Invoke();
+        input?.RelayCampfireInput();
         playerBuffs.ClearBuffs();
         TakeBackInteraction();
     }

@@ -8,6 +8,7 @@ using Hollowtown.Game.Progression.Quests;
 using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.Fakes;
+using Hollowtown.Game.Tests.Player;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Hud;
 
@@ -43,14 +44,14 @@ public sealed class TutorialPartsTests : ProgressWorld
     {
         var save = NewSave();
         var part = Movement();
-        var input = InputController.Instance!;
+        var controls = new FakeControls { MoveInput = Vector2.UnitY, CamInput = Vector2.UnitX };
+        InputController.Instance!.inputData = controls;
 
-        input.onMoveInput!(Vector2.UnitY);
-        input.onCamInput!(Vector2.UnitX);
-        input.onShootInput!(false);
+        Tick(1, 0.02f);
         Assert.False(save.TutorialProgress.HasFlag(TutorialProgressionState.movement));
 
-        input.onShootInput!(true);
+        controls.ShootInput = true;
+        Tick(1, 0.02f);
         Assert.True(save.TutorialProgress.HasFlag(TutorialProgressionState.movement));
         Assert.False(part.Enabled);
     }
@@ -60,11 +61,15 @@ public sealed class TutorialPartsTests : ProgressWorld
     {
         NewSave();
         var part = Movement();
+        var controls = new FakeControls();
+        InputController.Instance!.inputData = controls;
 
         Tick(15, 0.1f);
         Assert.Equal((true, false, false), (part.movementIndicator!.GameObject.ActiveSelf, part.cameraIndicator!.GameObject.ActiveSelf, part.attackButtonIndicator!.GameObject.ActiveSelf));
 
-        InputController.Instance!.onMoveInput!(Vector2.UnitX);
+        controls.MoveInput = Vector2.UnitX;
+        Tick(1, 0.02f);
+        controls.MoveInput = Vector2.Zero;
         Assert.False(part.movementIndicator.GameObject.ActiveSelf);
         Tick(15, 0.1f);
         Assert.Equal((true, true), (part.cameraIndicator.GameObject.ActiveSelf, part.attackButtonIndicator.GameObject.ActiveSelf));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Tests.Player;
 using Hollowtown.Game.World.Roadnet;
 using Hollowtown.Game.World.Traffic;
 using Hollowtown.Game.World.Vehicles;
@@ -19,6 +20,7 @@ public sealed class VehicleSpawnerTests : VehicleWorld
 
     private readonly GameObject player;
     private readonly VehicleSpawner spawner;
+    private readonly FakeControls controls = new();
 
     public VehicleSpawnerTests()
     {
@@ -45,6 +47,7 @@ public sealed class VehicleSpawnerTests : VehicleWorld
 
         player = new GameObject("Player");
         PlayerNetwork.LocalPlayerInstance = player;
+        InputController.Instance!.inputData = controls;
 
         var checkerObject = new GameObject("SpawnPointChecker");
         checkerObject.AddComponent<Rigidbody>().isKinematic = true;
@@ -72,9 +75,9 @@ public sealed class VehicleSpawnerTests : VehicleWorld
     private static List<BoxCollider> Vehicles() =>
         [.. EngineObject.FindObjectsByType<BoxCollider>().Where(b => b.GameObject.Name.StartsWith(TestVehicle, StringComparison.Ordinal))];
 
-    private static void CallVehicle()
+    private void CallVehicle()
     {
-        InputController.Instance!.onSpawnVehicleInput!.Invoke();
+        controls.SpawnVehicleInput = true;
         Tick(10);
     }
 
@@ -93,9 +96,9 @@ public sealed class VehicleSpawnerTests : VehicleWorld
     [Fact]
     public void LaterCallsMoveTheSameVehicleAndCallsInQuickSuccessionMakeOnlyOne()
     {
-        InputController.Instance!.onSpawnVehicleInput!.Invoke();
+        controls.SpawnVehicleInput = true;
         Tick();
-        InputController.Instance!.onSpawnVehicleInput!.Invoke();
+        controls.SpawnVehicleInput = true;
         Tick(10);
         var first = Assert.Single(Vehicles());
 
