@@ -6,6 +6,7 @@ using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Progression;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.World.Enemies;
 
 namespace Hollowtown.Game.Scenes;
@@ -36,11 +37,17 @@ internal static class DevProgressTestBuilder
 
         var slider = MenuWidgets.Slider("DevKillsPerLevel", page, 1f, 100f);
         RectTransform.Of(slider.GameObject).Place(new Vector2(0.5f, 0.5f), new Vector2(420f, 14f), new Vector2(0f, -150f), new Vector2(0.5f, 0.5f));
+        slider.wholeNumbers = true;
         slider.Value = content.zombiesPerLevel;
         test.zombiesPerLevelSlider = slider;
-        var kills = DevPanelBuilder.Text("DevKillsPerLevelValue", page, new Vector2(0.5f, 0.5f), new Vector2(0f, -175f), new Vector2(300f, 24f));
-        kills.Text = $"{content.zombiesPerLevel:0} kills a level";
-        slider.OnValueChanged += value => kills.Text = $"{value:0} kills a level";
+        var killsLabel = DevPanelBuilder.Text("DevKillsPerLevelValue", page, new Vector2(0.5f, 0.5f), new Vector2(0f, -175f), new Vector2(300f, 24f));
+        // the label binds to the slider as it becomes active, so it is set up while it is not
+        killsLabel.GameObject.SetActive(false);
+        var kills = killsLabel.GameObject.AddComponent<TextSetterWithSliderValue>();
+        kills.textToSet = killsLabel;
+        kills.slider = slider;
+        kills.suffix = " kills a level";
+        killsLabel.GameObject.SetActive(true);
 
         DevPanelBuilder.Add(page, 0, "DevTestStart", "Start test", test.StartTest);
         DevPanelBuilder.Add(page, 1, "DevTestPause", "Pause test", test.PauseTest);

@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.UI.Hud;
 
@@ -15,6 +16,8 @@ internal static class HudBuilder
     private static readonly Color rim = new(0.9f, 0.9f, 0.88f, 0.5f);
     private static readonly Color fireRed = new(0.78f, 0.16f, 0.12f, 0.85f);
     private static readonly Color mark = new(1f, 1f, 1f, 0.9f);
+    private const string FirearmIcon = "icon_weapon_pistol";
+    private const string MeleeIcon = "icon_weapon_bat";
 
     public static MobileControlsController Build()
     {
@@ -38,8 +41,8 @@ internal static class HudBuilder
         var controls = new GameObject("MobileControls", root).AddComponent<MobileControlsController>();
         RectTransform.Of(controls.GameObject).Stretch();
         controls.cameraField = touchField;
-        controls.shootButton = Shoot(root, "ShootButton", new Vector2(1f, 1f), 150f, new Vector2(-140f, -150f));
-        controls.shootButton1 = Shoot(root, "ShootButton1", new Vector2(0f, 1f), 96f, new Vector2(330f, -300f));
+        controls.shootButton = FireButton(root, "ShootButton", new Vector2(1f, 1f), 150f, new Vector2(-140f, -150f));
+        controls.shootButton1 = FireButton(root, "ShootButton1", new Vector2(0f, 1f), 96f, new Vector2(330f, -300f));
         controls.zoomButton = RoundButton(root, "ZoomButton", new Vector2(1f, 1f), 92f, new Vector2(-300f, -240f), glass, CrossMark);
         controls.zoomButton1 = RoundButton(root, "ZoomButton1", new Vector2(1f, 1f), 80f, new Vector2(-140f, -330f), glass, CrossMark);
         controls.reloadButton = RoundButton(root, "ReloadButton", new Vector2(1f, 1f), 80f, new Vector2(-290f, -100f), glass, BarMark);
@@ -136,6 +139,26 @@ internal static class HudBuilder
         var button = Circle(root, name, anchor, size, offset, fireRed);
         DotMark(button.Transform, size);
         return button.GameObject.AddComponent<ShootButton>();
+    }
+
+    /// <summary>A fire button whose icon shows a gun, or a bat while a melee weapon is held.</summary>
+    private static ShootButton FireButton(Transform root, string name, Vector2 anchor, float size, Vector2 offset)
+    {
+        var button = Circle(root, name, anchor, size, offset, fireRed);
+        var iconSize = size * 0.62f;
+        var icon = UiBuilder.Panel("Icon", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(iconSize, iconSize), Color.White);
+        icon.raycastTarget = false;
+        var changer = button.GameObject.AddComponent<ButtonIconChanger>();
+        changer.buttonIcon = icon;
+        changer.normalIcon = new Sprite(FirearmIcon, iconSize, iconSize);
+        changer.alternativeIcon = new Sprite(MeleeIcon, iconSize, iconSize);
+        icon.sprite = changer.normalIcon;
+        // the button binds its icon as it becomes active
+        button.GameObject.SetActive(false);
+        var shoot = button.GameObject.AddComponent<ShootButton>();
+        shoot.iconChanger = changer;
+        button.GameObject.SetActive(true);
+        return shoot;
     }
 
     private static Button RoundButton(Transform root, string name, Vector2 anchor, float size, Vector2 offset, Color color, Action<Transform, float> mark)

@@ -11,6 +11,7 @@ namespace Hollowtown.Game.Scenes;
 internal static class MenuSettingsPanelBuilder
 {
     private const float RowHeight = 58f;
+    private const float ValueWidth = 60f;
 
     public static SettingsPanelController Build(Transform parent)
     {
@@ -21,15 +22,15 @@ internal static class MenuSettingsPanelBuilder
 
         var left = Column("Controls", window, 40f);
         var right = Column("Options", window, 540f);
-        changer.camSensitivity = MenuWidgets.Slider("CamSensitivity", Row(left, 0, "Settings_CamSensitivity"), 0.05f, 1f);
-        changer.camReducedSensitivity = MenuWidgets.Slider("CamReducedSensitivity", Row(left, 1, "Settings_CamReduced"), 0.1f, 1f);
+        changer.camSensitivity = ValueSlider("CamSensitivity", Row(left, 0, "Settings_CamSensitivity"), 0.05f, 1f, 1f);
+        changer.camReducedSensitivity = ValueSlider("CamReducedSensitivity", Row(left, 1, "Settings_CamReduced"), 0.1f, 1f, 1f);
         changer.camInvertY = MenuWidgets.Toggle("CamInvertY", Row(left, 2, "Settings_InvertY"));
         changer.autoRun = MenuWidgets.Toggle("AutoRun", Row(left, 3, "Settings_AutoRun"));
         changer.muteSounds = MenuWidgets.Toggle("Sounds", StateRow(left, 4, out changer.SoundsEnabledText));
         changer.muteMusic = MenuWidgets.Toggle("Music", StateRow(left, 5, out changer.MusicEnabledText));
 
         changer.quality = MenuWidgets.Dropdown("Quality", Row(right, 0, "Settings_Quality"));
-        changer.resolution = MenuWidgets.Slider("Resolution", Row(right, 1, "Settings_Resolution"), ApplicationsSetup.MinResolutionPercentage, 1f);
+        changer.resolution = ValueSlider("Resolution", Row(right, 1, "Settings_Resolution"), ApplicationsSetup.MinResolutionPercentage, 1f, 100f);
         changer.ecomode = MenuWidgets.Toggle("EcoMode", Row(right, 2, "Settings_EcoMode"));
         changer.languages = MenuWidgets.Dropdown("Languages", Row(right, 3, "Settings_Language"));
         changer.regionsDropdown = MenuWidgets.Dropdown("Regions", Row(right, 4, "Settings_Region"));
@@ -44,6 +45,22 @@ internal static class MenuSettingsPanelBuilder
         panel.LoadingPanel = cover.GameObject;
         root.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A slider with its value written at the row's end; the resolution reads in percent.</summary>
+    private static Slider ValueSlider(string name, Transform row, float min, float max, float multiplier)
+    {
+        var slider = MenuWidgets.Slider(name, row, min, max);
+        var track = RectTransform.Of(slider.GameObject);
+        track.SizeDelta = new Vector2(-ValueWidth, track.SizeDelta.Y);
+        track.AnchoredPosition = new Vector2(-ValueWidth / 2f, 0f);
+        var value = UiBuilder.Label("Value", row, 20f, TextAnchor.MiddleRight, UiBuilder.Pale);
+        RectTransform.Of(value.GameObject).Stretch(460f - ValueWidth + 6f, 0f, 0f, 0f);
+        value.wrap = false;
+        var text = slider.GameObject.AddComponent<SliderWithChangeableText>();
+        text.text = value;
+        text.valueMultiplier = multiplier;
+        return slider;
     }
 
     private static Transform Column(string name, Transform window, float x)

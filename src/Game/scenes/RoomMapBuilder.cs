@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 
 namespace Hollowtown.Game.Scenes;
@@ -25,7 +26,15 @@ public static class RoomMapBuilder
         canvas.sortingOrder = 20;
         var panel = UiBuilder.Panel("ReconnectingPanel", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(460f, 80f), UiBuilder.PanelColor);
         panel.raycastTarget = false;
-        UiBuilder.LocalizedLabel("Text", panel.Transform, "Room_Reconnecting", 28f, TextAnchor.MiddleCenter, UiBuilder.Pale);
+        var text = UiBuilder.LocalizedLabel("Text", panel.Transform, "Room_Reconnecting", 28f, TextAnchor.MiddleRight, UiBuilder.Pale);
+        RectTransform.Of(text.GameObject).Stretch(0f, 0f, 150f, 0f);
+        // the dots have a label of their own, since the localised text arrives after they read their base text
+        var dots = new GameObject("Dots", panel.Transform).AddComponent<PlainText>();
+        RectTransform.Of(dots.GameObject).Stretch(310f, 0f, 0f, 0f);
+        dots.fontSize = 28f;
+        dots.alignment = TextAnchor.MiddleLeft;
+        dots.color = UiBuilder.Pale;
+        dots.GameObject.AddComponent<LoadingDotsInText>();
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -86,6 +86,10 @@ internal static class TrainingScreenBuilder
         Text(card.Transform, "Title", new Vector2(0f, 44f), 32f, FontStyle.Bold, Color.White, "Training_" + category);
         Text(card.Transform, "LevelCaption", new Vector2(-60f, 100f), 22f, FontStyle.Normal, MenuWidgets.Muted, "Training_Level");
         tab.levelText = Text(card.Transform, "Level", new Vector2(70f, 100f), 30f, FontStyle.Bold, Color.White);
+        // the saved level shows each time the screen opens, before the tab has heard of any change
+        var level = tab.levelText.GameObject.AddComponent<TrainingCategoryView>();
+        level.category = category;
+        level.levelText = tab.levelText;
         tab.dpsIncreaseText = Text(card.Transform, "Bonus", new Vector2(0f, 160f), 44f, FontStyle.Bold, gold);
         RectTransform.Of(tab.dpsIncreaseText.GameObject).Pivot = new Vector2(0.5f, 0.5f);
         Text(card.Transform, "BonusCaption", new Vector2(0f, 204f), 20f, FontStyle.Normal, MenuWidgets.Muted, "Training_Bonus");

@@ -26,6 +26,7 @@ internal static class WeaponGrowthScreensBuilder
         manager.levelUpController = levelUp;
         manager.listOfWeapons = weapons;
         managerObject.SetActive(true);
+        rankUp.OnRankUp += LevelSquares(levelUp.levelUpInfo.Transform).activateSquares;
         rankUpButton.OnClick += manager.OpenUpgradePanel;
         upgradeButton.OnClick += manager.OnUpgradeButtonClick;
         return manager;
@@ -86,6 +87,23 @@ internal static class WeaponGrowthScreensBuilder
         var close = UiBuilder.Button("CloseButton", panel, new Vector2(1f, 0f), new Vector2(130f, 46f), new Vector2(-85f, 44f), "Menu_Close", MenuWidgets.ButtonColor);
         close.OnClick += window.AddComponent<ToDisableOnClick>().OnDisableOnClick;
         return controller;
+    }
+
+    /// <summary>The row the window lights, when it opens, for the levels the weapon's rank holds.</summary>
+    private static UpgradeSquaresManager LevelSquares(Transform info)
+    {
+        var row = UiBuilder.Element("UpgradeSquares", info, new Vector2(0.5f, 0f), new Vector2(140f, 22f), new Vector2(-170f, 110f));
+        var squares = row.AddComponent<UpgradeSquaresManager>();
+        // set here, since the row is first lit before it has ever been active
+        for (var i = 0; i < squares.totalNumberOfSquares; i++)
+        {
+            var square = UiBuilder.Panel("Square" + i, row.Transform, new Vector2(0.5f, 0.5f), new Vector2(20f, 20f), Color.White, new Vector2((i - 2f) * 27f, 0f));
+            square.raycastTarget = false;
+            squares.squares.Add(square);
+        }
+        squares.activeColor = ItemScreenWidgets.Gold;
+        row.SetActive(false);
+        return squares;
     }
 
     private static WeaponUpgradeController RankUpPanel(Transform root, ItemPieceList pieces, out Button upgradeButton)

@@ -14,6 +14,9 @@ public sealed class WeaponUpgradeManager : Component
     {
         currentWeaponId = id;
         levelUpController.CurrentWeaponId = id;
+        // the rank-up side answers the level-up window's opening, so it must know this weapon, not the last one
+        if (Core.PlayerSave.Instance?.IsWeaponUnlocked(id) == true)
+            SetUpgradeInfo();
     }
 
     public void OpenUpgradePanel()
