@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Scenes;
@@ -91,7 +92,9 @@ internal static class HeldItemHudBuilder
             slider.fillRect = RectTransform.Of(fill.GameObject);
             slider.Value = 1f;
             counter.barSliders.Add(slider);
-            counter.barFills.Add(fill);
+            var colourer = fill.GameObject.AddComponent<ImageColorChanger>();
+            colourer.image = fill;
+            counter.barFills.Add(colourer);
         }
         row.SetActive(true);
         return counter;

@@ -31,7 +31,11 @@ internal static class SkillsMenuBuilder
     {
         var card = UiBuilder.Panel("PlayerStatPanel", mainPanel, new Vector2(1f, 0f), new Vector2(360f, 150f), UiBuilder.PanelColor, new Vector2(-200f, 160f));
         var panel = card.GameObject.AddComponent<PlayerStatPanelController>();
-        panel.level = Label("Level", card.Transform, new Vector2(20f, 14f), new Vector2(200f, 32f), 26f, Color.White, FontStyle.Bold);
+        var level = Label("Level", card.Transform, new Vector2(20f, 14f), new Vector2(200f, 32f), 26f, Color.White, FontStyle.Bold);
+        panel.level = level;
+        var fit = card.GameObject.AddComponent<TextSizeAdjuster>();
+        fit.textsToAdjust = [level];
+        panel.textSizeAdjuster = fit;
         panel.experienceProgress = Label("Experience", card.Transform, new Vector2(220f, 18f), new Vector2(120f, 26f), 18f, MenuWidgets.Muted, FontStyle.Normal,
             TextAnchor.MiddleRight);
         panel.levelProgress = MenuWidgets.Slider("LevelProgress", card.Transform, 0f, 1f);
@@ -57,11 +61,21 @@ internal static class SkillsMenuBuilder
     {
         var (root, panel) = MenuWidgets.Window("SkillsWindow", menuRoot, "Skill_Title", new Vector2(760f, 480f));
         var controller = root.AddComponent<StatsPanelController>();
-        var caption = UiBuilder.LocalizedLabel("PointsCaption", panel, "Skill_AvailablePoints", 22f, TextAnchor.MiddleRight, MenuWidgets.Muted);
-        RectTransform.Of(caption.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(400f, 30f), new Vector2(-40f, 96f),
-            new Vector2(0.5f, 0.5f));
-        controller.availableSkillPoints = Label("AvailablePoints", panel, new Vector2(550f, 81f), new Vector2(80f, 30f), 26f, UiBuilder.Blood, FontStyle.Bold,
+        // the caption ends where the count begins, however long its text is in the chosen language
+        var caption = UiBuilder.Label("PointsCaption", panel, 22f, TextAnchor.MiddleRight, MenuWidgets.Muted);
+        caption.wrap = false;
+        RectTransform.Of(caption.GameObject).Place(new Vector2(0.5f, 0f), new Vector2(400f, 30f), new Vector2(160f, 96f),
+            new Vector2(1f, 0.5f));
+        var points = Label("AvailablePoints", panel, new Vector2(550f, 81f), new Vector2(80f, 30f), 26f, UiBuilder.Blood, FontStyle.Bold,
             TextAnchor.MiddleLeft);
+        controller.availableSkillPoints = points;
+        var fit = root.AddComponent<TextSizeAdjuster>();
+        fit.textsToAdjust = [caption, points];
+        controller.textSizeAdjuster = fit;
+        var header = root.AddComponent<HeaderSizeAdjuster>();
+        header.headerText = caption;
+        header.headerLocalizationKey = "Skill_AvailablePoints";
+        header.textSizeAdjuster = fit;
         for (var i = 0; i < skills.Length; i++)
             controller.statViews.Add(Row(panel, i));
         MenuWidgets.CloseButton(root, panel, returnTo, -48f);
@@ -78,8 +92,13 @@ internal static class SkillsMenuBuilder
         view.statUnitLocalizationKey = unitKey;
         var name = UiBuilder.LocalizedLabel("Name", row.Transform, nameKey, 24f, TextAnchor.MiddleLeft, Color.White, FontStyle.Bold);
         RectTransform.Of(name.GameObject).Stretch(24f, 0f, 400f, 0f);
-        view.statLevel = Label("Level", row.Transform, new Vector2(290f, 20f), new Vector2(60f, 36f), 26f, UiBuilder.Pale, FontStyle.Bold);
-        view.statValue = Label("Value", row.Transform, new Vector2(360f, 20f), new Vector2(150f, 36f), 22f, MenuWidgets.Muted, FontStyle.Normal);
+        var level = Label("Level", row.Transform, new Vector2(290f, 20f), new Vector2(60f, 36f), 26f, UiBuilder.Pale, FontStyle.Bold);
+        var value = Label("Value", row.Transform, new Vector2(360f, 20f), new Vector2(150f, 36f), 22f, MenuWidgets.Muted, FontStyle.Normal);
+        view.statLevel = level;
+        view.statValue = value;
+        var fit = row.GameObject.AddComponent<TextSizeAdjuster>();
+        fit.textsToAdjust = [level, value];
+        view.textSizeAdjuster = fit;
         var button = UiBuilder.Button("LevelUpButton", row.Transform, new Vector2(1f, 0.5f), new Vector2(130f, 52f), new Vector2(-80f, 0f), "Skill_Upgrade", UiBuilder.Blood);
         button.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 22f;
         view.levelUpButton = button;

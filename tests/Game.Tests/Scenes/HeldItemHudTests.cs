@@ -48,6 +48,6 @@ public sealed class HeldItemHudTests : ProgressWorld
         EngineLoop.Tick(1f / 60f);
 
         Assert.Equal(bars, counter.barSliders.Select(s => MathF.Round(s.Value, 3)));
-        Assert.All(counter.barFills, f => Assert.Equal(active ? counter.activePoint : counter.lowPoint, f.color));
+        Assert.All(counter.barFills, f => Assert.Equal(active ? counter.activePoint : counter.lowPoint, f.image!.color));
     }
 }

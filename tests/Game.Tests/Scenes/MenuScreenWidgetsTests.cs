@@ -4,6 +4,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.Tests.UI.Menu;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Tests.Scenes;
@@ -71,5 +72,23 @@ public sealed class MenuScreenWidgetsTests : ProgressWorld
         var levels = manager.listOfWeapons.FindByID(weapon)!.weaponData!.upgradePattern!.MaxLevelByRank(save.GetCurrentRank(weapon));
         Assert.True(squares.GameObject.ActiveInHierarchy);
         Assert.Equal(Math.Min(levels, squares.squares.Count), squares.squares.Count(s => s.color == squares.activeColor));
+    }
+
+    [Fact]
+    public void TheSkillWindowsCaptionFollowsTheLanguage_AndItsLabelsFitTheirTexts()
+    {
+        MainMenuSceneTests.Click("PlayerStatPanel");
+        var window = GameObject.Find("SkillsWindow")!;
+        var caption = window.GetComponentsInChildren<RichText>().Single(l => l.GameObject.Name == "PointsCaption");
+        var english = caption.Text;
+        Assert.NotEmpty(english);
+
+        LocalizationController.Instance.ChangeLanguage(GameLanguage.German);
+        MainMenuSceneTests.Frame();
+
+        Assert.NotEqual(english, caption.Text);
+        var fitted = window.GetComponentsInChildren<RichText>().Where(l => l.GameObject.Name is "PointsCaption" or "AvailablePoints" or "Level" or "Value").ToList();
+        Assert.Equal(2 + 2 * 3, fitted.Count);
+        Assert.All(fitted, l => Assert.Equal(l.PreferredWidth, RectTransform.Of(l.GameObject).Width, 2));
     }
 }

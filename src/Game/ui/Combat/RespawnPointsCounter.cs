@@ -13,7 +13,7 @@ public sealed class RespawnPointsCounter : Component
     public float percentageBarChangeUpdate = 0.05f;
     public float minUsedToGlow = 0.05f;
     public List<Slider> barSliders = [];
-    public List<Image> barFills = [];
+    public List<ImageColorChanger> barFills = [];
     public GameObject? glowing;
     private float timeToRefresh;
     private float lastcheckedValue = -1f;
@@ -45,7 +45,7 @@ public sealed class RespawnPointsCounter : Component
         {
             var colour = points > lowBarValue ? activePoint : lowPoint;
             foreach (var fill in barFills)
-                fill.color = colour;
+                fill.SetColor(colour);
         }
         glowing?.SetActive(!PlayerSaveController.IsPlaying && points < 5f - minUsedToGlow);
         lastcheckedValue = points;
