@@ -80,6 +80,9 @@ public sealed class MainMenuSceneTests : WorldTest
         Assert.True(Shown("MainPanel") && Shown("CentralPanel"));
         Assert.False(Shown(panel));
         Assert.Equal(navigator.mainPanel, navigator.CurrentPanel);
+        // this menu runs without a progress record, which the training cards' level labels report
+        if (panel == "WeaponTrainingPanel")
+            Logs.Expect("Player save have no instance!");
     }
 
     [Theory]
