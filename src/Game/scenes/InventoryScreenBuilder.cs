@@ -4,6 +4,7 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Outfits;
+using Hollowtown.Game.Shop.ItemShop;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 using Hollowtown.Game.World.Enemies;
@@ -33,9 +34,9 @@ internal static class InventoryScreenBuilder
         var overview = window.AddComponent<InventoryViewController>();
         ShopCategory[] categories = [ShopCategory.Pistol, ShopCategory.Rifle, ShopCategory.Shotgun, ShopCategory.Melee];
         for (var i = 0; i < categories.Length; i++)
-            overview.items.Add(WeaponSlot(panel, categories[i], weapons, new Vector2((i - 1.5f) * 255f, 220f)));
-        overview.items.Add(BackpackSlot(panel, OutfitsList.Load(), new Vector2(-130f, 445f)));
-        overview.items.Add(OutfitSlot(panel, new Vector2(130f, 445f)));
+            overview.items.Add(WeaponSlot(panel, categories[i], weapons, new Vector2((i - 1.5f) * 255f, 248f)));
+        overview.items.Add(BackpackSlot(panel, OutfitsList.Load(), new Vector2(-130f, 490f)));
+        overview.items.Add(OutfitSlot(panel, new Vector2(130f, 490f)));
 
         var close = UiBuilder.Button("CloseButton", panel, new Vector2(1f, 0f), new Vector2(130f, 46f), new Vector2(-85f, 44f), "Menu_Close", MenuWidgets.ButtonColor);
         var back = window.AddComponent<GoBackInMenu>();
@@ -47,7 +48,7 @@ internal static class InventoryScreenBuilder
 
     private static InventoryViewWeaponItem WeaponSlot(Transform panel, ShopCategory category, WeaponList weapons, Vector2 offset)
     {
-        var card = Card(panel, category + "Slot", offset, new Vector2(235f, 270f));
+        var card = Card(panel, category + "Slot", offset, new Vector2(235f, 326f));
         card.GameObject.SetActive(false);
         var slot = card.GameObject.AddComponent<InventoryViewWeaponItem>();
         slot.itemCategory = category;
@@ -78,6 +79,11 @@ internal static class InventoryScreenBuilder
         ItemScreenWidgets.Text(slot.ammoContainer.Transform, "Caption", new Vector2(-20f, 15f), new Vector2(100f, 30f), 18f, MenuWidgets.Muted, "Inventory_Ammo");
         slot.ammonCount = ItemScreenWidgets.Text(slot.ammoContainer.Transform, "Value", new Vector2(50f, 15f), new Vector2(80f, 30f), 20f, ItemScreenWidgets.Gold);
         slot.shopIcon = UiBuilder.Panel("ShopMarker", card.Transform, new Vector2(1f, 0f), new Vector2(16f, 16f), UiBuilder.Blood, new Vector2(-16f, 16f)).GameObject;
+        var stats = UiBuilder.Element("EquippedStats", card.Transform, new Vector2(0.5f, 0f), new Vector2(205f, 52f), new Vector2(0f, 292f));
+        var equipped = stats.AddComponent<WeaponStats>();
+        equipped.category = category;
+        equipped.weaponList = weapons;
+        equipped.statsView = ItemScreenWidgets.StatRows(stats, 2, 26f, 18f);
         card.GameObject.SetActive(true);
         return slot;
     }

@@ -1,6 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.Tests.UI.Menu;
@@ -90,5 +92,23 @@ public sealed class MenuScreenWidgetsTests : ProgressWorld
         var fitted = window.GetComponentsInChildren<RichText>().Where(l => l.GameObject.Name is "PointsCaption" or "AvailablePoints" or "Level" or "Value").ToList();
         Assert.Equal(2 + 2 * 3, fitted.Count);
         Assert.All(fitted, l => Assert.Equal(l.PreferredWidth, RectTransform.Of(l.GameObject).Width, 2));
+    }
+
+    [Fact]
+    public void EachInventorySlotShowsTheStatsOfTheEquippedWeaponOfItsCategory_AndNoneWithoutOne()
+    {
+        var weapons = EngineObject.FindFirstObjectByType<WeaponUpgradeManager>(includeInactive: true)!.listOfWeapons;
+        var rifle = weapons.shopWeapons.First(w => w.shopCategory == ShopCategory.Rifle).weaponData!;
+        save.WeaponUnlock(rifle.ItemId, 10);
+        save.WeaponEquip(rifle.ItemId, true);
+
+        MainMenuSceneTests.Click("InventoryButton");
+
+        static List<string> Shown(string slot) => [.. GameObject.Find(slot)!.Transform.Find("EquippedStats")!
+            .GetComponentsInChildren<RichText>().Where(l => l.GameObject.Name == "Value").Select(l => l.Text)];
+        var expected = rifle.GetStatTitlesAndValues(save.GetCurrentRank(rifle.ItemId), save.GetWeaponLevel(rifle.ItemId))
+            .Take(2).Select(s => StatsView.CreateStringToDisplayFromFloat(s.value));
+        Assert.Equal(expected, Shown("RifleSlot"));
+        Assert.Empty(Shown("PistolSlot"));
     }
 }

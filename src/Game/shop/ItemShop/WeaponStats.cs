@@ -18,6 +18,12 @@ public sealed class WeaponStats : Component
 
     protected override void OnEnable()
     {
+        // the card shows nothing rather than a weapon that is no longer equipped
+        if (statsView.Alive())
+        {
+            foreach (var entry in statsView.statEntries)
+                entry.SetActive(false);
+        }
         var save = PlayerSave.Instance;
         if (save is null)
             return;
