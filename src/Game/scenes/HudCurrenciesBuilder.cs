@@ -36,15 +36,15 @@ internal static class HudCurrenciesBuilder
         EarnedGold(hudRoot);
     }
 
-    /// <summary>The count of gold just earned, shown under the balances while gains come in.</summary>
+    /// <summary>The count of gold just earned, shown beside the balances while gains come in.</summary>
     private static void EarnedGold(Transform hudRoot)
     {
-        var holder = UiBuilder.Element("EarnedGold", hudRoot, new Vector2(1f, 0f), new Vector2(180f, 40f), new Vector2(-110f, 132f));
+        var holder = UiBuilder.Element("EarnedGold", hudRoot, new Vector2(1f, 0f), new Vector2(130f, 40f), new Vector2(-360f, 53f));
         var group = holder.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
         Circle("Coin", holder.Transform, new Vector2(0f, 0.5f), 26f, new Vector2(18f, 0f), gold);
-        var count = Label("Count", holder.Transform, new Vector2(130f, 34f), new Vector2(102f, 0f), 26f, gold);
+        var count = Label("Count", holder.Transform, new Vector2(90f, 34f), new Vector2(82f, 0f), 24f, gold);
         var animator = holder.AddComponent<Animator>();
         animator.Controller = EarnedGoldAnimations.Controller;
         var earned = holder.AddComponent<EarnedGoldInfoController>();
