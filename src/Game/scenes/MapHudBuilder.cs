@@ -220,7 +220,7 @@ internal static class MapHudBuilder
         var marker = root.AddComponent<QuestMarker>();
         marker.isMinimap = minimap;
         // a see-through disc: the interface draws no rings, so the area has no separate outline
-        marker.imageCircleFill = Circle("Fill", root.Transform, 40f, ColorPalette.Shared.Gold);
+        marker.imageCircleFill = Circle("Fill", root.Transform, 40f, ColorPalette.Shared.Gold with { A = marker.defaultCircleFillOpacity });
         RectTransform.Of(marker.imageCircleFill.GameObject).Stretch();
     }
 

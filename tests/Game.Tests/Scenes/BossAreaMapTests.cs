@@ -3,6 +3,7 @@ using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.UI.Map;
 
 namespace Hollowtown.Game.Tests.Scenes;
@@ -33,7 +34,17 @@ public sealed class BossAreaMapTests : WorldTest
         PlayerSave.Instance!.Level = area.quest!.requiredLevel;
         Assert.True(QuestsManager.Instance!.TryToActivateQuest(area.quest));
         Assert.True(area.agent.Enabled);
-        Assert.Contains(fullMap.OnMap, e => e.Target == area.Transform);
+        var icon = Assert.Single(fullMap.OnMap, e => e.Target == area.Transform);
+        // the circle lets the map show through, and opening the map again keeps its size
+        var circle = icon.Icon.GetComponent<QuestMarker>()!;
+        Assert.True(circle.imageCircleFill!.color.A < 0.5f);
+        GUIPanelsController.Instance!.ShowMap();
+        Tick(2);
+        var radius = circle.Radius;
+        Assert.InRange(radius, 1f, fullMap.MarkersPlacer!.WorldDistanceToMapDistance(100f));
+        fullMap.SetupAllMarkerAgain();
+        fullMap.SetupAllMarkerAgain();
+        Assert.Equal(radius, circle.Radius);
 
         QuestsManager.Instance.CompleteQuest(area.quest);
         Assert.False(area.agent.Enabled);

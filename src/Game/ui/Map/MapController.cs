@@ -159,6 +159,8 @@ public sealed class MapController : MapControllerBase
     protected override void Start()
     {
         SetMapData();
+        // markers placed before the map first opened were sized against a map it did not know yet
+        SetupAllMarkerAgain();
         RotateMap();
     }
 

@@ -18,6 +18,9 @@ public sealed class QuestMarker : Component, ICustomMarker, IMiniMapBorderArrow
     public float defaultCircleFillOpacity = 65f / 255f;
     public Vector3 offset;
 
+    // an area without its own radius keeps the template's size in metres, so placing it again never grows it
+    private float? templateRadius;
+
     public RectTransform IconRect
     {
         get => marker ??= RectTransform.Of(GameObject);
@@ -40,7 +43,8 @@ public sealed class QuestMarker : Component, ICustomMarker, IMiniMapBorderArrow
             ResetMarkerOpacity();
             return;
         }
-        Radius = placer?.WorldDistanceToMapDistance(Radius) ?? Radius;
+        templateRadius ??= Radius;
+        Radius = placer?.WorldDistanceToMapDistance(templateRadius.Value) ?? templateRadius.Value;
     }
 
     public void Adjust(Transform target)
