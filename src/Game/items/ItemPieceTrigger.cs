@@ -1,6 +1,7 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Items;
 
@@ -92,7 +93,7 @@ public sealed class ItemPieceTrigger : Component
 
     private static void RefreshLootPreview()
     {
-        LootPreviewText = string.Join(LootNameSeparator, itemsToPickup.Where(l => l.Alive()).Select(l => l.CurrentDropName));
+        LootPreviewText = string.Join(LootNameSeparator, itemsToPickup.Where(l => l.Alive()).Select(l => LocalizationController.Instance.GetStringValue(l.CurrentDropName)));
         OnLootPreviewChanged?.Invoke(LootPreviewText);
     }
 }

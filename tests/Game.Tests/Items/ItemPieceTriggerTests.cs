@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Tests.World.Enemies;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Tests.Items;
 
@@ -9,9 +10,9 @@ public sealed class ItemPieceTriggerTests : EnemyWorld
 {
     private static readonly ItemPieceData[] catalogue =
     [
-        BackpackControllerTests.Piece(1, "scrap", DropType.Common),
-        BackpackControllerTests.Piece(2, "oil", DropType.Rare),
-        BackpackControllerTests.Piece(3, "plate", DropType.Epic),
+        BackpackControllerTests.Piece(1, "piece_scrap_metal", DropType.Common),
+        BackpackControllerTests.Piece(2, "piece_gun_oil", DropType.Rare),
+        BackpackControllerTests.Piece(3, "piece_steel_plate", DropType.Epic),
     ];
 
     private readonly List<string> picked = [];
@@ -71,6 +72,10 @@ public sealed class ItemPieceTriggerTests : EnemyWorld
     {
         Setup();
         NewSave();
+        // the HUD names the loot in the player's language
+        var texts = new LocalizationController();
+        texts.SetLocalizationSettings(LocalizationContent.Settings);
+        texts.ChangeLanguage(GameLanguage.English);
         var backpack = BackpackControllerTests.NewBackpack(catalogue);
         var player = SpawnLocalPlayer(new System.Numerics.Vector3(10f, 0f, 0f));
         LootAt(DropType.Epic, 3f);
@@ -82,14 +87,14 @@ public sealed class ItemPieceTriggerTests : EnemyWorld
             MoveTo(player, 3.2f);
             MoveTo(player, 2.2f);
             MoveTo(player, 1.2f);
-            Assert.Equal("plate, oil, scrap", ItemPieceTrigger.LootPreviewText);
+            Assert.Equal("Steel plate, Gun oil, Scrap metal", ItemPieceTrigger.LootPreviewText);
             MoveTo(player, 1.8f);
-            Assert.Equal("plate, oil", ItemPieceTrigger.LootPreviewText);
+            Assert.Equal("Steel plate, Gun oil", ItemPieceTrigger.LootPreviewText);
             Assert.Equal(2, player.GetComponent<Interacter>()!.Offered);
 
             player.GetComponent<Interacter>()!.Callback!();
 
-            Assert.Equal(["plate", "oil"], picked);
+            Assert.Equal(["piece_steel_plate", "piece_gun_oil"], picked);
             Assert.Equal([3, 2], backpack.Items.Select(p => p.id));
             Assert.Equal("", ItemPieceTrigger.LootPreviewText);
         }

@@ -24,7 +24,8 @@ public sealed class MapHudFeedbackTests : WorldTest
         Tick(10, 1f / 60f);
         var drop = loot.GetComponent<ChestController>()!.CurrentDropName;
         Assert.NotEmpty(drop);
-        Assert.Equal(drop, hud.lootDescription!.Text);
+        Assert.Equal(Hollowtown.Game.UI.LocalizationController.Instance.GetStringValue(drop), hud.lootDescription!.Text);
+        Assert.NotEqual(drop, hud.lootDescription.Text);
         Assert.True(controls.interactButton!.GameObject.ActiveSelf);
         Assert.Equal("InteractPickUp", controls.interactButtonSpriteController!.interactButton!.sprite?.Name);
 

@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Progression.Tutorial;
@@ -20,7 +21,7 @@ public sealed class TutorialChest : Component
     }
 
     public void DisplayItems() =>
-        GUIManager.Instance?.RefreshLootPreviewText(string.Join(",\n", items.Select(item => item.itemName)));
+        GUIManager.Instance?.RefreshLootPreviewText(string.Join(",\n", items.Select(item => LocalizationController.Instance.GetStringValue(item.itemName))));
 
     public void RemoveItemsDisplay() => GUIManager.Instance?.RefreshLootPreviewText("");
 

@@ -103,11 +103,14 @@ public sealed class TutorialPartsTests : ProgressWorld
         var hud = new GameObject("Hud").AddComponent<GUIManager>();
         hud.lootDescription = new GameObject("Loot").AddComponent<RichText>();
         var chest = new GameObject("Chest").AddComponent<TutorialChest>();
-        chest.items = new[] { "Pipe", "Rag", "Scrap" }.Select(n => new ItemPieceData { id = n.Length, itemName = n }).ToArray();
+        chest.items = new[] { "piece_scrap_metal", "piece_gun_oil", "piece_steel_plate" }.Select((n, i) => new ItemPieceData { id = i + 1, itemName = n }).ToArray();
+        var texts = new Hollowtown.Game.UI.LocalizationController();
+        texts.SetLocalizationSettings(Hollowtown.Game.UI.LocalizationContent.Settings);
+        texts.ChangeLanguage(Hollowtown.Game.UI.GameLanguage.English);
         chest.basicCurrencyReward = 1000;
 
         chest.DisplayItems();
-        Assert.Equal("Pipe,\nRag,\nScrap", hud.lootDescription.Text);
+        Assert.Equal("Scrap metal,\nGun oil,\nSteel plate", hud.lootDescription.Text);
         chest.PickupItems();
         chest.PickupItems();
 
