@@ -90,6 +90,7 @@ internal static class QuestScreensBuilder
         root.AddComponent<LayoutElement>().preferredHeight = 40f;
         var label = UiBuilder.Label("Name", root.Transform, 26f, TextAnchor.MiddleLeft, Gold, FontStyle.Bold);
         RectTransform.Of(label.GameObject).Stretch(8f, 0f, 0f, 0f);
+        root.AddComponent<LocationInfo>().location = label;
     }
 
     private static void Row(GameObject root)

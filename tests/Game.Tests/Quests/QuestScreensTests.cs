@@ -47,6 +47,30 @@ public sealed class QuestScreensTests : ProgressWorld
     }
 
     [Fact]
+    public void EachLocationHeadsItsRowsByItsName_InTheCurrentLanguage()
+    {
+        var texts = new LocalizationController();
+        texts.SetLocalizationSettings(new LocalizationSettings
+        {
+            data =
+            [
+                Tests.UI.LocalizedTest.Table(GameLanguage.English, ("Location0", "Home City"), ("Location1", "The Slums")),
+                Tests.UI.LocalizedTest.Table(GameLanguage.German, ("Location0", "Heimatstadt"), ("Location1", "Die Elendsviertel")),
+            ],
+        });
+        texts.ChangeLanguage(GameLanguage.English);
+        NewSave();
+        var (window, _) = Panel(QuestFixtures.Locations([QuestFixtures.Story(1)], [QuestFixtures.Story(2)]));
+        string[] Headers() => [.. window.GetComponentsInChildren<LocationInfo>(includeInactive: true).Select(h => h.location!.Text)];
+        Assert.Equal(["Home City", "The Slums"], Headers());
+
+        window.SetActive(true);
+        Tick(1, 0.02f);
+        texts.ChangeLanguage(GameLanguage.German);
+        Assert.Equal(["Heimatstadt", "Die Elendsviertel"], Headers());
+    }
+
+    [Fact]
     public void AcceptingTwoRows_LeavesTheSecond_WhichBecomesActiveWhenThePanelCloses()
     {
         var save = NewSave();

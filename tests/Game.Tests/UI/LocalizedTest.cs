@@ -24,7 +24,7 @@ public abstract class LocalizedTest : UiTest
 
     protected LocalizationSettings Settings { get; }
 
-    protected static LocalizationData Table(GameLanguage language, params (string Key, string Value)[] entries) => new()
+    internal static LocalizationData Table(GameLanguage language, params (string Key, string Value)[] entries) => new()
     {
         language = language,
         localizedValues = [.. entries.Select(e => new KeyValue { key = e.Key, value = e.Value })],

@@ -23,7 +23,7 @@ public sealed class QuestPanelController : Component
     public QuestValidator? questValidator;
 
     private readonly List<QuestDisplayController> questDisplay = [];
-    private readonly List<(RichText Label, string Key)> locationList = [];
+    private readonly List<LocationInfo> locationList = [];
     private StoryQuest? questToActivate;
     private bool wasAwakeCalled;
 
@@ -59,12 +59,10 @@ public sealed class QuestPanelController : Component
         Clear();
         foreach (var location in questListContainer)
         {
-            var header = GameObject.Instantiate(locationContainer, content);
-            if (header.GetComponentInChildren<RichText>(includeInactive: true) is { } label)
-            {
-                label.Text = LocalizationController.Instance.GetStringValue(location.locationNameLocalizationKey);
-                locationList.Add((label, location.locationNameLocalizationKey));
-            }
+            var header = GameObject.Instantiate(locationContainer, content).GetComponent<LocationInfo>()
+                ?? throw new InvalidOperationException("QuestPanelController: the location header template has no LocationInfo");
+            header.SetLocationName(location.locationNameLocalizationKey);
+            locationList.Add(header);
             location.quest.Sort();
             foreach (var quest in location.quest)
             {
@@ -96,10 +94,10 @@ public sealed class QuestPanelController : Component
 
     public void SetLocalizedLocationNames()
     {
-        foreach (var (label, key) in locationList)
+        foreach (var header in locationList)
         {
-            if (label.Alive())
-                label.Text = LocalizationController.Instance.GetStringValue(key);
+            if (header.Alive())
+                header.SetLocationName(header.LocationKey);
         }
     }
 
@@ -110,8 +108,8 @@ public sealed class QuestPanelController : Component
             row.notificationNode?.ClaimAll();
             EngineObject.Destroy(row.GameObject);
         }
-        foreach (var (label, _) in locationList)
-            EngineObject.Destroy(label.GameObject);
+        foreach (var header in locationList)
+            EngineObject.Destroy(header.GameObject);
         questDisplay.Clear();
         locationList.Clear();
     }
