@@ -92,6 +92,7 @@ internal static class MapHudBuilder
         var picture = Picture(view.Transform, FullMapPictureSize);
         var touch = picture.GameObject.AddComponent<MapTouchField>();
         touch.thisRectangle = picture.RectTransform;
+        picture.GameObject.AddComponent<ClickPointOnField>();
         var title = UiBuilder.LocalizedLabel("Title", panel.Transform, "Map_Title", 30f, TextAnchor.MiddleLeft, UiBuilder.Pale, FontStyle.Bold);
         RectTransform.Of(title.GameObject).Place(new Vector2(0f, 0f), new Vector2(500f, 50f), new Vector2(90f, 30f), Vector2.Zero);
         var close = UiBuilder.Button("CloseMapButton", panel.Transform, new Vector2(1f, 0f), new Vector2(180f, 56f), new Vector2(-110f, 45f), "Map_Close", UiBuilder.Blood);

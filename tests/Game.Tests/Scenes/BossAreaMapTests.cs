@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
+using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Quests;
@@ -45,6 +46,13 @@ public sealed class BossAreaMapTests : WorldTest
         fullMap.SetupAllMarkerAgain();
         fullMap.SetupAllMarkerAgain();
         Assert.Equal(radius, circle.Radius);
+
+        // a tap on the map is known in the picture's own frame, wherever the picture stands on the screen
+        var field = fullMap.MarkersPlacer!.GetComponent<ClickPointOnField>()!;
+        var tap = RectTransform.Of(field.GameObject).PixelRect.Center + new System.Numerics.Vector2(90f, 0f);
+        UI.Menu.MainMenuSceneTests.Frame(() => PointerInput.SetPointer(PointerInput.MouseId, tap, true));
+        UI.Menu.MainMenuSceneTests.Frame(() => PointerInput.SetPointer(PointerInput.MouseId, tap, false));
+        Assert.InRange(field.lastClickPos.Length() * RectTransform.Of(field.GameObject).RootCanvas!.ScaleFactor, 85f, 95f);
 
         QuestsManager.Instance.CompleteQuest(area.quest);
         Assert.False(area.agent.Enabled);
