@@ -76,7 +76,9 @@ internal static class HudBuilder
         // nobody aims from the driver's seat
         selector.inputsTypes[0].inputs.Add(binder.crosshair.GameObject);
         CombatHudBuilder.HitIndicators(root);
-        QualityWarningBuilder.Build(CombatHudBuilder.Effects(root));
+        var effects = CombatHudBuilder.Effects(root);
+        QualityWarningBuilder.Build(effects);
+        BloodSplatterBuilder.Build(effects);
         binder.deathPanel = CombatHudBuilder.DeathPanel(root);
         MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);

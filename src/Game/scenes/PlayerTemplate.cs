@@ -119,6 +119,7 @@ public static class PlayerTemplate
         root.AddComponent<PlayerBuffsEffectCollector>();
         root.AddComponent<PlayerInfoAboveHeadDisplay>().playerController = controller;
         HurtSoundsBuilder.Build(root, health);
+        BloodSplatterBuilder.ShowOnLocalHit(root, health);
         root.AddComponent<PlayerSkillsSetup>();
         LevelUpEffectBuilder.Build(root);
         // the owner's copy puts on the saved outfits and shows them, and the weapon's skin, on the other copies

@@ -43,6 +43,13 @@ public sealed class MapCombatHudTests : WorldTest
         var centre = Hollowtown.Engine.UI.RectTransform.Of(shown.GameObject);
         Assert.Equal(centre.ParentRect!.CanvasRect.Center, centre.CanvasPosition);
         Assert.True(EngineObject.FindFirstObjectByType<BloodOnScreenController>()!.bloodEffectGO!.ActiveSelf);
+        // the hit also splashes blood somewhere on the screen for a moment
+        var splatter = EngineObject.FindFirstObjectByType<BloodOnScreenSingleDropController>()!;
+        Assert.True(splatter.GameObject.ActiveSelf);
+        var at = Hollowtown.Engine.UI.RectTransform.Of(splatter.GameObject).PixelRect.Center;
+        Assert.True(at.X >= 0f && at.X <= Screen.Width && at.Y >= 0f && at.Y <= Screen.Height, $"the splatter stands at {at}");
+        Tick(60, 1f / 60f);
+        Assert.False(splatter.GameObject.ActiveSelf);
 
         // The zombie the player hurts shows the damage over it.
         zombie.EnemyStats.GiveDamage(new DamageInfo { damage = 1, from = player.Transform, byItemId = 101, damageType = DamageType.Range });
