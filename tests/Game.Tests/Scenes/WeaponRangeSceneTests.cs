@@ -25,4 +25,21 @@ public sealed class WeaponRangeSceneTests : ProgressWorld
         Assert.Equal(0f, target.Transform.Position.Z, 0.05f);
         Assert.Equal((-2.5f, 1f), (target.Transform.Position.X, target.Transform.Position.Y));
     }
+
+    [Fact]
+    public void TheShotsSparksLeaveTowardTheDummy()
+    {
+        NewSave();
+        WeaponRangeScene.Register();
+        SceneManager.LoadScene(WeaponRangeScene.Name);
+        Tick(2, 0.02f);
+        // the hand holds the pistol well off the line to the dummy
+        GameObject.Find("RightHand")!.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
+        TickUntil(() => Logs.Contains(LogLevel.Info, "WeaponRangeScene: shot fired"), "the range's shot", 200);
+        Tick(2, 0.02f);
+
+        var sparks = EngineObject.FindFirstObjectByType<Hollowtown.Game.Player.Weapons.OnItemUseRotated>()!;
+        var toDummy = System.Numerics.Vector3.Normalize(GameObject.Find("Dummy")!.Transform.Position - sparks.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(sparks.Transform.Forward, toDummy) > 0.99f, $"the sparks leave along {sparks.Transform.Forward}");
+    }
 }

@@ -52,7 +52,9 @@ public static class WeaponTemplates
         var muzzle = new GameObject("FirePoint", root.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, length);
 
-        var flash = muzzle.AddComponent<ParticleSystem>();
+        // the sparks leave toward the point the shot went to, not only along the barrel
+        var sparks = new GameObject("MuzzleSparks", muzzle.Transform);
+        var flash = sparks.AddComponent<ParticleSystem>();
         ParticlePresets.MuzzleFlash(flash);
         flash.playOnAwake = false;
         var flashMesh = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "MuzzleFlash", new Color(1f, 0.85f, 0.4f), muzzle.Transform);
@@ -71,6 +73,7 @@ public static class WeaponTemplates
         var weapon = root.AddComponent<FirearmBehavior>();
         weapon.stats = stats;
         weapon.FirePointObj = muzzle.Transform;
+        sparks.AddComponent<OnItemUseRotated>().item = weapon;
         weapon.damageController = training;
         weapon.noAmmoSound = Sound(root, WeaponSounds.DryClick);
         var reloadSound = Sound(root, WeaponSounds.Reload);
