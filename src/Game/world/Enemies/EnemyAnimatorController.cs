@@ -10,9 +10,12 @@ namespace Hollowtown.Game.World.Enemies;
 public static class EnemyAnimatorController
 {
     public const string AttackAnimationEvent = "OnAttackAnimation";
+    public const string DoubleAttackAnimationEvent = "OnDoubleAttackAnimation";
+    public const int DoubleAttackType = 2;
     public const float HitFrame = 0.45f;
 
-    public static AnimatorController Create()
+    /// <summary>With <paramref name="doubleStrike"/>, attack type 2 is a double strike with a hit at each blow.</summary>
+    public static AnimatorController Create(bool doubleStrike = false)
     {
         var controller = new AnimatorController("Enemy");
         foreach (var flag in (string[])[NPCAnimator.IsMovingName, NPCAnimator.IsChasingName, NPCAnimator.IsRunningName,
@@ -34,6 +37,13 @@ public static class EnemyAnimatorController
         var swing = HumanoidClips.Swing();
         swing.AddEvent(new AnimationEvent(swing.Length * HitFrame, AttackAnimationEvent));
         body.AddState("Attack", swing).speedParameter = NPCAnimator.AttackSpeedMultiplierName;
+        if (doubleStrike)
+        {
+            var twice = HumanoidClips.Swing();
+            twice.AddEvent(new AnimationEvent(twice.Length * 0.3f, DoubleAttackAnimationEvent));
+            twice.AddEvent(new AnimationEvent(twice.Length * 0.7f, DoubleAttackAnimationEvent));
+            body.AddState("DoubleAttack", twice).speedParameter = NPCAnimator.AttackSpeedMultiplierName;
+        }
         body.AddState("Hit", HumanoidClips.Aim());
         body.AddState("Roar", HumanoidClips.Reload());
         body.AddState("Death", HumanoidClips.Die());
@@ -44,6 +54,12 @@ public static class EnemyAnimatorController
         body.Find("Walk")!.AddTransition("Run").When(AnimatorConditionMode.If, NPCAnimator.IsRunningName).duration = 0.15f;
         body.Find("Run")!.AddTransition("Walk").When(AnimatorConditionMode.IfNot, NPCAnimator.IsRunningName).duration = 0.15f;
         body.Find("Run")!.AddTransition("Idle").When(AnimatorConditionMode.IfNot, NPCAnimator.IsMovingName).duration = 0.15f;
+        if (doubleStrike)
+        {
+            body.AddAnyStateTransition("DoubleAttack").When(AnimatorConditionMode.If, NPCAnimator.AttackTrigger)
+                .When(AnimatorConditionMode.Equals, NPCAnimator.AttackTypeName, DoubleAttackType).duration = 0.05f;
+            body.Find("DoubleAttack")!.AddTransition("Idle").hasExitTime = true;
+        }
         body.AddAnyStateTransition("Attack").When(AnimatorConditionMode.If, NPCAnimator.AttackTrigger).duration = 0.05f;
         body.AddAnyStateTransition("Hit").When(AnimatorConditionMode.If, NPCAnimator.HitTrigger).duration = 0.05f;
         body.AddAnyStateTransition("Roar").When(AnimatorConditionMode.If, NPCAnimator.AggroTrigger).duration = 0.1f;

@@ -10,6 +10,7 @@ namespace Hollowtown.Game.World.Enemies;
 public static class EnemyTemplates
 {
     private static readonly AnimatorController controller = EnemyAnimatorController.Create();
+    private static readonly AnimatorController ratController = EnemyAnimatorController.Create(doubleStrike: true);
     private static readonly AudioClip moan = SynthesizedClips.Tone("zombie_moan", 110f, 1.2f, 0.4f);
     private static readonly AudioClip hit = SynthesizedClips.NoiseBurst("zombie_hit", 0.15f, 20f);
     private static readonly AudioClip splash = SynthesizedClips.NoiseBurst("blood_splash", 0.2f, 14f, 0.5f, 7);
@@ -54,7 +55,7 @@ public static class EnemyTemplates
         root.AddComponent<HealthRegenController>().healthPercToRegenPerSecondAfterLoseAggro = kind.healthPercToRegenPerSecondAfterLoseAggro;
         root.AddComponent<EnemyLootController>().lootChanceParameters = loot;
         root.AddComponent<KillRewardsGiver>();
-        root.AddComponent<Animator>().Controller = controller;
+        root.AddComponent<Animator>().Controller = kind.enemyType == EnemyType.bossRat ? ratController : controller;
         root.AddComponent<NPCAnimator>();
         AddSounds(root);
         var agentController = root.AddComponent<AgentController>();
@@ -140,6 +141,13 @@ public static class EnemyTemplates
 
     private static void AddAttack(GameObject root, EnemyKindData kind)
     {
+        if (kind.enemyType == EnemyType.bossRat)
+        {
+            var rat = root.AddComponent<RatAttack>();
+            rat.attackRange = kind.attackRange;
+            rat.numberOfAttacks = kind.numberOfAttacks;
+            return;
+        }
         if (kind.isBoss)
         {
             root.AddComponent<PrisonerAttack>();

@@ -9,12 +9,12 @@ namespace Hollowtown.Game.Tests.World.Enemies;
 public sealed class EnemyContentTests
 {
     [Fact]
-    public void ShippedEnemies_LoadWithThreeCommonKindsAndABoss()
+    public void ShippedEnemies_LoadWithThreeCommonKindsAndTwoBosses()
     {
         var catalogue = EnemyCatalogue.Load();
 
         Assert.Equal(["ZombieWalker", "ZombieRunner", "ZombieBrute"], catalogue.Kinds.Where(k => !k.isBoss).Select(k => k.id));
-        Assert.Single(catalogue.Kinds, k => k.isBoss);
+        Assert.Equal(["BossPrisoner", "BossRat"], catalogue.Kinds.Where(k => k.isBoss).Select(k => k.id));
         Assert.All(catalogue.Kinds, k => Assert.True(k.stats.cachedHealthCurve.Keys.Count == 100));
     }
 
@@ -25,6 +25,7 @@ public sealed class EnemyContentTests
 
         Assert.Equal(["CityCenter_GS", "HomeCity", "Slums_GS"], areas.areas.Select(a => a.district).Distinct().Order());
         Assert.Contains(areas.areas, a => a.kinds.Any(k => k.template == "BossPrisoner"));
+        Assert.Contains(areas.areas, a => a.kinds.Any(k => k.template == "BossRat"));
     }
 
     [Fact]

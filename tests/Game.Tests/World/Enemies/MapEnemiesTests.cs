@@ -29,4 +29,32 @@ public sealed class MapEnemiesTests : WorldTest
         Assert.All(zombies, z => Assert.True(z.AgentController.IsOnNavMesh()));
         Assert.All(zombies, z => Assert.InRange(z.EnemyStats.DifficultyLevel, 1, 2));
     }
+
+    [Fact]
+    public void TheRatBossOfTheCityCentreWakesAtItsNest_AndBitesThePlayerWhoComesClose()
+    {
+        KeyboardInput.Reset();
+        GameCannionScene.StartDistrict = Hollowtown.Game.Core.SceneName.CityCenter_GS;
+        try
+        {
+            Tests.Scenes.MapWorld.OpenWithLocalPlayer();
+        }
+        finally
+        {
+            GameCannionScene.StartDistrict = null;
+        }
+        var player = PlayerNetwork.LocalPlayerInstance!;
+        var health = player.GetComponent<PlayerHealth>()!;
+        Transform? attacker = null;
+        health.OnReceiveDamage += hit => attacker = hit.from;
+
+        player.Transform.Position = new System.Numerics.Vector3(-60f, 0.1f, 251f);
+        TickUntil(() => ZombieManager.Instance!.Zombies.Any(z => z.GetComponent<RatAttack>() is not null), "the rat woke", 600, 1f / 30f);
+        var rat = ZombieManager.Instance!.Zombies.Single(z => z.GetComponent<RatAttack>() is not null);
+        Assert.Equal(EnemyType.bossRat, rat.enemyType);
+        Assert.True(rat.AgentController.IsOnNavMesh());
+
+        TickUntil(() => attacker == rat.Transform, "the rat bit", 1800, 1f / 30f);
+        Assert.True(health.Hp < health.MaxHp);
+    }
 }
