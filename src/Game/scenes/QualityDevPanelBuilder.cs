@@ -14,8 +14,9 @@ internal static class QualityDevPanelBuilder
             return null;
         var canvas = UiBuilder.Canvas("QualityDevCanvas");
         canvas.sortingOrder = 99;
-        var panel = UiBuilder.Panel("QualityDevPanel", canvas.Transform, new Vector2(0f, 1f), new Vector2(300f, 96f), UiBuilder.PanelColor,
-            new Vector2(170f, -70f));
+        // under the top bar, with room below for the list to open
+        var panel = UiBuilder.Panel("QualityDevPanel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(300f, 96f), UiBuilder.PanelColor,
+            new Vector2(0f, 240f));
         var title = UiBuilder.Label("Title", panel.Transform, 18f, TextAnchor.UpperLeft, UiBuilder.Pale);
         title.Text = "Quality";
         RectTransform.Of(title.GameObject).Stretch(14f, 8f, 14f, 60f);
