@@ -55,7 +55,7 @@ public sealed class MapTutorialTests : ProgressWorld
         WaitForHint("Tutorial_Chest_Open");
         var chest = EngineObject.FindFirstObjectByType<TutorialChest>()!;
         Assert.InRange((chest.Transform.Position - player.Transform.Position).Length(), 0f, 1.5f);
-        var names = string.Join(",\n", MapTutorialBuilder.ChestItemIds.Select(id => ItemCatalogues.Load().ItemPieceList.GetItemById(id)!.itemName));
+        var names = string.Join(",\n", MapTutorialBuilder.ChestItemIds.Select(id => ItemCatalogues.Load().ItemPieceList.GetItemById(id)!.itemName).Select(Hollowtown.Game.UI.LocalizationController.Instance.GetStringValue));
         TickUntil(() => GUIManager.Instance!.lootDescription?.Text == names, "the loot preview", 60, 1f / 60f);
 
         var gold = save.CurrencyBasic;
