@@ -98,6 +98,8 @@ internal static class InventoryScreenBuilder
         ItemScreenWidgets.Text(card.Transform, "Caption", new Vector2(0f, 24f), new Vector2(220f, 34f), 22f, Color.White, "Inventory_Backpack", FontStyle.Bold);
         slot.outfitIcon = UiBuilder.Panel("Icon", card.Transform, new Vector2(0.5f, 0f), new Vector2(70f, 70f), render, new Vector2(0f, 84f));
         slot.outfitIcon.raycastTarget = false;
+        slot.defaultImage = new Sprite(ItemIconsBuilder.Backpack, 64f, 64f);
+        slot.outfitIcon.sprite = slot.defaultImage;
         card.GameObject.SetActive(true);
         return slot;
     }

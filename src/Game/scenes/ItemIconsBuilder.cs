@@ -6,17 +6,28 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Icons;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.Shop.LootBoxes;
+using Hollowtown.Game.UI;
+using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// Gives every icon name of the catalogues its picture, once a run: weapons, their skins and outfits are rendered from
-/// their models in the icon studio; crafting pieces and currencies, which have no model, get drawn icons.
+/// their models in the icon studio, and so are loot boxes from a chest of their colour; crafting pieces and
+/// currencies, which have no model, get drawn icons.
 /// </summary>
 internal static class ItemIconsBuilder
 {
     public const string Gold = "gold";
     public const string Gems = "gems";
+
+    /// <summary>The backpack slot's picture while no bag is worn.</summary>
+    public const string Backpack = "icon_backpack";
+    private const int LocationWidth = 360;
+    private const int LocationHeight = 220;
+    private const float CityTilt = -55f;
     private static readonly Vector3 studioPosition = new(0f, -2000f, 0f);
     private static readonly Color[] rarityColors =
     [
@@ -29,11 +40,16 @@ internal static class ItemIconsBuilder
         if (EngineObject.FindFirstObjectByType<ItemIconStudio>() is not null)
             return;
         var studio = Studio();
+        // in the order a player meets them: Play's location picker first
+        Locations(studio, MapThumbnailCatalogue.Load());
         Weapons(studio, catalogues.WeaponList, WeaponSkinsCatalogue.Load());
         Outfits(studio, OutfitsList.Load());
+        LootBoxes(studio);
         Pieces(catalogues.ItemPieceList);
         Set(Gold, Drawn(Gold, new DrawnIcon(IconShape.Circle, new Color(0.95f, 0.75f, 0.2f), "")));
         Set(Gems, Drawn(Gems, new DrawnIcon(IconShape.Diamond, new Color(0.3f, 0.75f, 0.9f), "")));
+        var backpack = LocalizationController.Instance.GetStringValue("Inventory_Backpack");
+        Set(Backpack, Drawn(Backpack, new DrawnIcon(IconShape.RoundedSquare, new Color(0.5f, 0.36f, 0.2f), FirstLetter(backpack.Length > 0 ? backpack : "B"))));
     }
 
     private static ItemIconStudio Studio()
@@ -54,7 +70,7 @@ internal static class ItemIconsBuilder
         var light = new GameObject("IconLight", holder.Transform).AddComponent<Light>();
         light.type = LightType.Point;
         light.range = 8f;
-        light.intensity = 2.2f;
+        light.intensity = 1.4f;
         light.Transform.Position = studioPosition + new Vector3(1.8f, 1.4f, 1.2f);
         var studio = holder.AddComponent<ItemIconStudio>();
         studio.renderCamera = camera;
@@ -105,19 +121,87 @@ internal static class ItemIconsBuilder
             Set(outfit.outfitIcon, Rendered(studio, parent => Outfit(outfit, parent)));
     }
 
-    /// <summary>The outfit worn by a plain figure, turned to show it (a bag from behind), framed on the outfit with some body around it.</summary>
+    /// <summary>The outfit worn by a plain figure, turned to show it (a bag from behind), framed on the outfit.</summary>
     private static IconShot? Outfit(Outfit outfit, Transform parent)
     {
         var figure = new GameObject("OutfitFigure", parent);
         PrimitiveCharacter.Build(figure, new Color(0.3f, 0.3f, 0.32f), new Color(0.86f, 0.68f, 0.55f), new Color(0.22f, 0.23f, 0.26f));
         figure.Transform.Position = parent.Position;
-        figure.Transform.Rotation = Rotations.Euler(0f, outfit.type == OutfitType.back ? -60f : 60f, 0f);
+        figure.Transform.Rotation = Rotations.Euler(0f, outfit.type == OutfitType.back ? -120f : 60f, 0f);
         if (OutfitModelsBuilder.Wear(figure, outfit) is not { } piece)
         {
             EngineObject.Destroy(figure);
             return null;
         }
-        return new IconShot(figure, piece, Fill: 0.75f);
+        return new IconShot(figure, piece, Fill: 0.95f);
+    }
+
+    /// <summary>
+    /// A location with a map shows its districts' ground and buildings as a model seen from above at a slant; one
+    /// still to come, which has no map yet, a drawn icon with its initial.
+    /// </summary>
+    private static void Locations(ItemIconStudio studio, MapThumbnailCatalogue locations)
+    {
+        var shapes = Enum.GetValues<IconShape>();
+        for (var i = 0; i < locations.locations.Count; i++)
+        {
+            var location = locations.locations[i];
+            if (File.Exists(Path.Combine(ContentLoader.Root, MapLayouts.FileOf(location.SceneName))) && !MapLayouts.IsDistrict(location.SceneName))
+            {
+                var map = MapLayouts.Map(location.SceneName);
+                var picture = new RenderTexture(LocationWidth, LocationHeight);
+                picture.Create();
+                studio.Render(parent => City(parent, map), picture);
+                Set(location.picture, picture);
+            }
+            else
+            {
+                var color = rarityColors[(i + 1) % rarityColors.Length];
+                var title = LocalizationController.Instance.GetStringValue(location.NameLocalizationKey);
+                Set(location.picture, Drawn(location.picture, new DrawnIcon(shapes[i % shapes.Length], color, FirstLetter(title.Length > 0 ? title : location.Name))));
+            }
+        }
+    }
+
+    /// <summary>The map's districts as a miniature: their ground patches and buildings in their colours.</summary>
+    private static IconShot City(Transform parent, MapLayoutData map)
+    {
+        var city = new GameObject("LocationModel", parent);
+        foreach (var district in map.districts)
+        {
+            var layout = MapLayouts.District(district);
+            foreach (var box in layout.ground.Concat(layout.buildings))
+            {
+                var part = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Box", MapLayouts.ToColor(box.color), city.Transform);
+                part.Transform.LocalPosition = MapLayouts.ToVector(box.center);
+                part.Transform.LocalRotation = Rotations.Euler(0f, box.yaw, 0f);
+                part.Transform.LocalScale = MapLayouts.ToVector(box.size);
+            }
+        }
+        // tipped toward the camera, which looks along the X axis, so the picture looks down on the streets
+        city.Transform.Rotation = Rotations.Euler(0f, 0f, CityTilt);
+        return new IconShot(city, Fill: 1.05f);
+    }
+
+    /// <summary>The name of a loot box's picture, as the store's offers name it.</summary>
+    public static string LootBoxIcon(LootBoxType type) => "icon_lootbox_" + type.ToString().ToLowerInvariant();
+
+    private static void LootBoxes(ItemIconStudio studio)
+    {
+        foreach (var type in Enum.GetValues<LootBoxType>())
+        {
+            var color = StoreWindowBuilder.ChestColor(type);
+            Set(LootBoxIcon(type), Rendered(studio, parent => Chest(parent, color)));
+        }
+    }
+
+    /// <summary>A chest in the box's colour, seen from its front corner.</summary>
+    private static IconShot Chest(Transform parent, Color color)
+    {
+        var chest = new GameObject("LootBoxChest", parent);
+        ChestModelBuilder.Build(chest.Transform, color, (color * 0.75f) with { A = 1f });
+        chest.Transform.Rotation = Rotations.Euler(0f, 60f, 0f);
+        return new IconShot(chest, Fill: 0.85f);
     }
 
     private static void Pieces(ItemPieceList pieces)
@@ -129,6 +213,8 @@ internal static class ItemIconsBuilder
             Set(piece.icon, Drawn(piece.icon, new DrawnIcon(shape, color, InitialOf(piece.itemName))));
         }
     }
+
+    private static string FirstLetter(string title) => title.FirstOrDefault(char.IsLetter) is var letter and not '\0' ? char.ToUpperInvariant(letter).ToString() : "";
 
     /// <summary>The first letter after the kind word of a name like "piece_scrap_metal".</summary>
     private static string InitialOf(string itemName)

@@ -102,8 +102,10 @@ internal static class ItemScreenWidgets
         border.raycastTarget = false;
         tile.border = border.GameObject;
         border.GameObject.SetActive(false);
+        tile.itemIcon = UiBuilder.Panel("Icon", root.Transform, new Vector2(0.5f, 0f), new Vector2(40f, 40f), Color.White, new Vector2(0f, 42f));
+        tile.itemIcon.raycastTarget = false;
         tile.itemNameText = UiBuilder.Label("Name", root.Transform, 15f, TextAnchor.MiddleCenter, Color.White);
-        RectTransform.Of(tile.itemNameText.GameObject).Stretch(4f, 26f, 4f, 26f);
+        RectTransform.Of(tile.itemNameText.GameObject).Stretch(4f, 62f, 4f, 20f);
         tile.count = UiBuilder.Label("Count", root.Transform, 18f, TextAnchor.LowerRight, Gold, FontStyle.Bold);
         RectTransform.Of(tile.count.GameObject).Stretch(4f, 4f, 8f, 6f);
         for (var i = 0; i < 4; i++)

@@ -112,12 +112,7 @@ internal static class MapTutorialBuilder
     {
         var holder = new GameObject("TutorialChest", root);
         holder.SetActive(false);
-        var body = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Body", new Color(0.45f, 0.3f, 0.15f), holder.Transform);
-        body.Transform.LocalScale = new Vector3(0.8f, 0.5f, 0.5f);
-        body.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
-        var lid = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Lid", new Color(0.85f, 0.65f, 0.2f), holder.Transform);
-        lid.Transform.LocalScale = new Vector3(0.84f, 0.1f, 0.54f);
-        lid.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        ChestModelBuilder.Build(holder.Transform, new Color(0.45f, 0.3f, 0.15f), new Color(0.85f, 0.65f, 0.2f));
         var chest = holder.AddComponent<TutorialChest>();
         chest.items = [.. ChestItemIds.Select(id => LootTemplates.Pieces.GetItemById(id)).OfType<Items.ItemPieceData>()];
         var reach = holder.AddComponent<SphereCollider>();

@@ -113,7 +113,7 @@ internal static class ShopPopupsBuilder
         var opening = overlay.GameObject.AddComponent<LootBoxOpeningAnimationManager>();
         overlay.GameObject.AddComponent<Button>().OnClick += opening.FastForwardOpeningAnimation;
         foreach (var type in Enum.GetValues<LootBoxType>())
-            opening.LootBoxesAnimationTransforms.Add(ChestModel(overlay.Transform, type, StoreWindowBuilder.ChestColor(type)));
+            opening.LootBoxesAnimationTransforms.Add(ChestModel(overlay.Transform, type));
 
         var items = UiBuilder.Element("LootedItems", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(1100f, 190f), new Vector2(0f, 40f));
         Row(items, 16f);
@@ -123,6 +123,8 @@ internal static class ShopPopupsBuilder
         dropped.itemPreviewGO = ItemPreviewTemplate;
         dropped.itemPreviewCurrencyGO = CurrencyPreviewTemplate;
         dropped.droppedCurrencyContainer = currencies.Transform;
+        dropped.basicCurrencyIcon = new Sprite(ItemIconsBuilder.Gold, 64f, 64f);
+        dropped.premiumCurrencyIcon = new Sprite(ItemIconsBuilder.Gems, 64f, 64f);
         dropped.lootBoxOpeningAnimationManager = opening;
         var claim = UiBuilder.Button("ClaimLootButton", overlay.Transform, new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(0f, -44f), "Store_Claim", new Color(0.2f, 0.45f, 0.25f));
         claim.OnClick += () => overlay.GameObject.SetActive(false);
@@ -135,14 +137,13 @@ internal static class ShopPopupsBuilder
         return (overlay.GameObject, dropped);
     }
 
-    private static GameObject ChestModel(Transform overlay, LootBoxType type, Color color)
+    private static GameObject ChestModel(Transform overlay, LootBoxType type)
     {
         var chest = UiBuilder.Element("Chest" + type, overlay, new Vector2(0.5f, 0.5f), new Vector2(200f, 150f), new Vector2(0f, -190f));
         chest.SetActive(false);
-        var body = UiBuilder.Panel("Body", chest.Transform, new Vector2(0.5f, 1f), new Vector2(200f, 100f), color, new Vector2(0f, -50f));
-        body.raycastTarget = false;
-        var lid = UiBuilder.Panel("Lid", chest.Transform, new Vector2(0.5f, 0f), new Vector2(210f, 46f), color * 0.8f, new Vector2(0f, 30f));
-        lid.raycastTarget = false;
+        var picture = UiBuilder.Panel("Box", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(180f, 180f), Color.White);
+        picture.sprite = new Sprite(ItemIconsBuilder.LootBoxIcon(type), 180f, 180f);
+        picture.raycastTarget = false;
         var glow = UiBuilder.Panel("Glow", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(240f, 240f), new Color(1f, 0.85f, 0.4f, 0.2f));
         glow.type = ImageType.Filled;
         glow.fillMethod = FillMethod.Radial360;

@@ -135,7 +135,11 @@ internal static class StoreWindowBuilder
             LootType.Gold => (Gold, true),
             _ => (ChestColor(offer.lootBoxType), false),
         };
-        tile.offerIcon = CurrencyIcon(image.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), offer.lootType == LootType.Lootbox ? 90f : 64f, color, round);
+        // a box shows the picture its offer names; coins and crystals are drawn in their colour
+        tile.offerIcon = offer.lootType == LootType.Lootbox
+            ? UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Color.White, new Vector2(0f, -60f))
+            : CurrencyIcon(image.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), 64f, color, round);
+        tile.offerIcon.raycastTarget = false;
         tile.offerAmountText = Text(image.Transform, "Amount", new Vector2(0f, 190f), new Vector2(200f, 40f), 34f, Color.White);
         tile.offerTextColor = offer.lootType == LootType.Gems ? Gem : Gold;
         if (offer.lootType == LootType.Lootbox)

@@ -68,7 +68,12 @@ public sealed class DailyRewardViewer : Component
         for (var i = 0; i < itemStars.Count; i++)
             itemStars[i].SetActive(i < stars && !claimed);
         if (rewardImage.Alive())
-            rewardImage.color = IconColor(dailyReward);
+        {
+            // the reward's own picture when it names one, else a patch in the colour that stands for it
+            var icon = dailyReward?.GetIcon() ?? "";
+            rewardImage.sprite = icon.Length > 0 ? new Sprite(icon, 76f, 76f) : null;
+            rewardImage.color = icon.Length > 0 ? Color.White : IconColor(dailyReward);
+        }
         SetText(rewardText, dailyReward?.GetDescription() ?? "");
         SetText(dayText, DayString + " " + DayCount.ToString(CultureInfo.InvariantCulture));
     }

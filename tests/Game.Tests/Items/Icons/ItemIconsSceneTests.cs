@@ -5,7 +5,9 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Icons;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Shop.LootBoxes;
 using Hollowtown.Game.Tests.Scenes;
+using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Tests.Items.Icons;
 
@@ -40,19 +42,27 @@ public sealed class ItemIconsSceneTests : WorldTest
         }
         foreach (var outfit in OutfitsList.Load().outfits)
             yield return ("outfit", outfit.outfitIcon);
+        foreach (var box in Enum.GetValues<LootBoxType>())
+            yield return ("loot box", "icon_lootbox_" + box.ToString().ToLowerInvariant());
+        foreach (var location in MapThumbnailCatalogue.Load().locations.Where(l => !l.IsComingSoon))
+            yield return ("location", location.picture);
     }
 
     [Fact]
-    public void ItemsWithAModelGetARenderedPicture_PiecesADrawnIconWithTheirInitial()
+    public void ItemsWithAModelGetARenderedPicture_TheRestADrawnIconWithTheirInitial()
     {
         var missing = ModelIcons().Where(i => SpriteLibrary.Find(i.Name)?.Rendered is null).ToList();
         Assert.True(missing.Count == 0, "no rendered icon: " + string.Join(", ", missing));
 
-        foreach (var piece in catalogues.ItemPieceList.Items)
+        // no model: crafting pieces, the locations still to come and the empty backpack slot; currencies are plain coins and crystals
+        var lettered = catalogues.ItemPieceList.Items.Select(p => p.icon)
+            .Concat(MapThumbnailCatalogue.Load().locations.Where(l => l.IsComingSoon).Select(l => l.picture)).Append("icon_backpack");
+        foreach (var name in lettered)
         {
-            var drawn = SpriteLibrary.Find(piece.icon)?.Drawn;
-            Assert.True(drawn is { Initial.Length: 1 }, piece.icon + " has no drawn icon");
+            var made = SpriteLibrary.Find(name);
+            Assert.True(made is { Rendered: null, Drawn.Initial.Length: 1 }, name + " has no drawn icon with an initial");
         }
+        Assert.All(new[] { "gold", "gems" }, name => Assert.NotNull(SpriteLibrary.Find(name)?.Drawn));
         var schematic = catalogues.ItemPieceList.Items.First(p => p.Type == ItemPieceData.ItemType.Schematic);
         var material = catalogues.ItemPieceList.Items.First(p => p.Type == ItemPieceData.ItemType.Material);
         Assert.NotEqual(SpriteLibrary.Find(schematic.icon)!.Drawn!.Shape, SpriteLibrary.Find(material.icon)!.Drawn!.Shape);
