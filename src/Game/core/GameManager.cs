@@ -16,7 +16,7 @@ namespace Hollowtown.Game.Core;
 /// </summary>
 public sealed class GameManager : Component
 {
-    private static GameManager? instance;
+    private static readonly SingletonSlot<GameManager> slot = new();
 
     public event Action<int>? OnQualityChanged;
     public readonly SceneEvent onPlayerInit = new();
@@ -29,7 +29,7 @@ public sealed class GameManager : Component
     public MapData? Mapdata => mapdata;
 
     /// <summary>The root of the current map, or none outside maps.</summary>
-    public static GameManager? Instance => instance.Alive() ? instance : null;
+    public static GameManager? Instance => slot.Current;
 
     public void SendQualityChanged(int quality) => OnQualityChanged?.Invoke(quality);
 
@@ -60,12 +60,8 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         RealtimeServicePump.Ensure();
         if (!RealtimeNetwork.IsConnected && RealtimeNetwork.State == ClientState.Disconnected)
             RealtimeNetwork.OfflineMode = true;
@@ -73,7 +69,7 @@ public sealed class GameManager : Component
 
     protected override void Start()
     {
-        if (instance != this)
+        if (slot.Holder != this)
             return;
         if (!playerSpawner.Alive())
             Log.Error("GameManager: the player spawn point (playerSpawner) is not set");
@@ -81,11 +77,7 @@ public sealed class GameManager : Component
         onPlayerInit.Invoke();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private static void ShowAttackButtons(bool show) =>
         FindFirstObjectByType<MobileControlsController>()?.ShowAttackButtons(show);

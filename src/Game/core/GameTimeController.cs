@@ -12,7 +12,7 @@ public sealed class GameTimeController : Component
     public const float UpdateTimeInterval = 60f;
 
     private static PlayTimeTracker tracker = new();
-    private static GameTimeController? instance;
+    private static readonly SingletonSlot<GameTimeController> slot = new();
 
     public static float GetTotalInApplicationTimeMinutes() => tracker.GetTotalInApplicationTimeMinutes(Time.GameTime);
 
@@ -27,12 +27,8 @@ public sealed class GameTimeController : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         tracker = new PlayTimeTracker();
         SceneManager.ActiveSceneChanged += ChangeActiveScene;
         StartRoutine(UpdateEveryInterval());
@@ -46,15 +42,14 @@ public sealed class GameTimeController : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (!slot.Release(this))
             return;
         SceneManager.ActiveSceneChanged -= ChangeActiveScene;
-        instance = null;
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (instance != this)
+        if (slot.Holder != this)
             return;
         if (paused)
             UpdateTimePreferences();
@@ -64,7 +59,7 @@ public sealed class GameTimeController : Component
 
     protected override void OnApplicationQuit()
     {
-        if (instance == this)
+        if (slot.Holder == this)
             UpdateTimePreferences();
     }
 

@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Core;
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
     private static readonly object objectLock = new();
-    private static T? instance;
+    private static readonly SingletonSlot<T> slot = new();
 
     /// <summary>The registered instance, else the first active one in the loaded scenes, else none.</summary>
     public static T? Instance
@@ -18,36 +18,26 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         {
             lock (objectLock)
             {
-                if (!instance.Alive())
-                    instance = FindFirstObjectByType<T>();
-                return instance;
+                return slot.Current ?? (FindFirstObjectByType<T>() is { } found ? slot.Register(found) : null);
             }
         }
     }
 
     /// <summary>True when an instance is registered and alive; never searches.</summary>
-    public static bool HasInstance => instance.Alive();
+    public static bool HasInstance => slot.Current is not null;
 
     /// <summary>Whether the object is kept across scene loads.</summary>
     protected virtual bool DontDestroySingletonOnLoad => false;
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim((T)this))
             return;
-        }
-        instance = (T)this;
         if (DontDestroySingletonOnLoad)
             DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release((T)this);
 
-    protected override void OnApplicationQuit() => instance = null;
+    protected override void OnApplicationQuit() => slot.Clear();
 }

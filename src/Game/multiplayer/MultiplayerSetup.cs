@@ -19,7 +19,7 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     private static readonly List<Transform> playerPositions = [];
     private static readonly Dictionary<int, Transform> playersByNetworkId = [];
     private static readonly Dictionary<Transform, int> networkIdByPlayer = [];
-    private static MultiplayerSetup? instance;
+    private static readonly SingletonSlot<MultiplayerSetup> slot = new();
 
     public int serializationRate = 10;
     public int sendRate = 20;
@@ -35,18 +35,10 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     public static event Action<GameObject>? OnPlayerDestroyed;
     public static event Action<PlayerController>? OnLocalControllerChange;
 
-    public static MultiplayerSetup Instance
-    {
-        get
-        {
-            if (instance.Alive())
-                return instance;
-            instance = FindFirstObjectByType<MultiplayerSetup>() ?? new GameObject(ObjectName).AddComponent<MultiplayerSetup>();
-            return instance;
-        }
-    }
+    public static MultiplayerSetup Instance =>
+        slot.Current ?? slot.Register(FindFirstObjectByType<MultiplayerSetup>() ?? new GameObject(ObjectName).AddComponent<MultiplayerSetup>());
 
-    public static bool HasInstance => instance.Alive();
+    public static bool HasInstance => slot.Current is not null;
 
     /// <summary>Transforms of the player objects handed out, in order.</summary>
     public static IReadOnlyList<Transform> PlayerPositions => playerPositions;
@@ -76,12 +68,8 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         playerPositions.Clear();
         var client = RealtimeNetwork.Instance;
         client.Settings.KeepAliveInBackgroundSeconds = 90;
@@ -94,14 +82,13 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (!slot.Release(this))
             return;
-        instance = null;
         if (RealtimeNetwork.Instance.Pool == this)
             RealtimeNetwork.Instance.Pool = null;
     }
 
-    protected override void OnApplicationQuit() => instance = null;
+    protected override void OnApplicationQuit() => slot.Clear();
 
     public INetworkObject Instantiate(string templateName, Vector3 position, Quaternion rotation)
     {

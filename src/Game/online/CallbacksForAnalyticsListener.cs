@@ -11,7 +11,9 @@ namespace Hollowtown.Game.Online;
 /// </summary>
 public sealed class CallbacksForAnalyticsListener : Component
 {
-    public static CallbacksForAnalyticsListener? instance { get; private set; }
+    private static readonly SingletonSlot<CallbacksForAnalyticsListener> slot = new();
+
+    public static CallbacksForAnalyticsListener? instance => slot.Holder;
 
     public int lastPlayerLevel = -1;
 
@@ -20,12 +22,8 @@ public sealed class CallbacksForAnalyticsListener : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         installed = true;
         DontDestroyOnLoad(GameObject);
         var analytics = new GameAnalytics();
@@ -54,8 +52,7 @@ public sealed class CallbacksForAnalyticsListener : Component
         ProgressServices.Install(new NoAnalytics());
         PerformanceServices.Install(new NoPerformanceAnalytics());
         WeaponGrowthServices.Install(new NoTrainingServices());
-        if (instance == this)
-            instance = null;
+        slot.Release(this);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -64,7 +61,7 @@ public sealed class CallbacksForAnalyticsListener : Component
             EngineAnalyticsSender.FlushEvents();
     }
 
-    protected override void OnApplicationQuit() => instance = null;
+    protected override void OnApplicationQuit() => slot.Clear();
 
     public void SubscribeToPlayerSave()
     {

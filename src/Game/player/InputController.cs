@@ -10,7 +10,7 @@ namespace Hollowtown.Game.Player;
 /// </summary>
 public sealed class InputController : Component
 {
-    private static InputController? instance;
+    private static readonly SingletonSlot<InputController> slot = new();
     private static bool isDestroyed;
 
     public event Action? OnEscButton;
@@ -40,8 +40,8 @@ public sealed class InputController : Component
         {
             if (isDestroyed)
                 return null;
-            if (instance is not null)
-                return instance;
+            if (slot.Holder is { } registered)
+                return registered;
             var made = GameObject.CreateObjectWith<InputController>("InputController");
             DontDestroyOnLoad(made.GameObject);
             return made;
@@ -72,12 +72,8 @@ public sealed class InputController : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         isDestroyed = false;
     }
 
@@ -89,10 +85,9 @@ public sealed class InputController : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (!slot.Release(this))
             return;
         UserGameSettings.OnUserSettingsSave -= ChangeSettings;
-        instance = null;
         isDestroyed = Application.IsQuitting;
     }
 

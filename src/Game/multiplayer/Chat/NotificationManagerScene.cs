@@ -1,17 +1,18 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Multiplayer.Chat;
 
 /// <summary>Unread private messages per friend and the last messages read, kept across scene loads.</summary>
 public sealed class NotificationManagerScene : Component
 {
-    private static NotificationManagerScene? instance;
+    private static readonly SingletonSlot<NotificationManagerScene> slot = new();
 
     private readonly Dictionary<string, int> messageCountByFriend = new(StringComparer.Ordinal);
     private string lastMessageRecievedInMenu = "";
     private string lastMessageRecievedInGame = "";
 
-    public static NotificationManagerScene? Instance => instance.Alive() ? instance : null;
+    public static NotificationManagerScene? Instance => slot.Current;
 
     public string LastMessageRecievedInMenu { get => lastMessageRecievedInMenu; set => lastMessageRecievedInMenu = value; }
 
@@ -29,18 +30,10 @@ public sealed class NotificationManagerScene : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         DontDestroyOnLoad(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

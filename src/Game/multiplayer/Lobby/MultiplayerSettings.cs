@@ -10,7 +10,9 @@ public sealed class MultiplayerSettings : Component
     public const string PropertiesLevelName = "LVL";
     public const string PropertiesMapName = "MAP";
 
-    public static MultiplayerSettings? instance { get; private set; }
+    private static readonly SingletonSlot<MultiplayerSettings> slot = new();
+
+    public static MultiplayerSettings? instance => slot.Holder;
 
     public int maxPlayers = 8;
     public int playerTtl = 5000;
@@ -19,12 +21,8 @@ public sealed class MultiplayerSettings : Component
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         defaultRoomOptions = new RoomOptions
         {
             IsVisible = true,
@@ -35,11 +33,7 @@ public sealed class MultiplayerSettings : Component
         };
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     public static int GetPlayerLevel() => PlayerSave.Instance?.Level ?? 1;
 

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Adverts;
 
 namespace Hollowtown.Game.Shop.Adverts;
@@ -15,7 +16,7 @@ public sealed class AdsController : Component, IAdvertListener
     /// <summary>The name of the watched-advert analytics event, before its suffix.</summary>
     public string? placementID;
 
-    private static AdsController? instance;
+    private static readonly SingletonSlot<AdsController> slot = new();
     private static bool destroyed;
 
     private DesktopAdverts? service;
@@ -28,8 +29,8 @@ public sealed class AdsController : Component, IAdvertListener
         {
             if (destroyed)
                 return null;
-            if (instance.Alive())
-                return instance;
+            if (slot.Current is { } registered)
+                return registered;
             var holder = new GameObject(nameof(AdsController));
             return holder.AddComponent<AdsController>();
         }
@@ -83,24 +84,20 @@ public sealed class AdsController : Component, IAdvertListener
     /// <summary>For test fixtures: forget that an instance was destroyed.</summary>
     internal static void ResetForTests()
     {
-        instance = null;
+        slot.Clear();
         destroyed = false;
     }
 
     protected override void Awake()
     {
-        if (instance.Alive() && instance != this)
-        {
-            Destroy(GameObject);
+        if (!slot.TryClaim(this))
             return;
-        }
-        instance = this;
         DontDestroyOnLoad(GameObject);
     }
 
     protected override void Start()
     {
-        if (instance != this)
+        if (slot.Holder != this)
             return;
         var adverts = Service();
         adverts.AddListener(this);
@@ -109,7 +106,7 @@ public sealed class AdsController : Component, IAdvertListener
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (slot.Holder != this)
             return;
         service?.RemoveListener(this);
         destroyed = true;

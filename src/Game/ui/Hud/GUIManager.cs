@@ -16,7 +16,7 @@ namespace Hollowtown.Game.UI.Hud;
 /// </summary>
 public sealed class GUIManager : Component
 {
-    private static GUIManager? instance;
+    private static readonly SingletonSlot<GUIManager> slot = new();
 
     public CanvasGroup? GameHudCanvas;
     public ItemInfoUI? itemInfo;
@@ -33,7 +33,7 @@ public sealed class GUIManager : Component
 
     private ItemBehavior? shownItem;
 
-    public static GUIManager? Instance => instance.Alive() ? instance : null;
+    public static GUIManager? Instance => slot.Current;
 
     public static event Action<bool>? OnSetHudActive;
 
@@ -145,15 +145,7 @@ public sealed class GUIManager : Component
 
     public void BlockZoomAndShoot(bool enable) => mobileControlsController?.EnableZoomAndShoot(enable);
 
-    protected override void Awake()
-    {
-        if (instance.Alive() && instance != this)
-        {
-            EngineObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => slot.TryClaim(this);
 
     protected override void OnEnable() => PlayerNetwork.onLocalPlayerInstanceChange += BindLocalPlayer;
 

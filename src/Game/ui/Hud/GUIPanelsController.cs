@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.Progression.Quests;
@@ -13,7 +14,7 @@ namespace Hollowtown.Game.UI.Hud;
 /// </summary>
 public sealed class GUIPanelsController : Component
 {
-    private static GUIPanelsController? instance;
+    private static readonly SingletonSlot<GUIPanelsController> slot = new();
 
     public GameObject? mapPanel;
     public GameObject? questPanel;
@@ -21,7 +22,7 @@ public sealed class GUIPanelsController : Component
     public QuestCompletionPanelController? questCompletionPanel;
     public event Action? onMapClose;
 
-    public static GUIPanelsController? Instance => instance.Alive() ? instance : null;
+    public static GUIPanelsController? Instance => slot.Current;
 
     public void ShowMap() => mapPanel?.SetActive(true);
 
@@ -51,15 +52,7 @@ public sealed class GUIPanelsController : Component
         mapPanel.SetActive(isVisible);
     }
 
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => slot.TryClaim(this);
 
     protected override void OnEnable()
     {
@@ -84,9 +77,5 @@ public sealed class GUIPanelsController : Component
             map.onClose += () => onMapClose?.Invoke();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 }

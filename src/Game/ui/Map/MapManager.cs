@@ -1,16 +1,17 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.UI.Map;
 
 /// <summary>The game scene's router between map agents and the two maps.</summary>
 public sealed class MapManager : Component
 {
-    private static MapManager? instance;
+    private static readonly SingletonSlot<MapManager> slot = new(copyDestroysObject: false);
 
     public MapControllerBase? mapController;
     public MapControllerBase? miniMapController;
 
-    public static MapManager? Instance => instance.Alive() ? instance : null;
+    public static MapManager? Instance => slot.Current;
 
     public void AddObjToMap(Transform obj, MapAgent.ShowOn type)
     {
@@ -37,21 +38,9 @@ public sealed class MapManager : Component
         Mini()?.RemoveFromMap(obj!);
     }
 
-    protected override void Awake()
-    {
-        if (Instance is not null && instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => slot.TryClaim(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => slot.Release(this);
 
     private MapControllerBase? Full() => mapController.Alive() ? mapController : null;
 
