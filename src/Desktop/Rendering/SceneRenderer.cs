@@ -91,7 +91,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var renderer in MeshRenderer.ActiveRenderers)
         {
             if (Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
-                && renderer.Bounds is var bounds && RenderQuality.IsWithinDrawDistance(camera, bounds) && ViewFrustum.Sees(camera, bounds))
+                && renderer.Bounds is var bounds && RenderQuality.IsWithinSight(camera, bounds) && ViewFrustum.Sees(camera, bounds))
                 DrawRenderer(renderer, IsSmallOnScreen(camera, bounds));
         }
         Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);

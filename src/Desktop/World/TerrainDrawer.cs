@@ -65,7 +65,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (mesh, bounds) in pieces)
         {
-            if (!RenderQuality.IsWithinDrawDistance(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
+            if (!RenderQuality.IsWithinSight(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
                 continue;
             if (!camera.orthographic && Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) > reach * reach)
                 continue;
@@ -79,7 +79,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         foreach (var (levels, bounds) in chunks)
         {
-            if (!RenderQuality.IsWithinDrawDistance(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
+            if (!RenderQuality.IsWithinSight(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
                 continue;
             // a view from above (the map picture) sees no depth, so it takes the coarsest level
             var level = camera.orthographic ? levels.Length - 1

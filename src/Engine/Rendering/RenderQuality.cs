@@ -22,13 +22,19 @@ public static class RenderQuality
     /// <summary>Whether a level smooths edges by multisampling; the window is made with it, so a change shows at the next start.</summary>
     public static bool IsAntiAliased(int level) => antiAliasing[Math.Clamp(level, 0, antiAliasing.Length - 1)];
 
-    public static bool IsWithinDrawDistance(Camera camera, Bounds bounds)
+    public static bool IsWithinDrawDistance(Camera camera, Bounds bounds) => IsNear(camera, bounds, DrawDistance);
+
+    /// <summary>Within the draw distance and nearer than the fog hides a lit surface; the scene's lit meshes are drawn only then.</summary>
+    public static bool IsWithinSight(Camera camera, Bounds bounds) =>
+        IsNear(camera, bounds, MathF.Min(DrawDistance, RenderSettings.FogHidesBeyond));
+
+    private static bool IsNear(Camera camera, Bounds bounds, float distance)
     {
-        // An orthographic view (the map picture) sees its whole box, however far from the eye.
+        // An orthographic view (the map picture) sees its whole box, however far from the eye, and is never fogged.
         if (camera.orthographic)
             return true;
         var eye = camera.Transform.Position;
-        var reach = MathF.Min(camera.farClipPlane, DrawDistance);
+        var reach = MathF.Min(camera.farClipPlane, distance);
         return Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) <= reach * reach;
     }
 

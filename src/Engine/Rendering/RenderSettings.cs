@@ -13,6 +13,14 @@ public static class RenderSettings
 
     public static float FogDensity { get; set; } = 0.01f;
 
+    /// <summary>
+    /// How far from the eye the fog leaves nothing of a lit surface (past it a pixel rounds to the fog colour): the end
+    /// of linear fog, or where exponential fog keeps under half a step of 255; infinite without fog.
+    /// </summary>
+    public static float FogHidesBeyond => !Fog ? float.PositiveInfinity
+        : FogMode == FogMode.Linear ? MathF.Max(FogEndDistance, 0f)
+        : FogDensity > 0f ? MathF.Log(510f) / FogDensity : float.PositiveInfinity;
+
     public static Color FogColor { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     public static Color AmbientLight { get; set; } = new(0.21f, 0.23f, 0.26f);

@@ -150,4 +150,26 @@ public sealed class RenderingTests : WorldTest
         camera.farClipPlane = 1000f;
         Assert.Equal(visible, RenderQuality.IsWithinDrawDistance(camera, new Bounds(new Vector3(0f, 0f, distance), Vector3.One)));
     }
+
+    [Theory]
+    [InlineData(false, FogMode.Linear, 300f, true)]
+    [InlineData(true, FogMode.Linear, 90f, true)]
+    [InlineData(true, FogMode.Linear, 101f, false)]
+    [InlineData(true, FogMode.Exponential, 120f, true)]
+    [InlineData(true, FogMode.Exponential, 130f, false)]
+    public void Sight_EndsWhereTheFogLeavesOnlyItsColour(bool fog, FogMode mode, float distance, bool seen)
+    {
+        RenderSettings.Fog = fog;
+        RenderSettings.FogMode = mode;
+        RenderSettings.FogEndDistance = 100f;
+        // ln(510) / 0.05 is about 124.7 metres
+        RenderSettings.FogDensity = 0.05f;
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        var box = new Bounds(new Vector3(0f, 0f, distance + 0.5f), Vector3.One);
+
+        Assert.Equal(seen, RenderQuality.IsWithinSight(camera, box));
+        Assert.True(RenderQuality.IsWithinDrawDistance(camera, box), "the fog does not shorten the draw distance of unlit effects");
+        camera.orthographic = true;
+        Assert.True(RenderQuality.IsWithinSight(camera, box), "a view from above is not fogged");
+    }
 }
