@@ -36,6 +36,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] pointColorValues = new Vector3[LitShader.MaxPointLights];
     private readonly float[] pointRangeValues = new float[LitShader.MaxPointLights];
     private readonly Comparison<Light> nearerToEye;
+    private readonly List<(float Distance, MeshRenderer Renderer, bool Small)> visible = [];
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer, bool Small)> nearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private Vector3 sortEye;
 
     public SceneRenderer()
@@ -88,12 +90,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShaderUniformDataType.Vec3);
         SetPointLights(camera.Transform.Position);
         Raylib.BeginMode3D(ViewOf(camera));
+        var eye = camera.Transform.Position;
+        visible.Clear();
         foreach (var renderer in MeshRenderer.ActiveRenderers)
         {
             if (Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
                 && renderer.Bounds is var bounds && RenderQuality.IsWithinSight(camera, bounds) && ViewFrustum.Sees(camera, bounds))
-                DrawRenderer(renderer, IsSmallOnScreen(camera, bounds));
+                visible.Add((Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye), renderer, IsSmallOnScreen(camera, bounds)));
         }
+        // nearest first, so the depth test turns away the hidden pixels before a software rasteriser shades them
+        visible.Sort(nearestFirst);
+        foreach (var (_, renderer, small) in visible)
+            DrawRenderer(renderer, small);
         Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);
         terrains.Draw(camera, material);
         Raylib.EndMode3D();
