@@ -20,6 +20,9 @@ public static class KeyboardInput
 
     public static bool GetKeyUp(Key key) => released.Contains(key);
 
+    /// <summary>Whether any key went down this frame.</summary>
+    public static bool AnyKeyDown => pressed.Count > 0;
+
     /// <summary>Pressed this frame, or repeating while held, as text editing wants.</summary>
     public static bool GetKeyTyped(Key key) => pressed.Contains(key) || repeated.Contains(key);
 

@@ -22,13 +22,14 @@ public static class UserGameSettings
     private const string FpsLimitedKey = "FpsLimited";
     private const string SoundsKey = "SoundsVolumeLevel";
     private const string MusicKey = "MusicVolumeLevel";
+    private const string TouchControlsKey = "AlwaysShowTouchControls";
 
     /// <summary>Every key of the record; other keys of the store (ids, region, sign-in kind, HUD offsets) are not user settings.</summary>
     public static readonly IReadOnlyList<string> Keys =
     [
         DataVersionKey, AcceptedPolicyKey, LanguageKey, CamInvertedXKey, CamInvertedYKey, CamSensitivityXKey,
         CamSensitivityYKey, CamSensitivityReductionKey, MoveJoystikDeadZoneKey, AutoSprintKey, QualityLevelKey,
-        ResolutionPercentageKey, FpsLimitedKey, SoundsKey, MusicKey,
+        ResolutionPercentageKey, FpsLimitedKey, SoundsKey, MusicKey, TouchControlsKey,
     ];
 
     private const int EnglishLanguage = 10;
@@ -82,6 +83,7 @@ public static class UserGameSettings
             fpsLimited = Preferences.GetInt(FpsLimitedKey, ToInt(defaults.fpsLimited)) == 1,
             enableSounds = Preferences.GetFloat(SoundsKey, ToVolume(defaults.enableSounds)) == 1f,
             enableMusic = Preferences.GetFloat(MusicKey, ToVolume(defaults.enableMusic)) == 1f,
+            alwaysShowTouchControls = Preferences.GetInt(TouchControlsKey, ToInt(defaults.alwaysShowTouchControls)) == 1,
         };
         settings = loaded;
 
@@ -111,6 +113,7 @@ public static class UserGameSettings
         Preferences.SetInt(FpsLimitedKey, ToInt(record.fpsLimited));
         Preferences.SetFloat(SoundsKey, ToVolume(record.enableSounds));
         Preferences.SetFloat(MusicKey, ToVolume(record.enableMusic));
+        Preferences.SetInt(TouchControlsKey, ToInt(record.alwaysShowTouchControls));
         Preferences.Save();
         OnUserSettingsSave?.Invoke();
         Log.Info("Player Settings Saved");

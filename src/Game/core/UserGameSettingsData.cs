@@ -18,4 +18,5 @@ public sealed class UserGameSettingsData
     public bool fpsLimited = true;
     public bool enableSounds = true;
     public bool enableMusic = true;
+    public bool alwaysShowTouchControls;
 }

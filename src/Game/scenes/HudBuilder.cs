@@ -73,6 +73,10 @@ internal static class HudBuilder
             [controls.shootButton.GetComponent<Image>()!, controls.shootButton1.GetComponent<Image>()!];
         var wheel = CombatHudBuilder.Wheel(root, ItemTemplatesCollection.Instance?.weaponList, new Vector2(1f, 1f), new Vector2(-64f, -300f));
         selector.inputsTypes[0].inputs.Add(wheel.mainRect!.GameObject);
+        binder.wheel = wheel;
+        TouchControls(root, [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
+            controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.interactButton.GameObject, controls.spawnVehicleButton.GameObject,
+            driving.GameObject, wheel.circleButton!.GameObject]);
         // nobody aims from the driver's seat
         selector.inputsTypes[0].inputs.Add(binder.crosshair.GameObject);
         CombatHudBuilder.HitIndicators(root);
@@ -87,7 +91,7 @@ internal static class HudBuilder
         hud.GameObject.AddComponent<LootPreviewListener>().hud = hud;
         hud.loadingScreenController = LoadingScreenBuilder.BuildOnOwnCanvas("HudLoadingCanvas");
         hud.itemInfo = HeldItemHudBuilder.ItemSlot(binder.ammo);
-        HeldItemHudBuilder.WeaponBar(root);
+        binder.weaponBar = HeldItemHudBuilder.WeaponBar(root);
         if (hud.statsDisplay is { } stats)
             HeldItemHudBuilder.RespawnPoints(stats.Transform);
         // below the top bars and the quality notice, so the banner hides none of them
@@ -103,6 +107,14 @@ internal static class HudBuilder
             controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject]);
         ButtonSoundsInstaller.AddToAll();
         return controls;
+    }
+
+    private static void TouchControls(Transform root, List<GameObject> controls)
+    {
+        var holder = new GameObject("TouchControlsVisibility", root);
+        holder.SetActive(false);
+        holder.AddComponent<TouchControlsVisibility>().controls = controls;
+        holder.SetActive(true);
     }
 
     private static LockableJoystick Joystick(Transform root)

@@ -34,6 +34,7 @@ internal static class MenuSettingsPanelBuilder
         changer.ecomode = MenuWidgets.Toggle("EcoMode", Row(right, 2, "Settings_EcoMode"));
         changer.languages = MenuWidgets.Dropdown("Languages", Row(right, 3, "Settings_Language"));
         changer.regionsDropdown = MenuWidgets.Dropdown("Regions", Row(right, 4, "Settings_Region"));
+        changer.touchControls = MenuWidgets.Toggle("TouchControls", Row(right, 5, "Settings_TouchControls"));
 
         var back = UiBuilder.Button("BackButton", window, new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(0f, -52f), "Menu_Back", UiBuilder.Blood);
         back.OnClick += panel.BackButton;

@@ -6,7 +6,7 @@ using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>The map HUD's first tutorial part: the hints to move, to look around and to attack, each near its control.</summary>
+/// <summary>The map HUD's first tutorial part: the hints to move, to look around and to attack, each near its control or naming its key.</summary>
 internal static class TutorialHudBuilder
 {
     private static readonly Color glass = new(0.06f, 0.07f, 0.08f, 0.7f);
@@ -18,9 +18,9 @@ internal static class TutorialHudBuilder
         RectTransform.Of(holder).Stretch();
         holder.SetActive(false);
         var part = holder.AddComponent<MovementControlsTutorial>();
-        part.movementIndicator = Drag(holder.Transform, "MoveHint", "Tutorial_Move", new Vector2(0f, 1f), new Vector2(150f, -300f), 260f,
+        part.movementIndicator = Drag(holder.Transform, "MoveHint", "Tutorial_Move", new Vector2(0f, 1f), new Vector2(170f, -300f), 300f,
             new Vector2(170f, -170f), new Vector2(170f, -250f));
-        part.cameraIndicator = Drag(holder.Transform, "LookHint", "Tutorial_Look", new Vector2(0.72f, 0.5f), Vector2.Zero, 320f,
+        part.cameraIndicator = Drag(holder.Transform, "LookHint", "Tutorial_Look", new Vector2(0.72f, 0.5f), Vector2.Zero, 480f,
             new Vector2(-120f, 80f), new Vector2(120f, 80f));
         part.attackButtonIndicator = Tap(holder.Transform, attackButton);
         holder.SetActive(true);
@@ -38,15 +38,17 @@ internal static class TutorialHudBuilder
         trail.raycastTarget = false;
         trail.GameObject.SetActive(false);
         press.trail = trail.GameObject;
+        Gesture(hint, press.image.GameObject);
         return press;
     }
 
     private static HighlightTapController Tap(Transform parent, RectTransform attackButton)
     {
-        var hint = Hint(parent, "AttackHint", "Tutorial_Attack", new Vector2(1f, 1f), new Vector2(-150f, -250f), 240f);
+        var hint = Hint(parent, "AttackHint", "Tutorial_Attack", new Vector2(1f, 1f), new Vector2(-230f, -250f), 440f);
         var tap = hint.GameObject.AddComponent<HighlightTapController>();
         tap.shineTarget = attackButton;
         tap.effect = Shine(hint.Transform, "AttackShine");
+        Gesture(hint, tap.effect.GameObject);
         var finger = UiBuilder.Circle("TapHand", attackButton.Transform, new Vector2(0.5f, 0.5f), 56f, hand);
         finger.raycastTarget = false;
         var pulse = finger.GameObject.AddComponent<GlowingIconEffect>();
@@ -59,6 +61,10 @@ internal static class TutorialHudBuilder
         tap.animator = finger.GameObject;
         return tap;
     }
+
+    // a finger's gesture means nothing to a mouse player, whose hint names the key instead
+    private static void Gesture(Image hint, GameObject gesture) =>
+        hint.GetComponentInChildren<InputHintText>(includeInactive: true)!.touchGestures.Add(gesture.AddComponent<CanvasGroup>());
 
     /// <summary>A light sweep that the tutorial puts on a target; it waits hidden until then.</summary>
     public static ButtonShineEffect Shine(Transform parent, string name)
@@ -79,7 +85,10 @@ internal static class TutorialHudBuilder
     {
         var panel = UiBuilder.Panel(name, parent, anchor, new Vector2(width, 44f), glass, offset);
         panel.raycastTarget = false;
-        var label = UiBuilder.LocalizedLabel("Text", panel.Transform, key, 20f, TextAnchor.MiddleCenter, QuestScreensBuilder.Gold, FontStyle.Bold);
+        var label = UiBuilder.Label("Text", panel.Transform, 20f, TextAnchor.MiddleCenter, QuestScreensBuilder.Gold, FontStyle.Bold);
+        var text = label.GameObject.AddComponent<InputHintText>();
+        text.key = key;
+        text.keysKey = key + "_Keys";
         label.raycastTarget = false;
         panel.GameObject.SetActive(false);
         return panel;

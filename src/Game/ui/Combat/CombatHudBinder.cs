@@ -9,7 +9,8 @@ namespace Hollowtown.Game.UI.Combat;
 
 /// <summary>
 /// Binds the combat HUD to whichever character is the local player: crosshair and ammunition follow the held item,
-/// the number keys and the mouse wheel switch weapons by kind, death opens the death panel and its choice respawns the player.
+/// the number keys and the mouse wheel switch weapons by kind and mark it on the weapon bar, Q opens and closes the weapon
+/// wheel, death opens the death panel and its choice respawns the player.
 /// </summary>
 public sealed class CombatHudBinder : Component
 {
@@ -25,6 +26,8 @@ public sealed class CombatHudBinder : Component
     public CrosshairController? crosshair;
     public AmmoCounter? ammo;
     public DeathPanelController? deathPanel;
+    public WeaponCircleInput? wheel;
+    public WeaponBarController? weaponBar;
     private readonly List<RaycastResult> uiHits = [];
     private PlayerController? bound;
 
@@ -45,17 +48,27 @@ public sealed class CombatHudBinder : Component
             return;
         if (inventory.SelectedItem is { } held && held.Alive())
             ammo?.AmmoChange(held);
+        if (!bound.IsAlive || TextInputFocus.IsTyping())
+            return;
         foreach (var (key, kind) in kindKeys)
         {
-            if (KeyboardInput.GetKeyDown(key) && bound.IsAlive && inventory.GetItemOfType(kind) is not null && inventory.GetItemType() != kind)
-                inventory.ItemSwap(kind);
+            if (KeyboardInput.GetKeyDown(key) && inventory.GetItemOfType(kind) is not null && inventory.GetItemType() != kind)
+                Switch(inventory, kind);
         }
-        if (PointerInput.WheelDelta != 0f && bound.IsAlive && IsOverWorld())
+        if (PointerInput.WheelDelta != 0f && IsOverWorld())
             SwitchByWheel(inventory, PointerInput.WheelDelta < 0f ? 1 : -1);
+        if (KeyboardInput.GetKeyDown(Key.Q) && wheel.Alive() && !bound.IsInVehicle)
+            wheel.ToggleByKey();
+    }
+
+    private void Switch(InventoryController inventory, UsableItemTypes kind)
+    {
+        inventory.ItemSwap(kind);
+        weaponBar?.SelectKind(kind);
     }
 
     /// <summary>The wheel steps through the kinds in the number keys' order, skipping those the player does not carry.</summary>
-    private static void SwitchByWheel(InventoryController inventory, int step)
+    private void SwitchByWheel(InventoryController inventory, int step)
     {
         var held = Array.FindIndex(kindKeys, entry => entry.Kind == inventory.GetItemType());
         for (var i = 1; i < kindKeys.Length; i++)
@@ -63,7 +76,7 @@ public sealed class CombatHudBinder : Component
             var kind = kindKeys[(held + step * i + 2 * kindKeys.Length) % kindKeys.Length].Kind;
             if (inventory.GetItemOfType(kind) is null)
                 continue;
-            inventory.ItemSwap(kind);
+            Switch(inventory, kind);
             return;
         }
     }

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Items;
 
 namespace Hollowtown.Game.UI.Combat;
 
@@ -8,11 +9,16 @@ public sealed class WeaponBarController : Component
     public WeaponButton[] weaponButtons = [];
     public GameObject? weaponBarsParent;
 
-    public void SetBarsColors(WeaponButton selectedButton)
+    public void SetBarsColors(WeaponButton selectedButton) => SelectKind(selectedButton.Category);
+
+    /// <summary>Marks the kind's button; both melee kinds share the melee button.</summary>
+    public void SelectKind(UsableItemTypes kind)
     {
         foreach (var button in weaponButtons)
-            button.SetWeaponSelected(button.Category == selectedButton.Category);
+            button.SetWeaponSelected(BarKind(button.Category) == BarKind(kind));
     }
+
+    private static UsableItemTypes BarKind(UsableItemTypes kind) => kind == UsableItemTypes.melee1Hand ? UsableItemTypes.melee2Hand : kind;
 
     protected override void Start()
     {

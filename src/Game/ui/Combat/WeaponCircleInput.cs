@@ -61,6 +61,16 @@ public sealed class WeaponCircleInput : Component, IPointerDownHandler
         return angle <= -180f ? angle + 360f : angle;
     }
 
+    /// <summary>The key's way in: like a tap on the centre, it opens the wheel for a click on a slice, or closes it again.</summary>
+    public void ToggleByKey()
+    {
+        if (isClicked)
+            OnWeaponCircleDisabled?.Invoke();
+        else
+            ShowWeaponCircle();
+        isClicked = !isClicked;
+    }
+
     /// <summary>Pointer down on the centre button, with the finger that pressed it.</summary>
     public void OnPointerDown(int fingerId)
     {

@@ -1,5 +1,4 @@
 using Hollowtown.Engine;
-using Hollowtown.Engine.UI;
 using Hollowtown.Game.UI.Map;
 
 namespace Hollowtown.Game.UI.Hud;
@@ -12,14 +11,11 @@ public sealed class MapKey : Component
 
     protected override void Update()
     {
-        if (!KeyboardInput.GetKeyDown(Key.M) || hud is null || map is null || IsTyping())
+        if (!KeyboardInput.GetKeyDown(Key.M) || hud is null || map is null || TextInputFocus.IsTyping())
             return;
         if (map.GameObject.ActiveSelf)
             map.CloseMap();
         else
             hud.ShowMap();
     }
-
-    private static bool IsTyping() =>
-        EventSystem.Current?.SelectedGameObject?.GetComponent<InputField>() is { IsFocused: true };
 }

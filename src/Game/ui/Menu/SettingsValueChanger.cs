@@ -31,6 +31,7 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
     public Toggle? muteSounds;
     public Toggle? muteMusic;
     public Toggle? autoRun;
+    public Toggle? touchControls;
     public Dropdown? regionsDropdown;
 #pragma warning disable IDE1006 // the scene knows the two state labels by these names
     public RichText? SoundsEnabledText;
@@ -100,6 +101,7 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
         muteSounds?.SetIsOnWithoutNotify(settings.enableSounds);
         muteMusic?.SetIsOnWithoutNotify(settings.enableMusic);
         autoRun?.SetIsOnWithoutNotify(settings.autoSprint);
+        touchControls?.SetIsOnWithoutNotify(settings.alwaysShowTouchControls);
         SetSoundsText(settings.enableSounds);
         SetMusicText(settings.enableMusic);
         var language = Array.IndexOf(availableLangs, (GameLanguage)settings.language);
@@ -201,6 +203,8 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
 
     public void OnEnableAutoRun(bool value) => UserGameSettings.Settings.autoSprint = value;
 
+    public void OnTouchControlsChange(bool value) => UserGameSettings.Settings.alwaysShowTouchControls = value;
+
     public void OnLanguageChange(int index)
     {
         if (index < 0 || index >= availableLangs.Length)
@@ -236,6 +240,7 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
         muteSounds?.OnValueChanged += OnEnableSoundsChange;
         muteMusic?.OnValueChanged += OnEnableMusicChange;
         autoRun?.OnValueChanged += OnEnableAutoRun;
+        touchControls?.OnValueChanged += OnTouchControlsChange;
         languages?.OnValueChanged += OnLanguageChange;
         SetLocalizedTexts();
         SetupDropdowns();
@@ -256,6 +261,7 @@ public sealed class SettingsValueChanger : Component, IRealtimeCallbacks
         muteSounds?.OnValueChanged -= OnEnableSoundsChange;
         muteMusic?.OnValueChanged -= OnEnableMusicChange;
         autoRun?.OnValueChanged -= OnEnableAutoRun;
+        touchControls?.OnValueChanged -= OnTouchControlsChange;
         languages?.OnValueChanged -= OnLanguageChange;
         LocalizationController.Instance.onLanguageChange -= SetLocalizedTexts;
         LocalizationController.Instance.onLanguageChange -= SetupQualityDropdown;

@@ -4,6 +4,8 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.Tests.Scenes;
+using Hollowtown.Game.UI;
+using Hollowtown.Game.UI.Combat;
 using Hollowtown.Game.UI.Hud;
 
 namespace Hollowtown.Game.Tests.UI.Hud;
@@ -97,5 +99,60 @@ public sealed class DesktopKeysTests : ProgressWorld
         Wheel(-1f);
         Tick(60, 1f / 60f);
         Assert.Equal(carried[start], inventory.GetItemType());
+    }
+
+    [Fact]
+    public void NumberKeysMarkTheHeldKindOnTheWeaponBar_AndQOpensAndClosesTheWheel()
+    {
+        var inventory = MapWorld.OpenWithLocalPlayer().GetComponent<PlayerController>()!.Inventory!;
+        var bar = EngineObject.FindFirstObjectByType<WeaponBarController>(includeInactive: true)!;
+        UsableItemTypes Chosen() => bar.weaponButtons.Single(b => b.IsChoosen).Category;
+
+        Press(Key.Digit3);
+        Assert.Equal(UsableItemTypes.pistol, Chosen());
+        TickUntil(() => inventory.GetItemType() == UsableItemTypes.pistol, "the pistol in hand", 300, 1f / 60f);
+        Press(Key.Digit1);
+        Assert.Equal(UsableItemTypes.melee2Hand, Chosen());
+        TickUntil(() => inventory.GetItemType() == UsableItemTypes.melee2Hand, "the bat in hand", 300, 1f / 60f);
+
+        var ring = EngineObject.FindFirstObjectByType<WeaponCircleInput>()!.weaponButtonsParent!;
+        Assert.False(ring.ActiveSelf);
+        Press(Key.Q);
+        Assert.True(ring.ActiveSelf);
+        Press(Key.Q);
+        Assert.False(ring.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTouchControlsFadeWhileKeysAndMousePlay_AndComeBackForATouchAClickOnThemOrTheSetting()
+    {
+        MapWorld.OpenWithLocalPlayer();
+        var shoot = GameObject.Find("ShootButton")!;
+        float Shown() => shoot.GetComponent<CanvasGroup>()!.alpha;
+        var centre = RectTransform.Of(shoot).PixelRect.Center;
+        void PressAt(int id, System.Numerics.Vector2 at)
+        {
+            PointerInput.SetPointer(id, at, true);
+            Tick(1, 1f / 60f);
+            PointerInput.SetPointer(id, at, false);
+            Tick(1, 1f / 60f);
+            PointerInput.BeginFrame();
+        }
+
+        var loading = GUIManager.Instance!.LoadingScreenController!.loadingScreenBackground!;
+        TickUntil(() => !loading.ActiveInHierarchy, "the loading screen gone", 900, 1f / 60f);
+        Assert.Equal(0f, Shown());
+        PressAt(7, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        Assert.Equal(1f, Shown());
+        Press(Key.W);
+        Assert.Equal(0f, Shown());
+        PressAt(PointerInput.MouseId, centre);
+        Assert.Equal(1f, Shown());
+        PressAt(PointerInput.MouseId, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        Assert.Equal(0f, Shown());
+
+        Hollowtown.Game.Core.UserGameSettings.Settings.alwaysShowTouchControls = true;
+        Press(Key.W);
+        Assert.Equal(1f, Shown());
     }
 }
