@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
 using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Scenes;
@@ -23,7 +24,14 @@ internal static class DirectStart
     /// <summary>A map opened without the menu gets the record a new guest's menu would have made, so its HUD has values to show.</summary>
     public static void EnsureRecord()
     {
-        if (!PlayerSave.HasInstance)
-            PlayerSave.InitializeEmptySave("");
+        if (PlayerSave.HasInstance)
+            return;
+        PlayerSave.InitializeEmptySave("");
+        // the menu's shop gives the default weapon to every record that lacks it
+        var bat = ItemCatalogues.Load().WeaponList.GetBaseWeaponId();
+        if (bat < 0)
+            return;
+        PlayerSave.Instance!.WeaponUnlock(bat, int.MaxValue);
+        PlayerSave.Instance.WeaponEquip(bat, true);
     }
 }

@@ -8,6 +8,7 @@ using Hollowtown.Game.Progression;
 using Hollowtown.Game.Progression.Tutorial;
 using Hollowtown.Game.Progression.Tutorial.Zombie;
 using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.World;
 using Hollowtown.Game.World.Enemies;
 
@@ -141,6 +142,12 @@ internal static class MapTutorialBuilder
         navigation.height = 1.9f;
         root.AddComponent<NavMeshObstacle>().Enabled = false;
         var stats = root.AddComponent<TutorialEnemyStats>();
+        // the first fight shows the bar and the damage numbers as every later one does
+        var info = new GameObject(EnemyInfoSetup.AnchorName, root.Transform);
+        info.Transform.LocalPosition = EnemyInfoSetup.AnchorOffset;
+        var display = info.AddComponent<ShowEnemyInfo>();
+        display.enemyHealth = stats;
+        display.titleLocalizationKey = "Enemy_Walker";
         var animations = root.AddComponent<Animator>();
         animations.Controller = zombieAnimations;
         var animator = root.AddComponent<NPCAnimator>();

@@ -40,6 +40,12 @@ public sealed class InventoryScreenTests : ProgressWorld
         Assert.False(melee.defaultItemIcon!.GameObject.ActiveSelf);
         Assert.True(melee.itemRender!.GameObject.ActiveSelf);
         Assert.Equal(-1, Slot(ShopCategory.Pistol).shownItemId);
+
+        // a new guest's record is made while the menu is already open
+        PlayerSave.InitializeEmptySave("Guest1");
+        MainMenuSceneTests.Frame();
+        Assert.True(PlayerSave.Instance!.IsWeaponEquiped(bat));
+        Assert.Equal(bat, Slot(ShopCategory.Melee).shownItemId);
     }
 
     [Fact]

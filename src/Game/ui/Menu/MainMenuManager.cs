@@ -152,6 +152,7 @@ public sealed class MainMenuManager : PanelControllerBase
 
     protected override void Awake()
     {
+        PlayerSave.OnInstanceChangedEvent += GiveDefaultWeaponToANewRecord;
         if (mapSelectionWindowController.Alive())
             mapSelectionWindowController.OnMapSelectionCancel += GoToMainPanel;
         if (ProgressServices.Account.UserName.Length == 0 && onNicknameMissing.ListenerCount > 0)
@@ -162,6 +163,7 @@ public sealed class MainMenuManager : PanelControllerBase
 
     protected override void OnDestroy()
     {
+        PlayerSave.OnInstanceChangedEvent -= GiveDefaultWeaponToANewRecord;
         if (mapSelectionWindowController is not null)
             mapSelectionWindowController.OnMapSelectionCancel -= GoToMainPanel;
     }
@@ -170,6 +172,13 @@ public sealed class MainMenuManager : PanelControllerBase
     {
         if (ApplicationRatingWindow.ShowWindowWhenMenuIsOpened && ApplicationRatingWindow.HasInstance)
             ApplicationRatingWindow.Instance!.ShowWindow();
+    }
+
+    // a new guest's record is made after the first panel opened
+    private void GiveDefaultWeaponToANewRecord()
+    {
+        if (firstPanelOpened && PlayerSave.HasInstance)
+            giveDefaultWeapon.Invoke();
     }
 
     private void ShowTopBar() => topBar?.GameObject.SetActive(true);
