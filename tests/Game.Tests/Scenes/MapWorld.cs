@@ -8,6 +8,14 @@ namespace Hollowtown.Game.Tests.Scenes;
 /// <summary>Opens the first map as the game does and plays it until the local player stands in it.</summary>
 internal static class MapWorld
 {
+    /// <summary>An English player past the tutorial, whose area would start him elsewhere and hold his hands.</summary>
+    public static void PastTheTutorial(Hollowtown.Game.Core.PlayerSave save)
+    {
+        Hollowtown.Game.Core.UserGameSettings.Settings = new Hollowtown.Game.Core.UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
+        save.TutorialProgress = Hollowtown.Game.Progression.TutorialProgressionState.movement | Hollowtown.Game.Progression.TutorialProgressionState.quests;
+        save.WasTutorialStarted = true;
+    }
+
     public static GameObject OpenWithLocalPlayer()
     {
         GameCannionScene.Register();

@@ -16,10 +16,8 @@ public sealed class BatSwingSceneTests : ProgressWorld
     {
         KeyboardInput.Reset();
         MouseInput.Reset();
-        Hollowtown.Game.Core.UserGameSettings.Settings = new Hollowtown.Game.Core.UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
         var save = NewSave();
-        save.TutorialProgress = Hollowtown.Game.Progression.TutorialProgressionState.movement | Hollowtown.Game.Progression.TutorialProgressionState.quests;
-        save.WasTutorialStarted = true;
+        MapWorld.PastTheTutorial(save);
         // the menu gives a new record the default bat
         save.WeaponUnlock(1, int.MaxValue);
         save.WeaponEquip(1, true);

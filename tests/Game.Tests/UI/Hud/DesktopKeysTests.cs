@@ -19,11 +19,8 @@ public sealed class DesktopKeysTests : ProgressWorld
     {
         KeyboardInput.Reset();
         PointerInput.BeginFrame();
-        Hollowtown.Game.Core.UserGameSettings.Settings = new Hollowtown.Game.Core.UserGameSettingsData { language = (int)Hollowtown.Game.UI.GameLanguage.English };
-        // the tutorial's area would start the player elsewhere and hold his hands
         var save = NewSave();
-        save.TutorialProgress = Hollowtown.Game.Progression.TutorialProgressionState.movement | Hollowtown.Game.Progression.TutorialProgressionState.quests;
-        save.WasTutorialStarted = true;
+        MapWorld.PastTheTutorial(save);
         save.WeaponUnlock(Pistol, 24);
         save.WeaponEquip(Pistol, true);
     }
