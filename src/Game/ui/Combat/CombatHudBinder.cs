@@ -64,7 +64,8 @@ public sealed class CombatHudBinder : Component
     private void Switch(InventoryController inventory, UsableItemTypes kind)
     {
         inventory.ItemSwap(kind);
-        weaponBar?.SelectKind(kind);
+        if (weaponBar?.weaponButtons.FirstOrDefault(b => b.Shows(kind)) is { } button)
+            weaponBar.SetBarsColors(button);
     }
 
     /// <summary>The wheel steps through the kinds in the number keys' order, skipping those the player does not carry.</summary>

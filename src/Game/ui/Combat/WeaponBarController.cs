@@ -1,5 +1,4 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.Items;
 
 namespace Hollowtown.Game.UI.Combat;
 
@@ -9,16 +8,11 @@ public sealed class WeaponBarController : Component
     public WeaponButton[] weaponButtons = [];
     public GameObject? weaponBarsParent;
 
-    public void SetBarsColors(WeaponButton selectedButton) => SelectKind(selectedButton.Category);
-
-    /// <summary>Marks the kind's button; both melee kinds share the melee button.</summary>
-    public void SelectKind(UsableItemTypes kind)
+    public void SetBarsColors(WeaponButton selectedButton)
     {
         foreach (var button in weaponButtons)
-            button.SetWeaponSelected(BarKind(button.Category) == BarKind(kind));
+            button.SetWeaponSelected(button.Category == selectedButton.Category);
     }
-
-    private static UsableItemTypes BarKind(UsableItemTypes kind) => kind == UsableItemTypes.melee1Hand ? UsableItemTypes.melee2Hand : kind;
 
     protected override void Start()
     {

@@ -31,6 +31,9 @@ public sealed class WeaponButton : Component
 
     public float Width => rectTransform.Alive() ? rectTransform.Width : 0f;
 
+    /// <summary>Whether this button stands for the kind; both melee kinds share the melee button.</summary>
+    public bool Shows(UsableItemTypes kind) => kind == weaponCategory || (IsMelee(kind) && IsMelee(weaponCategory));
+
     public void ChooseWeapon()
     {
         WeaponHudNotices.PlayersInventory?.ItemSwap(weaponCategory);
@@ -74,6 +77,8 @@ public sealed class WeaponButton : Component
         currentBarColor = colorOfActiveCategory;
         MarkCategoryActive(currentButtonState);
     }
+
+    private static bool IsMelee(UsableItemTypes kind) => kind is UsableItemTypes.melee1Hand or UsableItemTypes.melee2Hand;
 
     private void TintBar(bool chosen)
     {
