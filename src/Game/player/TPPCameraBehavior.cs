@@ -6,7 +6,8 @@ namespace Hollowtown.Game.Player;
 
 /// <summary>
 /// The third-person view: behind the right shoulder of the player's head, pulled in before walls, with the aim-zoom offset
-/// and one-frame effects, and the look point a ray from the camera finds.
+/// and one-frame effects, and the look point a ray from the camera finds. The wall test sweeps a sphere of the camera's
+/// near-plane size, so a wall passing just beside the line still keeps the view out of it.
 /// </summary>
 public sealed class TPPCameraBehavior : CameraBehaviour
 {
@@ -22,6 +23,7 @@ public sealed class TPPCameraBehavior : CameraBehaviour
     public float verticalAngleMin = -80f;
     public float verticalAngleMax = 80f;
     public float distanceHeadToWall = 0.2f;
+    public float cameraRadius = 0.3f;
     public Vector3 cameraAdditionalOffsetFromAnimation;
     private Transform? target;
     private Transform? mainCameraTransform;
@@ -90,7 +92,7 @@ public sealed class TPPCameraBehavior : CameraBehaviour
     {
         var direction = pivotRotation.Rotate(offsetToTarget);
         var unit = direction.NormalizedOrZero();
-        if (Physics.Raycast(pivot + unit * distanceHeadToWall, unit, out var hit, offsetToTargetMagnitude, WallMask, QueryTriggerInteraction.Ignore))
+        if (Physics.SphereCast(pivot + unit * distanceHeadToWall, cameraRadius, unit, out var hit, offsetToTargetMagnitude, WallMask, QueryTriggerInteraction.Ignore))
             return Vector3.Normalize(offsetToTarget) * hit.Distance;
         return offsetToTarget;
     }

@@ -44,6 +44,7 @@ public static class GameCannionScene
         var underlay = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Underlay", MapLayouts.ToColor(map.baseGround.color), ground.Transform);
         underlay.Transform.LocalScale = MapLayouts.ToVector(map.baseGround.size) - new Vector3(0f, 0.02f, 0f);
         underlay.castShadows = false;
+        HorizonBuilder.Build(map);
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         var camera = CameraRig();

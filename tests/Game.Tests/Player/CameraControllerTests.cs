@@ -66,6 +66,20 @@ public sealed class CameraControllerTests : WorldTest
         Assert.Equal(Vector3.Normalize(camera.LocalPosition), direction, new Vector3Comparer());
     }
 
+    [Fact]
+    public void APostJustBesideTheCamerasLineStillPullsItIn_SoTheViewNeverEntersIt()
+    {
+        var post = new GameObject("Post").AddComponent<BoxCollider>();
+        post.size = new Vector3(0.2f, 10f, 0.2f);
+        // its face 0.15 m from where the camera would stand: a thin ray misses it, the camera's near plane would not
+        post.Transform.Position = Pivot + thirdPerson.offsetToTarget + new Vector3(0.25f, 0f, 0f);
+        Physics.SyncTransforms();
+        Tick();
+        Assert.True(camera.LocalPosition.Length() < thirdPerson.offsetToTarget.Length() - 0.1f, $"camera at {camera.LocalPosition}");
+        var nearest = Vector3.Clamp(camera.Position, post.Transform.Position - post.size / 2f, post.Transform.Position + post.size / 2f);
+        Assert.True(Vector3.Distance(nearest, camera.Position) >= thirdPerson.cameraRadius - 0.01f, $"camera at {camera.Position}");
+    }
+
     [Theory]
     [InlineData(120f, 80f)]
     [InlineData(-95f, -80f)]
