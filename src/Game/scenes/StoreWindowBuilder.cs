@@ -175,8 +175,21 @@ internal static class StoreWindowBuilder
     {
         var button = UiBuilder.Panel("BuyButton_" + offer.id, tile.Transform, new Vector2(0.5f, 1f), new Vector2(190f, 56f), UiBuilder.Blood, new Vector2(0f, -42f));
         button.GameObject.AddComponent<Button>().OnClick += buy;
-        CurrencyIcon(button.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 22f, Gem, round: false);
-        tile.offerPriceInGemsText = UiBuilder.Label("Price", button.Transform, 26f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
+        // the gem and the price sit together in the middle of the button, whatever the price's length
+        var group = UiBuilder.Element("PriceGroup", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(170f, 40f));
+        var row = group.AddComponent<HorizontalLayoutGroup>();
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = false;
+        row.childControlHeight = false;
+        row.spacing = 10f;
+        var icon = CurrencyIcon(group.Transform, new Vector2(0f, 0.5f), Vector2.Zero, 22f, Gem, round: false);
+        icon.GameObject.AddComponent<LayoutElement>().preferredWidth = 22f;
+        var price = UiBuilder.Label("Price", group.Transform, 26f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
+        RectTransform.Of(price.GameObject).Place(new Vector2(0f, 0.5f), new Vector2(120f, 36f));
+        price.wrap = false;
+        price.raycastTarget = false;
+        price.GameObject.AddComponent<CenterTextWithIcon>().textField = price;
+        tile.offerPriceInGemsText = price;
     }
 
     private static void RealMoneyButton(IAPOfferManager tile, IAPOfferData offer, IAPController iap)

@@ -50,6 +50,23 @@ public sealed class StoreWindowSceneTests : ShopWorld
     }
 
     [Fact]
+    public void AGemPricesGemAndNumberSitTogetherInTheMiddleOfTheButton()
+    {
+        Click("LootBoxButton");
+        Click("GoldTab");
+        Frame();
+
+        var button = GameObject.Find("BuyButton_gold_2")!;
+        var price = button.Transform.Find("PriceGroup")!.Find("Price")!.GetComponent<RichText>()!;
+        var icon = RectTransform.Of(button.Transform.Find("PriceGroup")!.Find("Icon")!.GameObject).PixelRect;
+        var text = RectTransform.Of(price.GameObject);
+        Assert.NotEmpty(price.Text);
+        Assert.Equal(price.PreferredWidth, text.Width, 2);
+        Assert.True(icon.XMax <= text.PixelRect.XMin, "the gem stands left of the price");
+        Assert.Equal(RectTransform.Of(button).PixelRect.Center.X, (icon.XMin + text.PixelRect.XMax) / 2f, 1);
+    }
+
+    [Fact]
     public void TheFreeBox_OpensIntoTheBackpack_RemindsOfTheNextOne_AndTheShowEndsWithTheClaimButton()
     {
         var reminder = PushNotificationManager.GetNotificationId(NotificationType.FreeLootBox);
