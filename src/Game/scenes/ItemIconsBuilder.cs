@@ -85,14 +85,16 @@ internal static class ItemIconsBuilder
         {
             if (entry.weaponData is not { } data)
                 continue;
-            var picture = Rendered(studio, parent => Weapon(entry, parent, WeaponSkinsController.DefaultSkinId), wide: true);
+            // a gun lies across a wide picture; a melee weapon stands slanted in a square one, so it reads in a small slot
+            var wide = entry.shopCategory != ShopCategory.Melee;
+            var picture = Rendered(studio, parent => Weapon(entry, parent, WeaponSkinsController.DefaultSkinId), wide);
             Set(data.icon, picture);
             Set(entry.ShopIcon, picture);
             var list = skins.For(entry.weaponObject);
             for (var i = 0; i < list.Count; i++)
             {
                 var skin = i;
-                Set(list[i].skinImage, i == WeaponSkinsController.DefaultSkinId ? picture : Rendered(studio, parent => Weapon(entry, parent, skin), wide: true));
+                Set(list[i].skinImage, i == WeaponSkinsController.DefaultSkinId ? picture : Rendered(studio, parent => Weapon(entry, parent, skin), wide));
             }
         }
     }
@@ -107,9 +109,9 @@ internal static class ItemIconsBuilder
             skins.AreHighQualityMaterials = true;
             skins.EqiupSkin(skin);
         }
-        // turned a little to show its depth; a long melee weapon stands slanted so it fills more of the picture
+        // turned a little to show its depth
         var offset = entry.renderIconRotateOffset;
-        var slant = entry.shopCategory == ShopCategory.Melee ? -24f : 0f;
+        var slant = entry.shopCategory == ShopCategory.Melee ? -45f : 0f;
         model.Transform.LocalRotation = Rotations.Euler(offset.X + slant, offset.Y - 12f, offset.Z - 8f);
         model.Transform.LocalScale *= entry.renderIconScaleFactor;
         return new IconShot(model);
