@@ -102,15 +102,14 @@ internal sealed class UiRenderer(UiFonts fonts) : IDisposable
         var tint = made is null ? Shade(image, image.color, item.Alpha) : Shade(image, EngineColor.White with { A = image.color.A }, item.Alpha);
         if (Texture(shown, out var texture, out var source))
         {
-            if (made is not null)
-                destination = Fitted(destination, ref pivot, (float)texture.Width / texture.Height);
+            if (made is not null || image.preserveAspect)
+                destination = Fitted(destination, ref pivot, MathF.Abs(source.Width / source.Height));
             Raylib.DrawTexturePro(texture, source, destination, pivot, rotation, RaylibConvert.Color(tint));
         }
         else if ((shown.Drawn ?? (shown.Rendered is null ? DrawnIcon.ForName(shown.Name) : null)) is { } drawn)
             DrawnIconPainter.Draw(drawn, new Rectangle(destination.X - pivot.X, destination.Y - pivot.Y, destination.Width, destination.Height), tint,
                 fonts.For(FontStyle.Bold));
-        else
-            Raylib.DrawRectanglePro(destination, pivot, rotation, color);
+        // a camera's picture not rendered yet shows nothing rather than a block of the image's colour
     }
 
     /// <summary>The largest rectangle of that aspect centred in the destination, with the pivot moved along.</summary>

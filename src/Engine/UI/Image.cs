@@ -11,6 +11,9 @@ public class Image : Graphic, ILayoutElement
     /// <summary>Degrees clockwise about the pivot; turns the drawing only.</summary>
     public float rotation;
 
+    /// <summary>Draws the sprite at its own shape, as large as fits and centred, instead of stretched over the rectangle.</summary>
+    public bool preserveAspect;
+
     public float MinWidth => 0f;
     public float PreferredWidth => sprite?.Width ?? 0f;
     public float FlexibleWidth => -1f;

@@ -62,7 +62,9 @@ internal static class InventoryScreenBuilder
         slot.defaultItemIcon.raycastTarget = false;
         slot.defaultImageColor = empty;
         slot.textOnIcon = ItemScreenWidgets.Text(slot.defaultItemIcon.Transform, "EmptyText", new Vector2(0f, 55f), new Vector2(190f, 40f), 20f, MenuWidgets.Muted, "Inventory_Empty");
-        slot.itemRender = UiBuilder.Panel("Render", card.Transform, new Vector2(0.5f, 0f), size, render, picture);
+        // the weapon's rendered picture, in its own colours and shape
+        slot.itemRender = UiBuilder.Panel("Render", card.Transform, new Vector2(0.5f, 0f), size, Color.White, picture);
+        slot.itemRender.preserveAspect = true;
         slot.itemRender.raycastTarget = false;
         slot.lockContainer = UiBuilder.Panel("Lock", card.Transform, new Vector2(0.5f, 0f), size, MenuWidgets.Dim, picture).GameObject;
         var lockLabel = ItemScreenWidgets.Text(slot.lockContainer.Transform, "LockText", new Vector2(0f, 55f), new Vector2(190f, 40f), 20f, Color.White);
