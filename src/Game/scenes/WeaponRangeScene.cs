@@ -5,6 +5,7 @@ using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.Items.Training;
+using Hollowtown.Game.Player.Combat;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.UI.Combat;
 
@@ -57,7 +58,7 @@ public static class WeaponRangeScene
         var gliding = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "GlidingTarget", new Color(0.6f, 0.3f, 0.25f));
         gliding.Transform.Position = new Vector3(-2.5f, 1f, 4f);
         gliding.Transform.LocalScale = new Vector3(0.6f, 1.6f, 0.6f);
-        gliding.GameObject.AddComponent<Player.Combat.PlayerMove>();
+        gliding.GameObject.AddComponent<PlayerMove>();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().fieldOfView = 50f;
