@@ -54,6 +54,9 @@ public sealed class MapEnemiesTests : WorldTest
         Assert.Equal(EnemyType.bossRat, rat.enemyType);
         Assert.True(rat.AgentController.IsOnNavMesh());
 
+        // the player walks up to it along the road, well within the distance it notices him at
+        player.Transform.Position = rat.Transform.Position + new System.Numerics.Vector3(6f, 0.1f, 0f);
+
         TickUntil(() => attacker == rat.Transform, "the rat bit", 1800, 1f / 30f);
         Assert.True(health.Hp < health.MaxHp);
     }
