@@ -6,7 +6,8 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 
 /// <summary>
 /// Passes datagrams between game clients and the server, each client through its own socket towards the server, until
-/// it cuts every connection it carries, as a lost network would; connections opened after the cut pass again.
+/// it cuts every connection it carries, as a lost network would; connections opened after the cut pass again, and the cut
+/// ones once it restores them.
 /// </summary>
 internal sealed class UdpRelay : IDisposable
 {
@@ -30,6 +31,9 @@ internal sealed class UdpRelay : IDisposable
         foreach (var client in upstreams.Keys)
             cut[client] = true;
     }
+
+    /// <summary>Lets the cut connections pass again, as a network that came back would.</summary>
+    public void RestoreAll() => cut.Clear();
 
     public void Dispose()
     {

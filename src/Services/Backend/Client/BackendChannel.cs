@@ -17,6 +17,7 @@ public sealed class BackendChannel : IDisposable
     private readonly ConcurrentDictionary<int, TaskCompletionSource<JsonObject>> pending = new();
     private readonly TimeSpan timeout;
     private int nextId;
+    private int closings;
     private volatile bool closed;
 
     public BackendChannel(IBackendLink link, TimeSpan? timeout = null)
@@ -27,6 +28,12 @@ public sealed class BackendChannel : IDisposable
         link.Closed += Close;
         link.Reopened += Reopen;
     }
+
+    /// <summary>Whether the link was lost and has not come back.</summary>
+    internal bool IsClosed => closed;
+
+    /// <summary>How many times the link was lost, so a caller can tell whether it was lost while a request was out.</summary>
+    internal int Closings => Volatile.Read(ref closings);
 
     /// <summary>Raised when the link works again after it was lost; the service no longer knows this client's sign-in or listeners.</summary>
     public event Action? Reconnected;
@@ -101,6 +108,7 @@ public sealed class BackendChannel : IDisposable
 
     private void Close()
     {
+        Interlocked.Increment(ref closings);
         closed = true;
         foreach (var (id, reply) in pending)
             reply.TrySetResult(BackendMessage.Error(id, nameof(DatabaseErrorCode.Disconnected)));

@@ -38,12 +38,14 @@ public sealed class BackendClient : IDisposable
     {
         channel.Reconnected -= Reconnect;
         channel.Dispose();
+        Database.Writes.Abandon();
     }
 
-    // the sign-in goes first on the ordered link, so the listeners are authorised as this user again
+    // the sign-in goes first on the ordered link, so the listeners and the held writes are authorised as this user again
     private void Reconnect()
     {
         Auth.ResumeAfterReconnect();
         Database.Listeners.Restart();
+        Database.Writes.Resend();
     }
 }

@@ -35,4 +35,37 @@ public sealed class ReconnectTests : IDisposable
         Assert.Equal(["Ann", "value:", "value:Ann"], names.Order(StringComparer.Ordinal));
         Assert.False((await player.Client.Database.GetReference($"user_saves/{user.UserId}").GetValueAsync()).Exists);
     }
+
+    [Fact]
+    public async Task Writes_Made_While_The_Link_Is_Lost_Reach_The_Service_In_Order_Once_It_Comes_Back()
+    {
+        DroppableLink link = null!;
+        using var player = new TestClient(settings => new BackendClient(link = new DroppableLink(harness.Service), settings));
+        var user = await player.Client.Auth.SignInAnonymouslyAsync();
+        var name = player.Client.Database.GetReference($"users/{user.UserId}/username");
+
+        link.Drop();
+        var older = name.SetValueAsync("older");
+        var newer = player.Client.Database.GetReference($"users/{user.UserId}").UpdateChildrenAsync(new Dictionary<string, object?> { ["username"] = "newer" });
+        Assert.False(older.IsCompleted || newer.IsCompleted);
+        link.Reopen();
+        await Task.WhenAll(older, newer).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("newer", (await name.GetValueAsync()).Value);
+    }
+
+    [Fact]
+    public async Task A_Write_Still_Held_When_The_Client_Closes_Fails_As_Disconnected()
+    {
+        DroppableLink link = null!;
+        var player = new TestClient(settings => new BackendClient(link = new DroppableLink(harness.Service), settings));
+        var user = await player.Client.Auth.SignInAnonymouslyAsync();
+
+        link.Drop();
+        var write = player.Client.Database.GetReference($"users/{user.UserId}/username").SetValueAsync("lost");
+        player.Dispose();
+
+        var error = await Assert.ThrowsAsync<DatabaseException>(() => write.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal(Hollowtown.Services.Backend.Data.DatabaseErrorCode.Disconnected, error.Code);
+    }
 }

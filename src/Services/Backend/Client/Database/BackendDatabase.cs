@@ -12,6 +12,7 @@ public sealed class BackendDatabase
     internal BackendDatabase(BackendChannel channel, Action<Action> dispatch)
     {
         this.channel = channel;
+        Writes = new HeldWrites(channel);
         Listeners = new ListenerRegistry(channel, dispatch);
         channel.NoticeReceived += Listeners.Receive;
     }
@@ -21,6 +22,9 @@ public sealed class BackendDatabase
     public DatabaseReference GetReference(string path) => RootReference.Child(path);
 
     internal ListenerRegistry Listeners { get; }
+
+    /// <summary>Writes made while the link was lost; the client sends them again after it signed in on the new link.</summary>
+    internal HeldWrites Writes { get; }
 
     internal async Task<DataSnapshot> GetAsync(Query query)
     {
@@ -35,7 +39,7 @@ public sealed class BackendDatabase
     {
         var arguments = Arguments(reference);
         arguments["value"] = value;
-        await Request(BackendOps.DatabaseSet, arguments, reference).ConfigureAwait(false);
+        await Write(BackendOps.DatabaseSet, arguments, reference).ConfigureAwait(false);
     }
 
     internal async Task UpdateAsync(DatabaseReference reference, IDictionary<string, object?> values)
@@ -45,16 +49,22 @@ public sealed class BackendDatabase
             map[key] = DatabaseValue.ToNode(value);
         var arguments = Arguments(reference);
         arguments["values"] = map;
-        await Request(BackendOps.DatabaseUpdate, arguments, reference).ConfigureAwait(false);
+        await Write(BackendOps.DatabaseUpdate, arguments, reference).ConfigureAwait(false);
     }
 
     private static JsonObject Arguments(Query query) => new() { ["path"] = query.PathText };
 
-    private async Task<JsonObject> Request(string op, JsonObject arguments, Query query)
+    private Task<JsonObject> Request(string op, JsonObject arguments, Query query) =>
+        Checked(query, query.IsValid ? channel.RequestAsync(op, arguments) : null);
+
+    private Task<JsonObject> Write(string op, JsonObject arguments, Query query) =>
+        Checked(query, query.IsValid ? Writes.SendAsync(op, arguments) : null);
+
+    private static async Task<JsonObject> Checked(Query query, Task<JsonObject>? request)
     {
-        if (!query.IsValid)
+        if (request is null)
             throw new DatabaseException(DatabaseErrorCode.InvalidPath, query.PathText);
-        var reply = await channel.RequestAsync(op, arguments).ConfigureAwait(false);
+        var reply = await request.ConfigureAwait(false);
         if (BackendMessage.IsOk(reply))
             return reply;
         throw new DatabaseException(BackendMessage.ErrorOf(reply, DatabaseErrorCode.ServiceError), query.PathText);
