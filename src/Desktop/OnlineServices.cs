@@ -36,6 +36,7 @@ public sealed class OnlineServices : IDisposable
 
     public static OnlineServices Start(string? server)
     {
+        LiveGameServices.Install();
         var dataFolder = Application.PersistentDataPath;
         var analytics = new AnalyticsLog(dataFolder);
         var messaging = new PushMessaging(dataFolder);

@@ -8,7 +8,14 @@ public static class PerformanceServices
 {
     public static IQualityChangeWarning? QualityWarning { get; set; }
 
-    public static IPerformanceAnalytics Analytics { get; private set; } = new NoPerformanceAnalytics();
+    private static Func<IPerformanceAnalytics> analytics = Always(new NoPerformanceAnalytics());
 
-    internal static void Install(IPerformanceAnalytics analytics) => Analytics = analytics;
+    public static IPerformanceAnalytics Analytics => analytics();
+
+    internal static void Install(IPerformanceAnalytics reports) => analytics = Always(reports);
+
+    /// <summary>Each read asks the choice again, so the live part is used while it exists.</summary>
+    internal static void InstallLive(Func<IPerformanceAnalytics> reports) => analytics = reports;
+
+    private static Func<IPerformanceAnalytics> Always(IPerformanceAnalytics service) => () => service;
 }

@@ -1,12 +1,10 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Items.Training;
-using Hollowtown.Game.Items.Upgrades;
 
 namespace Hollowtown.Game.Online;
 
 /// <summary>
-/// Sends the analytics of the progress record's notices and installs the analytics the record's rules report to.
+/// Sends the analytics of the progress record's notices; while it lives, the record's rules report their analytics too.
 /// One instance, kept across scene loads.
 /// </summary>
 public sealed class CallbacksForAnalyticsListener : Component
@@ -26,10 +24,6 @@ public sealed class CallbacksForAnalyticsListener : Component
             return;
         installed = true;
         DontDestroyOnLoad(GameObject);
-        var analytics = new GameAnalytics();
-        ProgressServices.Install(analytics);
-        PerformanceServices.Install(analytics);
-        WeaponGrowthServices.Install(new OnlineTrainingServices());
     }
 
     protected override void Start()
@@ -49,9 +43,6 @@ public sealed class CallbacksForAnalyticsListener : Component
         PlayerSave.OnInitEmptySaveEvent -= AnalyticsController.OnFirstGameInit;
         PlayerSave.OnInstanceChangedEvent -= SubscribeToPlayerSave;
         Unsubscribe();
-        ProgressServices.Install(new NoAnalytics());
-        PerformanceServices.Install(new NoPerformanceAnalytics());
-        WeaponGrowthServices.Install(new NoTrainingServices());
         slot.Release(this);
     }
 

@@ -40,6 +40,9 @@ public sealed class RemoteConfigController : Component
 
     public static bool Fetched => fetched;
 
+    /// <summary>Whether the defaults are registered, so the getters answer; they read the client, which outlives this component.</summary>
+    public static bool DefaultsRegistered { get; private set; }
+
     private static RemoteConfig Config => BackendApp.RemoteConfig;
 
     protected override void Awake()
@@ -60,8 +63,7 @@ public sealed class RemoteConfigController : Component
             [TutorialStateKey] = defaultTutorialState,
         });
         fetched = false;
-        // the getters read the client, which outlives this component, so the progress rules keep them after the start scene
-        ProgressServices.Install(new RemoteConfigValues());
+        DefaultsRegistered = true;
         BackendInit.BackendInitSuccessEvent += FetchValues;
     }
 

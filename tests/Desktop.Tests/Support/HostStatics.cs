@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Hollowtown.Engine.Tests;
+using Hollowtown.Game;
 using Hollowtown.Game.Core;
 
 namespace Hollowtown.Desktop.Tests;
@@ -10,6 +11,7 @@ internal static class HostStatics
     [ModuleInitializer]
     internal static void ResetAroundWorldTests()
     {
+        LiveGameServices.Install();
         StaticState.ResetAroundWorldTests(typeof(PlayerSave).Assembly);
         StaticState.ResetAroundWorldTests(typeof(RunControl).Assembly);
     }

@@ -20,6 +20,7 @@ public sealed class RemoteConfigControllerTests : BackendWorld
     public void Defaults_AreInForceUntilTheFetch_ThenTheRemoteValues_AndTheBarrierOpens()
     {
         UseFrameContext();
+        LiveGameServices.Install();
         WriteRemoteConfig("""{ "RemoteSettingsValueType": "Remote", "TimeOfPlayTimePoint": 3600, "TutorialState": false }""");
         new GameObject("Config").AddComponent<RemoteConfigController>();
 

@@ -18,6 +18,7 @@ internal static class GameStatics
     [ModuleInitializer]
     internal static void ResetAroundWorldTests()
     {
+        LiveGameServices.Install();
         StaticState.ResetAroundWorldTests(typeof(PlayerSave).Assembly);
         WorldTest.ResetAlso(InstallFreshRealtimeClient);
     }

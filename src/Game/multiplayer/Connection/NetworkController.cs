@@ -22,6 +22,9 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
 
     public string LastRegionCode => lastRegionCode;
 
+    /// <summary>Whether a controller started outside the maps, from when on the record's names go to the realtime client.</summary>
+    public static bool HasStartedOutsideMaps { get; private set; }
+
     /// <summary>Whether the host gave the client any realtime servers; without them play stays in the offline room.</summary>
     public static bool HasService => RealtimeNetwork.Settings.Servers.Count > 0;
 
@@ -54,7 +57,7 @@ public sealed class NetworkController : Component, IRealtimeCallbacks
             Enabled = false;
             return;
         }
-        ProgressServices.Install(new RealtimePlayerIdentity());
+        HasStartedOutsideMaps = true;
         var userId = UserIdController.GetLocalUserId();
         RealtimeNetwork.AuthValues = new AuthenticationValues { UserId = userId };
         if (userId.Length > 0)

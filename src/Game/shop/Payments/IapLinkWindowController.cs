@@ -96,8 +96,6 @@ public sealed class IapLinkWindowController : Component, ICurrencyShortfallPayme
     protected override void Awake()
     {
         instance = this;
-        // the weapons' level-up and rank-up pay their gold shortfalls through this window
-        WeaponGrowthServices.Install(this);
         GameObject.SetActive(false);
     }
 
@@ -108,8 +106,6 @@ public sealed class IapLinkWindowController : Component, ICurrencyShortfallPayme
         if (instance != this)
             return;
         instance = null;
-        if (WeaponGrowthServices.Payment == this)
-            WeaponGrowthServices.Install(new NoShortfallPayment());
     }
 
     private void ShowOffer(int missing, int gems)

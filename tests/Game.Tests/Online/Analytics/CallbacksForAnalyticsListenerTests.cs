@@ -73,8 +73,9 @@ public sealed class CallbacksForAnalyticsListenerTests : AnalyticsWorld
     }
 
     [Fact]
-    public void ASecondListener_DestroysItself_AndTheFirstInstallsTheAnalyticsUntilItIsGone()
+    public void ASecondListener_DestroysItself_AndTheFirstServesTheAnalyticsUntilItIsGone()
     {
+        LiveGameServices.Install();
         var listener = StartedListener();
         var copy = new GameObject("Copy").AddComponent<CallbacksForAnalyticsListener>();
         Tick(1, 0.02f);
