@@ -6,8 +6,8 @@ using Hollowtown.Game.Core.TarvikExtensions;
 
 namespace Hollowtown.Game.Online;
 
-/// <summary>The device and the frame rates it reaches.</summary>
-public static partial class AnalyticsController
+/// <summary>The analytics events of the device and the frame rates it reaches.</summary>
+internal static class PerformanceEvents
 {
     public const string PerformanceBenchmarkEvent = "PerformanceBenchmarkInfo";
     public const string PerformanceAverageFpsEvent = "PerformanceAverageFps";
@@ -20,38 +20,36 @@ public static partial class AnalyticsController
         var settings = UserGameSettings.Settings;
         return
         [
-            new("RAM", Text(device.SystemMemoryMb.RoundToStep(RamRound))),
+            new("RAM", AnalyticsEvents.Text(device.SystemMemoryMb.RoundToStep(AnalyticsEvents.RamRound))),
             new("OS", RuntimeInformation.OSDescription),
             new("GPU", device.GraphicsDeviceName),
             new("qualityLvl", settings.qualityLevel),
-            new("resPerc", settings.resolutionPercentage.RoundToStep(ResolutionPercentageRound)),
+            new("resPerc", settings.resolutionPercentage.RoundToStep(AnalyticsEvents.ResolutionPercentageRound)),
             new("Api", device.GraphicsApi),
         ];
     }
 
-    public static void PerformanceBenchmark() => SendEvents(PerformanceBenchmarkEvent, CreateDictionaryFromSystemInfo());
+    public static void PerformanceBenchmark() => AnalyticsEvents.SendEvents(PerformanceBenchmarkEvent, CreateDictionaryFromSystemInfo());
 
     public static void PerformanceAvarageFps(float averageFps)
     {
         var parameters = CreateDictionaryFromSystemInfo();
         parameters.Add(new("FPS", FpsText(averageFps)));
-        SendEvents(PerformanceAverageFpsEvent, parameters);
+        AnalyticsEvents.SendEvents(PerformanceAverageFpsEvent, parameters);
     }
 
-    /// <summary>Without a local player the position is told as <see cref="NoPosition"/>.</summary>
     public static void PerformanceLowFps(float averageFps, Vector3? position = null)
     {
         var parameters = CreateDictionaryFromSystemInfo();
         parameters.Add(new("PlayerPos", position is { } at ? RoundedPosition(at) : NoPosition));
         parameters.Add(new("FPS", FpsText(averageFps)));
-        SendEvents(PerformanceLowFpsEvent, parameters);
+        AnalyticsEvents.SendEvents(PerformanceLowFpsEvent, parameters);
     }
 
-    /// <summary>x and z to the nearest multiple of ten, halves to the even multiple.</summary>
     public static Vector2 RoundedPosition(Vector3 position) => new(Rounded(position.X), Rounded(position.Z));
 
     // adding zero turns a negative zero into zero, which reads "0" rather than "-0"
-    private static float Rounded(float coordinate) => MathF.Round(coordinate / PlayerPositionToRound) * PlayerPositionToRound + 0f;
+    private static float Rounded(float coordinate) => MathF.Round(coordinate / AnalyticsEvents.PlayerPositionToRound) * AnalyticsEvents.PlayerPositionToRound + 0f;
 
     private static string FpsText(float averageFps) => averageFps.ToString(CultureInfo.InvariantCulture);
 }
