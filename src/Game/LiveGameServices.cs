@@ -5,6 +5,7 @@ using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Shop.Payments;
+using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game;
 
@@ -31,6 +32,7 @@ public static class LiveGameServices
         ProgressServices.InstallLive(RemoteConfig);
         ProgressServices.InstallLive(PlayerIdentity);
         PerformanceServices.InstallLive(PerformanceAnalytics);
+        PerformanceServices.InstallLive(QualityWarning);
         WeaponGrowthServices.InstallLive(Training);
         WeaponGrowthServices.InstallLive(Payment);
     }
@@ -45,6 +47,8 @@ public static class LiveGameServices
 
     // the weapons' level-up and rank-up pay their gold shortfalls through the store's window
     private static ICurrencyShortfallPayment Payment() => (ICurrencyShortfallPayment?)IapLinkWindowController.Instance ?? noPayment;
+
+    private static IQualityChangeWarning? QualityWarning() => UIEffectsController.Instance;
 
     private static IRemoteConfigValues RemoteConfig() => RemoteConfigController.DefaultsRegistered ? remoteConfig : remoteConfigDefaults;
 

@@ -12,7 +12,7 @@ public abstract class MapTest : DeviceTest
     {
         UserGameSettings.Settings = new UserGameSettingsData();
         QualitySettings.Level = 2;
-        PerformanceServices.QualityWarning = Notices;
+        PerformanceServices.Install((IQualityChangeWarning)Notices);
         PerformanceServices.Install(Analytics);
     }
 
@@ -33,7 +33,7 @@ public abstract class MapTest : DeviceTest
 
     public override void Dispose()
     {
-        PerformanceServices.QualityWarning = null;
+        PerformanceServices.Install((IQualityChangeWarning?)null);
         PlayerNetwork.LocalPlayerInstance = null;
         PerformanceServices.Install(new NoPerformanceAnalytics());
         QualitySettings.Level = 2;

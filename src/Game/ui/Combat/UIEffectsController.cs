@@ -18,18 +18,4 @@ public sealed class UIEffectsController : SceneSingleton<UIEffectsController>, I
         changingQualityWarning?.SetActive(true);
         changingQualityWarningDelay?.RunActivity();
     }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Instance == this)
-            PerformanceServices.QualityWarning = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (PerformanceServices.QualityWarning == this)
-            PerformanceServices.QualityWarning = null;
-        base.OnDestroy();
-    }
 }
