@@ -20,11 +20,12 @@ public sealed record DesktopOptions
     public bool FrameStats { get; init; }
     /// <summary>A development switch: this many chasing zombies around the player when the map starts.</summary>
     public int? Enemies { get; init; }
+    /// <summary>The window's first size; the player may resize it afterwards.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N] [--window-size WxH]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +79,11 @@ public sealed record DesktopOptions
                 case "--scene": options = options with { Scene = value }; break;
                 case "--district": options = options with { District = value }; break;
                 case "--level-curve": options = options with { LevelCurve = value }; break;
+                case "--window-size":
+                    if (!TryParseSize(value, out var width, out var height))
+                        return Fail(out error, "--window-size needs WIDTHxHEIGHT, each from 320 to 7680");
+                    options = options with { Width = width, Height = height };
+                    break;
                 default: return Fail(out error, $"unknown argument {flag}");
             }
         }
@@ -86,6 +92,15 @@ public sealed record DesktopOptions
         if (options.Screenshot is not null && options.Headless)
             return Fail(out error, "--screenshot needs a window; drop --headless");
         return options;
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 320 and <= 7680 && height is >= 320 and <= 7680;
     }
 
     private static DesktopOptions Fail(out string error, string text)

@@ -76,7 +76,7 @@ public static class Program
                 return ExitUsage;
             }
             var wallClock = System.Diagnostics.Stopwatch.StartNew();
-            script = new ScriptRunner(steps, options.Headless ? RefuseScreenshot : WindowHost.SaveScreenshot, () => (float)wallClock.Elapsed.TotalSeconds);
+            script = new ScriptRunner(steps, options.Headless ? SkipScreenshot : WindowHost.SaveScreenshot, () => (float)wallClock.Elapsed.TotalSeconds);
         }
 
         SceneManager.LoadScene(firstScene);
@@ -84,10 +84,11 @@ public static class Program
         return options.Headless ? HeadlessHost.Run(control, paced: options.Server is not null, options.FrameSeconds ?? HeadlessHost.DefaultFrameSeconds) : WindowHost.Run(options, control);
     }
 
-    private static bool RefuseScreenshot(string path)
+    /// <summary>A headless run has no picture to take, so a script's screenshot steps pass without one.</summary>
+    private static bool SkipScreenshot(string path)
     {
-        Console.Error.WriteLine($"Hollowtown: no screenshot {path} in a headless run");
-        return false;
+        Log.Info("No screenshot {0} in a headless run", path);
+        return true;
     }
 
     /// <summary>Raylib crashes natively without a display, so the host checks before it opens a window.</summary>

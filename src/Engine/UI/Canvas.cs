@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Hollowtown.Engine.UI;
 
 /// <summary>
-/// The root of an interface tree drawn over the screen. Its units are those of a reference resolution,
-/// scaled to the screen by blending the width and height ratios (0 follows width, 1 follows height).
+/// The root of an interface tree drawn over the screen. Its units are those of a reference resolution, scaled by
+/// the smaller of the width and height ratios, so the whole reference area fits any window shape and the extra
+/// room of a wider or taller window goes to the anchors.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -13,7 +14,6 @@ public sealed class Canvas : Component
     private static readonly Comparison<Canvas> bySortingOrder = static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder);
 
     public Vector2 referenceResolution = new(1280f, 720f);
-    public float matchWidthOrHeight = 0.5f;
 
     /// <summary>Canvases draw in ascending order; later ones are on top and receive the pointer first.</summary>
     public int sortingOrder;
@@ -25,9 +25,7 @@ public sealed class Canvas : Component
         {
             if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f)
                 return 1f;
-            var byWidth = MathF.Log(Screen.Width / referenceResolution.X);
-            var byHeight = MathF.Log(Screen.Height / referenceResolution.Y);
-            return MathF.Exp(byWidth + (byHeight - byWidth) * Mathf.Clamp01(matchWidthOrHeight));
+            return MathF.Min(Screen.Width / referenceResolution.X, Screen.Height / referenceResolution.Y);
         }
     }
 

@@ -197,13 +197,14 @@ internal static class ChatWindowsBuilder
 
     private static void Preview(Transform lobbyStart, ChatController chat, GameObject panel)
     {
-        var box = UiBuilder.Panel("MenuChatLines", lobbyStart, Vector2.One, new Vector2(400f, 170f), glass, new Vector2(-60f, -180f));
+        // the column right of the character, between the level panel and Play; the lines stand clear of the button
+        var box = UiBuilder.Panel("MenuChatLines", lobbyStart, Vector2.One, new Vector2(360f, 170f), glass, new Vector2(-20f, -180f));
         RectTransform.Of(box.GameObject).Pivot = Vector2.One;
         var lines = new RichText[3];
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i] = UiBuilder.Label("Line" + i, box.Transform, 18f, TextAnchor.MiddleLeft, Color.White);
-            RectTransform.Of(lines[i].GameObject).Place(new Vector2(0f, 1f), new Vector2(372f, 30f), new Vector2(14f, -12f - (lines.Length - 1 - i) * 34f),
+            RectTransform.Of(lines[i].GameObject).Place(new Vector2(0f, 1f), new Vector2(332f, 30f), new Vector2(14f, -62f - (lines.Length - 1 - i) * 34f),
                 new Vector2(0f, 1f));
             lines[i].wrap = false;
         }

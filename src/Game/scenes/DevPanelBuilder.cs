@@ -11,7 +11,7 @@ using Hollowtown.Game.World.Enemies;
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
-/// Builds the developer panel of development builds: a small switch at the top edge opens a page of cheat and save
+/// Builds the developer panel of development builds: a small switch in the bottom-right corner opens a page of cheat and save
 /// buttons, the master line, the position readout and the five-click end button. The root decides whether it stays.
 /// </summary>
 internal static class DevPanelBuilder
@@ -34,7 +34,9 @@ internal static class DevPanelBuilder
         var root = canvas.GameObject.AddComponent<DevPanelInGame>();
 
         var panel = UiBuilder.Panel("DevPanel", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(920f, 560f), UiBuilder.PanelColor).GameObject;
-        var switchButton = PlainButton("DevPanelSwitch", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(90f, 26f), new Vector2(0f, 16f), "DEV");
+        // the bottom band's right corner, where no screen has a control
+        var switchButton = PlainButton("DevPanelSwitch", canvas.Transform, Vector2.One, new Vector2(56f, BottomBand.Height - 2f), new Vector2(-30f, -BottomBand.Height / 2f), "DEV");
+        switchButton.GetComponentInChildren<RichText>(includeInactive: true)!.fontSize = 14f;
         switchButton.OnClick += () => panel.SetActive(!panel.ActiveSelf);
 
         var tools = new GameObject("DevTools", panel.Transform);
@@ -221,12 +223,12 @@ internal static class DevPanelBuilder
         return window;
     }
 
-    /// <summary>A small line in the bottom-left corner, clear of buttons and never taking a click.</summary>
+    /// <summary>A small line in the bottom band's left corner, clear of buttons and never taking a click.</summary>
     private static PerformanceOverlay Overlay(Transform canvas)
     {
         var label = UiBuilder.Label("DevFrameRate", canvas, 13f, TextAnchor.LowerLeft, UiBuilder.Pale);
         label.raycastTarget = false;
-        RectTransform.Of(label.GameObject).Place(new Vector2(0f, 1f), new Vector2(160f, 18f), new Vector2(84f, -12f), new Vector2(0.5f, 0.5f));
+        RectTransform.Of(label.GameObject).Place(new Vector2(0f, 1f), new Vector2(160f, BottomBand.Height), new Vector2(84f, -BottomBand.Height / 2f), new Vector2(0.5f, 0.5f));
         var overlay = label.GameObject.AddComponent<PerformanceOverlay>();
         overlay.label = label;
         return overlay;

@@ -5,6 +5,7 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Inventory;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Shop.ItemShop;
+using Hollowtown.Game.Shop.Payments;
 using Hollowtown.Game.Shop.Tutorial;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
@@ -65,6 +66,9 @@ internal static class ItemShopBuilder
         shop.outfitItemList = ShopOutfitsBuilder.Build(panel, area, list.selectedItemUI, menu);
         shop.outfitItemList.itemsPanelController = items;
         WeaponTabs(area, shop);
+        // the top bar hides its balances in the shop, so the shop shows them over the details
+        Balance(area, "GoldBalance", CurrencyType.Basic, -345f, StoreWindowBuilder.Gold, round: true);
+        Balance(area, "GemsBalance", CurrencyType.Premium, -135f, StoreWindowBuilder.Gem, round: false);
         var tutorial = panel.AddComponent<ShopTutorialCallbacksController>();
         tutorial.itemsPanelController = items;
         tutorial.buyWeaponButton = list.selectedItemUI.buttonBuy!.GetComponent<Button>();
@@ -79,6 +83,18 @@ internal static class ItemShopBuilder
         // the menu behind the shop shows the character again
         activation.onDisable.AddListener(() => menu?.modelController?.EnableCharacterModel(true));
         return panel;
+    }
+
+    private static void Balance(Transform area, string name, CurrencyType type, float x, Color color, bool round)
+    {
+        var pill = UiBuilder.Panel(name, area, new Vector2(1f, 0f), new Vector2(200f, 30f), MenuWidgets.FieldColor, new Vector2(x, 94f));
+        pill.raycastTarget = false;
+        StoreWindowBuilder.CurrencyIcon(pill.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 20f, color, round);
+        var label = UiBuilder.Label("Balance", pill.Transform, 20f, TextAnchor.MiddleLeft, Color.White, FontStyle.Bold);
+        RectTransform.Of(label.GameObject).Stretch(40f, 0f, 10f, 0f);
+        var display = pill.GameObject.AddComponent<CurrencyDisplayInGame>();
+        display.currencyType = type;
+        display.currencyBalance = label;
     }
 
     private static void WeaponTabs(Transform area, ShopController shop)

@@ -135,9 +135,11 @@ public static class MainMenuScene
     {
         var showcase = new GameObject("Showcase", root);
         RectTransform.Of(showcase).Stretch(0f, TopBarHeight, 0f, 0f);
-        characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.7f, 0.55f), new Vector2(440f, 620f));
-        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(500f, 500f), Vector2.Zero, new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
-        Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -62f), new Color(0f, 0f, 0f, 0.5f), round: true);
+        // between the menu buttons on the left and the level, chat and Play column on the right
+        characterContainer = UiBuilder.Element("CharacterContainer", showcase.Transform, new Vector2(0.5f, 0.55f), new Vector2(440f, 620f));
+        Part(characterContainer.Transform, "Glow", new Vector2(0.5f, 0.5f), new Vector2(420f, 420f), new Vector2(0f, -30f), new Color(0.4f, 0.07f, 0.05f, 0.22f), round: true);
+        // under the feet as the stage camera frames them
+        Part(characterContainer.Transform, "Shadow", new Vector2(0.5f, 1f), new Vector2(150f, 22f), new Vector2(0f, -172f), new Color(0f, 0f, 0f, 0.5f), round: true);
         showcase.SetActive(false);
         return showcase;
     }

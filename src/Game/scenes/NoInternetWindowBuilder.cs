@@ -7,27 +7,32 @@ using Hollowtown.Game.Online;
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
-/// The internet probe of a scene with its window: a banner over everything, loading screens included, that tells the
-/// player the game goes on without internet. It lets clicks through, so play and menus carry on under it.
+/// The internet probe of a scene with its window: a one-line banner over everything, loading screens included, that
+/// tells the player the game goes on without internet. It sits in the screen's bottom band, where no control is, and
+/// lets clicks through, so play and menus carry on under it.
 /// </summary>
 public static class NoInternetWindowBuilder
 {
     public const string WindowName = "NoInternetWindow";
 
+    private const float BannerWidth = 860f;
+    private const float TitleWidth = 250f;
     private static readonly Color bannerColor = new(0.32f, 0.1f, 0.08f, 0.92f);
 
-    /// <summary>The probe with its banner, by default centred below a menu's top bar; a scene may place it elsewhere.</summary>
-    public static InternetAvailabilityChecker Build(Vector2? anchor = null, Vector2? offset = null)
+    /// <summary>The probe with its banner in the middle of the bottom band.</summary>
+    public static InternetAvailabilityChecker Build()
     {
         var canvas = UiBuilder.Canvas("NoInternetCanvas");
         canvas.sortingOrder = LoadingScreenBuilder.CanvasSortingOrder + 10;
-        var banner = UiBuilder.Panel(WindowName, canvas.Transform, anchor ?? new Vector2(0.5f, 0f), new Vector2(560f, 66f), bannerColor,
-            offset ?? new Vector2(0f, 120f));
+        var banner = UiBuilder.Panel(WindowName, canvas.Transform, new Vector2(0.5f, 1f), new Vector2(BannerWidth, BottomBand.Height), bannerColor,
+            new Vector2(0f, -BottomBand.Height / 2f));
         banner.raycastTarget = false;
-        var title = UiBuilder.LocalizedLabel("Title", banner.Transform, "NoInternet_Title", 22f, TextAnchor.UpperCenter, Color.White, FontStyle.Bold);
-        RectTransform.Of(title.GameObject).Stretch(20f, 6f, 20f, 34f);
-        var message = UiBuilder.LocalizedLabel("Message", banner.Transform, "NoInternet_Message", 18f, TextAnchor.LowerCenter, UiBuilder.Pale);
-        RectTransform.Of(message.GameObject).Stretch(20f, 30f, 20f, 8f);
+        var title = UiBuilder.LocalizedLabel("Title", banner.Transform, "NoInternet_Title", 14f, TextAnchor.MiddleRight, Color.White, FontStyle.Bold);
+        RectTransform.Of(title.GameObject).Stretch(10f, 0f, BannerWidth - TitleWidth, 0f);
+        var message = UiBuilder.LocalizedLabel("Message", banner.Transform, "NoInternet_Message", 14f, TextAnchor.MiddleLeft, UiBuilder.Pale);
+        RectTransform.Of(message.GameObject).Stretch(TitleWidth + 12f, 0f, 10f, 0f);
+        foreach (var label in new[] { title, message })
+            label.wrap = false;
         banner.GameObject.SetActive(false);
 
         var checker = canvas.GameObject.AddComponent<InternetAvailabilityChecker>();

@@ -115,7 +115,8 @@ internal static class ShopPopupsBuilder
         foreach (var type in Enum.GetValues<LootBoxType>())
             opening.LootBoxesAnimationTransforms.Add(ChestModel(overlay.Transform, type));
 
-        var items = UiBuilder.Element("LootedItems", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(1100f, 190f), new Vector2(0f, 40f));
+        // chest, item row, currency row and Claim stacked with room for the cards' pop-in growth
+        var items = UiBuilder.Element("LootedItems", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(1100f, 190f), new Vector2(0f, 10f));
         Row(items, 16f);
         var currencies = UiBuilder.Element("LootedCurrencies", overlay.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 100f), new Vector2(0f, 190f));
         Row(currencies, 20f);
@@ -126,7 +127,7 @@ internal static class ShopPopupsBuilder
         dropped.basicCurrencyIcon = new Sprite(ItemIconsBuilder.Gold, 64f, 64f);
         dropped.premiumCurrencyIcon = new Sprite(ItemIconsBuilder.Gems, 64f, 64f);
         dropped.lootBoxOpeningAnimationManager = opening;
-        var claim = UiBuilder.Button("ClaimLootButton", overlay.Transform, new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(0f, -44f), "Store_Claim", new Color(0.2f, 0.45f, 0.25f));
+        var claim = UiBuilder.Button("ClaimLootButton", overlay.Transform, new Vector2(0.5f, 1f), new Vector2(260f, 60f), new Vector2(0f, -60f), "Store_Claim", new Color(0.2f, 0.45f, 0.25f));
         claim.OnClick += () => overlay.GameObject.SetActive(false);
         claim.GameObject.SetActive(false);
         dropped.claimButton = claim.GameObject;
@@ -139,7 +140,7 @@ internal static class ShopPopupsBuilder
 
     private static GameObject ChestModel(Transform overlay, LootBoxType type)
     {
-        var chest = UiBuilder.Element("Chest" + type, overlay, new Vector2(0.5f, 0.5f), new Vector2(200f, 150f), new Vector2(0f, -190f));
+        var chest = UiBuilder.Element("Chest" + type, overlay, new Vector2(0.5f, 0.5f), new Vector2(200f, 150f), new Vector2(0f, -205f));
         chest.SetActive(false);
         var picture = UiBuilder.Panel("Box", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(180f, 180f), Color.White);
         picture.sprite = new Sprite(ItemIconsBuilder.LootBoxIcon(type), 180f, 180f);

@@ -55,8 +55,7 @@ public static class SplashScene
         policy.OnAcceptPolicy.AddListener(splash.RunAccepredPolicy);
         OnlineStartupBuilder.Build(canvas, splash, loading);
         AccountChooserBuilder.Build(canvas.Transform);
-        // the top-left corner, clear of the title and of the developer switch
-        NoInternetWindowBuilder.Build(Vector2.Zero, new Vector2(296f, 38f));
+        NoInternetWindowBuilder.Build();
         DevPanelBuilder.Build();
     }
 

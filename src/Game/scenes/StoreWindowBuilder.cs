@@ -121,7 +121,7 @@ internal static class StoreWindowBuilder
 
     private static IAPOfferManager Tile(GameObject area, IAPOfferData offer, float x, string? titleKey = null)
     {
-        var image = UiBuilder.Panel("Tile_" + offer.id + (titleKey is null ? "" : "_" + titleKey), area.Transform, new Vector2(0.5f, 0.5f), tileSize, tileColor, new Vector2(x, 30f));
+        var image = UiBuilder.Panel("Tile_" + offer.id + (titleKey is null ? "" : "_" + titleKey), area.Transform, new Vector2(0.5f, 0.5f), tileSize, tileColor, new Vector2(x, 0f));
         image.GameObject.SetActive(false);
         var tile = image.GameObject.AddComponent<IAPOfferManager>();
         tile.offerData = offer;

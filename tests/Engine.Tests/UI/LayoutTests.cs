@@ -75,4 +75,16 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(new Rect(10, 20, 1240, 660), panel.CanvasRect);
         Assert.Equal(new Rect(20, 40, 2480, 1320), panel.PixelRect);
     }
+
+    [Theory]
+    [InlineData(1024, 600, 1280, 750)]
+    [InlineData(720, 720, 1280, 1280)]
+    [InlineData(2560, 1080, 1706.67, 720)]
+    public void EveryWindowShape_HoldsTheWholeReferenceArea(int width, int height, float unitsWide, float unitsHigh)
+    {
+        Screen.Attach(width, height, 60, null);
+        var units = Canvas.UnitRect;
+        Assert.Equal(unitsWide, units.Width, 0.01f);
+        Assert.Equal(unitsHigh, units.Height, 0.01f);
+    }
 }
