@@ -94,8 +94,7 @@ internal static class HudBuilder
         binder.weaponBar = HeldItemHudBuilder.WeaponBar(root);
         if (hud.statsDisplay is { } stats)
             HeldItemHudBuilder.RespawnPoints(stats.Transform);
-        // below the top bars and the quality notice, so the banner hides none of them
-        NoInternetWindowBuilder.Build(offset: new Vector2(0f, 205f));
+        NoInternetWindowBuilder.Build();
         MapHudBuilder.Build(root, hud);
         ExitWindowBuilder.Build(root, hud.GameObject.GetComponent<GUIPanelsController>()!);
         ChatWindowsBuilder.InGame(root);
