@@ -35,6 +35,14 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
     public float maxSizeScale = 2f;
     public float sqrtDistanceForMinScale;
     public float sqrtDistanceForMaxScale;
+    /// <summary>Metres from the camera beyond which no enemy bar is drawn; bars fade from the fade distance on.</summary>
+    public float enemyLabelDistance = 16f;
+    public float enemyLabelFadeDistance = 8f;
+    /// <summary>The same for other players' name tags, which matter further away.</summary>
+    public float playerLabelDistance = 40f;
+    public float playerLabelFadeDistance = 20f;
+    /// <summary>The opacity a label keeps at the end of its distance.</summary>
+    public float farLabelAlpha = 0.35f;
     public Camera? mainCam;
 
     private readonly Dictionary<Transform, HudInfo> enemyInfoPanels = [];
@@ -42,6 +50,8 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
     private readonly Dictionary<Transform, HudInfo> playerInfoPanels = [];
     private readonly List<HudInfo> panels = [];
     private readonly List<RectTransform> droppedPopups = [];
+    private readonly List<(HudInfo Info, float SqrDistance, Rect Box)> shownLabels = [];
+    private readonly List<Rect> keptBoxes = [];
     private CanvasGroupPooler? popupDamagePool;
     private CanvasGroupPooler? enemyInfoPool;
     private CanvasGroupPooler? bossInfoPool;
@@ -153,10 +163,11 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
             mainCam = Camera.Main;
         if (mainCam is null)
             return;
+        shownLabels.Clear();
         foreach (var (enemy, info) in enemyInfoPanels)
         {
             if (enemy.Alive())
-                Place(mainCam, info.RectTransform, info.CanvasGroup, enemy.Position, info);
+                PlaceLabel(mainCam, info, enemy.Position, enemyLabelDistance, enemyLabelFadeDistance);
         }
         foreach (var (rect, (target, group)) in damagePopups)
         {
@@ -172,8 +183,9 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         foreach (var (player, info) in playerInfoPanels)
         {
             if (player.Alive())
-                Place(mainCam, info.RectTransform, info.CanvasGroup, player.Position, null);
+                PlaceLabel(mainCam, info, player.Position, playerLabelDistance, playerLabelFadeDistance);
         }
+        HideCoveredLabels();
         SortPanels();
     }
 
@@ -201,6 +213,37 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         if (sorted is not null)
             sorted.distance = scale;
         rect.Transform.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>A bar or name tag: drawn only in front of the camera, on screen and within its distance, fading as it goes.</summary>
+    private void PlaceLabel(Camera camera, HudInfo info, Vector3 point, float range, float fadeFrom)
+    {
+        Place(camera, info.RectTransform, info.CanvasGroup, point, info);
+        if (info.CanvasGroup is not { } group || group.alpha == 0f)
+            return;
+        var sqrDistance = (point - camera.Transform.Position).LengthSquared();
+        var screen = ScreenProjection.WorldToScreenPoint(camera, point);
+        if (sqrDistance > range * range || screen.X < 0f || screen.Y < 0f || screen.X > Screen.Width || screen.Y > Screen.Height)
+        {
+            group.alpha = 0f;
+            return;
+        }
+        group.alpha = OverlayPlacement.Fade(MathF.Sqrt(sqrDistance), fadeFrom, range, farLabelAlpha);
+        shownLabels.Add((info, sqrDistance, OverlayPlacement.Box(info.RectTransform)));
+    }
+
+    /// <summary>Of two labels that would cover each other on screen, only the nearer is drawn.</summary>
+    private void HideCoveredLabels()
+    {
+        shownLabels.Sort(static (a, b) => a.SqrDistance.CompareTo(b.SqrDistance) is var order and not 0 ? order : a.Info.Sequence.CompareTo(b.Info.Sequence));
+        keptBoxes.Clear();
+        foreach (var (info, _, box) in shownLabels)
+        {
+            if (keptBoxes.Exists(kept => OverlayPlacement.Overlap(kept, box)))
+                info.CanvasGroup!.alpha = 0f;
+            else
+                keptBoxes.Add(box);
+        }
     }
 
     private void SortPanels()
