@@ -104,6 +104,10 @@ internal static class HudBuilder
         ProgressionHudBuilder.Build(hud.Transform);
         HudLayoutBuilder.Build(root, [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
             controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject]);
+        // the full map covers every control of the HUD, and the exit question still comes over it
+        var panels = hud.GameObject.GetComponent<GUIPanelsController>()!;
+        panels.mapPanel?.Transform.SetAsLastSibling();
+        panels.exitPanel?.Transform.SetAsLastSibling();
         ButtonSoundsInstaller.AddToAll();
         return controls;
     }

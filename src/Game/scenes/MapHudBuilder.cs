@@ -28,7 +28,8 @@ internal static class MapHudBuilder
     public const string MinimapQuestAreaIcon = "MinimapIconQuestArea";
 
     private const float MinimapPictureSize = 860f;
-    private const float FullMapPictureSize = 600f;
+    // as wide as the frame, so the picture fills it and the player pans the rest into view
+    private const float FullMapPictureSize = 1180f;
 
     private static readonly Color backdrop = new(0.04f, 0.05f, 0.06f, 0.94f);
     private static readonly Color rim = new(0.06f, 0.07f, 0.08f, 0.85f);
@@ -86,8 +87,8 @@ internal static class MapHudBuilder
     private static GameObject FullMap(Transform canvas)
     {
         var panel = UiBuilder.Fullscreen("MapPanel", canvas, backdrop);
-        var view = UiBuilder.Panel("MapView", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(1100f, 600f), new Color(0.12f, 0.13f, 0.12f));
-        RectTransform.Of(view.GameObject).AnchoredPosition = new Vector2(0f, 20f);
+        var view = UiBuilder.Panel("MapView", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(FullMapPictureSize, 596f), new Color(0.12f, 0.13f, 0.12f));
+        RectTransform.Of(view.GameObject).AnchoredPosition = new Vector2(0f, 18f);
         view.GameObject.AddComponent<Mask>();
         var picture = Picture(view.Transform, FullMapPictureSize);
         var touch = picture.GameObject.AddComponent<MapTouchField>();
@@ -98,7 +99,8 @@ internal static class MapHudBuilder
         var close = UiBuilder.Button("CloseMapButton", panel.Transform, new Vector2(1f, 0f), new Vector2(180f, 56f), new Vector2(-110f, 45f), "Map_Close", UiBuilder.Blood);
 
         var kinds = new GameObject("WaypointKinds", panel.Transform);
-        RectTransform.Of(kinds).Place(new Vector2(0.5f, 1f), new Vector2(520f, 56f), new Vector2(0f, -40f), new Vector2(0.5f, 0.5f));
+        // in the title row, so the bottom of the screen stays free for the tutorial's hints and the status band
+        RectTransform.Of(kinds).Place(new Vector2(0.5f, 0f), new Vector2(520f, 56f), new Vector2(0f, 45f), new Vector2(0.5f, 0.5f));
         var radios = kinds.AddComponent<RadioButtonsController>();
         radios.selectedButtonColor = waypointColor;
         radios.notSelectedButtonColor = new Color(0.35f, 0.36f, 0.38f);

@@ -96,8 +96,8 @@ internal static class TutorialOverlayBuilder
 
     private static TypewriterEffect Hint(Transform parent)
     {
-        // along the bottom edge, between the map's controls and below the menu's windows, so no title or prompt hides behind it
-        var panel = UiBuilder.Panel("TutorialHint", parent, new Vector2(0.5f, 1f), new Vector2(720f, 64f), new Color(0.06f, 0.07f, 0.08f, 0.9f), new Vector2(0f, -36f));
+        // along the bottom edge above the status band, between the map's controls and below the menu's windows, so no title or prompt hides behind it
+        var panel = UiBuilder.Panel("TutorialHint", parent, new Vector2(0.5f, 1f), new Vector2(720f, 64f), new Color(0.06f, 0.07f, 0.08f, 0.9f), new Vector2(0f, -36f - BottomBand.Height));
         panel.raycastTarget = false;
         var text = UiBuilder.Label("Text", panel.Transform, 21f, TextAnchor.MiddleCenter, Color.White, FontStyle.Bold);
         text.raycastTarget = false;
