@@ -219,11 +219,13 @@ internal static class CombatHudBuilder
             new Vector2(-130f, 130f)).GameObject;
         root.SetActive(false);
         var counter = root.AddComponent<AmmoCounter>();
-        counter.type = UiBuilder.Label("Kind", root.Transform, 16f, TextAnchor.UpperLeft, UiBuilder.Pale);
-        RectTransform.Of(counter.type.GameObject).Place(new Vector2(0.3f, 0.2f), new Vector2(120f, 20f));
-        counter.numbers = UiBuilder.Label("Magazine", root.Transform, 30f, TextAnchor.MiddleLeft, UiBuilder.Pale, FontStyle.Bold);
-        RectTransform.Of(counter.numbers.GameObject).Place(new Vector2(0.35f, 0.5f), new Vector2(130f, 50f));
-        counter.TotalAmmo = UiBuilder.Element("Reserve", root.Transform, new Vector2(0.8f, 0.5f), new Vector2(80f, 50f));
+        // the held item's name along the top, its ammunition below
+        counter.type = UiBuilder.Label("Kind", root.Transform, 15f, TextAnchor.MiddleLeft, UiBuilder.Pale);
+        RectTransform.Of(counter.type.GameObject).Stretch(12f, 2f, 10f, 42f);
+        counter.type.wrap = false;
+        counter.numbers = UiBuilder.Label("Magazine", root.Transform, 28f, TextAnchor.MiddleLeft, UiBuilder.Pale, FontStyle.Bold);
+        RectTransform.Of(counter.numbers.GameObject).Stretch(12f, 22f, 84f, 2f);
+        counter.TotalAmmo = UiBuilder.Element("Reserve", root.Transform, new Vector2(0.8f, 0.6f), new Vector2(80f, 40f));
         counter.totalNumber = UiBuilder.Label("Number", counter.TotalAmmo.Transform, 22f, TextAnchor.MiddleRight, UiBuilder.Pale);
         RectTransform.Of(counter.totalNumber.GameObject).Stretch();
         root.SetActive(true);

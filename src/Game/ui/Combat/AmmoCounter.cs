@@ -5,7 +5,10 @@ using Hollowtown.Game.Player.Weapons;
 
 namespace Hollowtown.Game.UI.Combat;
 
-/// <summary>The held item's ammunition: magazine and reserve for a firearm, infinity otherwise; it reports when the weapon runs dry.</summary>
+/// <summary>
+/// The held item's name and ammunition: magazine and reserve for a firearm, infinity otherwise; it reports when the
+/// weapon runs dry.
+/// </summary>
 public sealed class AmmoCounter : Component
 {
     public enum AmountShowType
@@ -31,6 +34,7 @@ public sealed class AmmoCounter : Component
         {
             AmountType = item is FirearmBehavior ? AmountShowType.inMag : AmountShowType.infinity;
             TotalAmmo?.SetActive(item is FirearmBehavior);
+            SetText(type, DisplayName(item.Stats.GetName()));
             itemId = item.ItemId;
         }
         switch (AmountType)
@@ -57,6 +61,13 @@ public sealed class AmmoCounter : Component
         AmountType = AmountShowType.infinity;
         if (!type.Alive() || !numbers.Alive())
             Log.Error("Text for ammoCounter is not set.");
+    }
+
+    // an item's name is its text key; a key without a text shows itself
+    private static string DisplayName(string key)
+    {
+        var text = LocalizationController.Instance.GetStringValue(key);
+        return text.Length > 0 ? text : key;
     }
 
     private static void SetText(TextLabel? label, string text)

@@ -51,7 +51,7 @@ public sealed class GUIManagerTests : ProgressWorld
     }
 
     [Fact]
-    public void TheAmmoTextFollowsOnlyTheHeldItemAfterSwaps()
+    public void TheNameAndAmmoTextFollowOnlyTheHeldItemAfterSwaps()
     {
         var slot = new GameObject("ItemSlot");
         slot.SetActive(false);
@@ -70,6 +70,8 @@ public sealed class GUIManagerTests : ProgressWorld
         hud.SetWeaponToGUI(gun);
         hud.SetWeaponToGUI(bat);
         Assert.Equal("∞", ammo.numbers.Text);
+        // a name without a text in the tables shows its key
+        Assert.Equal("bat", ammo.type.Text);
 
         gun.RunUseEvents(Vector3.Zero);
         Assert.Equal("∞", ammo.numbers.Text);
