@@ -13,8 +13,9 @@ internal static class QualityWarningBuilder
 
     public static void Build(UIEffectsController effects)
     {
+        // under the next-quest prompt and above the crosshair, clear of the top rows
         var warning = UiBuilder.Panel("QualityWarning", effects.Transform, new Vector2(0.5f, 0f), new Vector2(620f, 44f), new Color(0.06f, 0.07f, 0.08f, 0.7f),
-            new Vector2(0f, 150f));
+            new Vector2(0f, 290f));
         warning.raycastTarget = false;
         var text = UiBuilder.LocalizedLabel("Text", warning.Transform, "Hud_QualityChanged", 22f, TextAnchor.MiddleCenter, UiBuilder.Pale);
         RectTransform.Of(text.GameObject).Stretch();

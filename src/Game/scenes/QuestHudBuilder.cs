@@ -48,9 +48,10 @@ internal static class QuestHudBuilder
         line.GameObject.SetActive(true);
     }
 
+    // below the row of the weapon bar and the held item, which reaches into the middle of the top edge
     private static void NextQuestPrompt(Transform root)
     {
-        var prompt = UiBuilder.Panel("NextQuestPrompt", root, new Vector2(0.5f, 0f), new Vector2(440f, 86f), new Color(0.45f, 0.12f, 0.09f, 0.9f), new Vector2(0f, 116f));
+        var prompt = UiBuilder.Panel("NextQuestPrompt", root, new Vector2(0.5f, 0f), new Vector2(440f, 86f), new Color(0.45f, 0.12f, 0.09f, 0.9f), new Vector2(0f, 212f));
         var view = prompt.GameObject.AddComponent<ChooseNextQuestView>();
         var header = Label("Header", prompt.Transform, 26f, TextAnchor.UpperCenter, QuestScreensBuilder.Gold, 10f, 10f, FontStyle.Bold);
         RectTransform.Of(header.GameObject).Stretch(10f, 8f, 10f, 40f);
