@@ -20,6 +20,7 @@ internal static class MenuWidgets
         var panel = UiBuilder.Panel("Panel", root.Transform, new Vector2(0.5f, 0.5f), size, UiBuilder.PanelColor);
         var stripe = UiBuilder.Panel("Stripe", panel.Transform, new Vector2(0.5f, 0f), new Vector2(size.X, 4f), UiBuilder.Blood, new Vector2(0f, 2f));
         stripe.raycastTarget = false;
+        root.AddComponent<WindowStripe>().stripe = stripe.GameObject;
         var title = UiBuilder.LocalizedLabel("Title", panel.Transform, titleKey, 34f, TextAnchor.UpperCenter, Color.White, FontStyle.Bold);
         RectTransform.Of(title.GameObject).Stretch(24f, 26f, 24f, 0f);
         return (root, panel.Transform);

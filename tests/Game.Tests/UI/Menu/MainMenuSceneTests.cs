@@ -105,6 +105,21 @@ public sealed class MainMenuSceneTests : WorldTest
     }
 
     [Fact]
+    public void AWindowOpenedOverAnotherTakesTheOnlyTopBar_AndClosingItGivesTheBarBack()
+    {
+        static string[] BarsShown() => [.. EngineObject.FindObjectsByType<Image>()
+            .Where(i => i.GameObject.Name == "Stripe" && i.GameObject.ActiveInHierarchy)
+            .Select(i => i.Transform.Parent!.Parent!.GameObject.Name)];
+        PressBack();
+        Click("InventoryButton");
+        Assert.Equal(["InventoryWindow"], BarsShown());
+        Click("BackpackButton");
+        Assert.Equal(["BackpackWindow"], BarsShown());
+        Click("CloseBackpackButton");
+        Assert.Equal(["InventoryWindow"], BarsShown());
+    }
+
+    [Fact]
     public void TheLobbyScreenHoldsTheRoomTypeChooserClosed_WhichHidesItsLoadingPanelOnceOpened()
     {
         var creator = Assert.Single(EngineObject.FindObjectsByType<FriendsRoomCreator>(includeInactive: true));
