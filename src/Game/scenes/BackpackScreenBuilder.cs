@@ -20,8 +20,10 @@ internal static class BackpackScreenBuilder
         view.itemsCount = Count(panel, "ItemsCount");
         Caption(panel, "Backpack_Schematics", 84f);
         view.schematContent = Grid(panel, "Schematics", 116f, 124f);
+        MenuWidgets.EmptyNote(view.schematContent.Parent!, "Backpack_NoSchematics", view.schematContent);
         Caption(panel, "Backpack_Materials", 256f);
         view.materialContent = Grid(panel, "Materials", 288f, 260f);
+        MenuWidgets.EmptyNote(view.materialContent.Parent!, "Backpack_NoMaterials", view.materialContent);
         var close = UiBuilder.Button("CloseBackpackButton", panel, new Vector2(1f, 1f), new Vector2(130f, 46f), new Vector2(-85f, -40f), "Menu_Close", MenuWidgets.ButtonColor);
         close.OnClick += () => window.SetActive(false);
 

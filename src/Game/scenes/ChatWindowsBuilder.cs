@@ -208,6 +208,7 @@ internal static class ChatWindowsBuilder
                 new Vector2(0f, 1f));
             lines[i].wrap = false;
         }
+        MenuWidgets.EmptyNote(box.Transform, "Chat_NoMessages", null, lines);
         var open = UiBuilder.Button("ChatButton", box.Transform, new Vector2(1f, 1f), new Vector2(130f, 46f), new Vector2(-10f, -10f), "Chat_Open", UiBuilder.Blood);
         RectTransform.Of(open.GameObject).Pivot = Vector2.One;
         box.GameObject.SetActive(false);

@@ -43,8 +43,8 @@ internal static class FriendsWindowBuilder
         controller.tabTitleText = UiBuilder.Label("TabTitle", panel, 28f, TextAnchor.MiddleLeft, Color.White, FontStyle.Bold);
         RectTransform.Of(controller.tabTitleText.GameObject).Stretch(328f, 84f, 420f, size.Y - 124f);
 
-        controller.myFriendsPanel = RowList(panel, "MyFriendsList", FriendListType.FriendList, FriendRowTemplate);
-        controller.friendsRequestsPanel = RowList(panel, "RequestsList", FriendListType.FriendRequestList, RequestRowTemplate);
+        controller.myFriendsPanel = RowList(panel, "MyFriendsList", FriendListType.FriendList, FriendRowTemplate, "Friends_NoFriends");
+        controller.friendsRequestsPanel = RowList(panel, "RequestsList", FriendListType.FriendRequestList, RequestRowTemplate, "Friends_NoRequests");
         controller.friendsOnlineControllerUI = OnlineList(panel, friendsButton.GetComponent<NotificationNode>());
         RequestsBadge(entry.GameObject, controller.requestsButton.button!, monitor, friendsButton.GetComponent<NotificationNode>());
 
@@ -84,9 +84,10 @@ internal static class FriendsWindowBuilder
         return selection;
     }
 
-    private static GameObject RowList(Transform panel, string name, FriendListType type, string template)
+    private static GameObject RowList(Transform panel, string name, FriendListType type, string template, string emptyKey)
     {
         var content = SocialWidgets.List(name, panel, 290f, 130f, 420f, 90f);
+        MenuWidgets.EmptyNote(content.Parent!, emptyKey, content);
         var list = content.GameObject.AddComponent<FriendsControllerUI>();
         list.friendListType = type;
         list.friendPanelSingleLine = template;
@@ -98,6 +99,7 @@ internal static class FriendsWindowBuilder
         var header = UiBuilder.LocalizedLabel("OnlineTitle", panel, "Friends_Online", 24f, TextAnchor.MiddleLeft, MenuWidgets.Muted, FontStyle.Bold);
         RectTransform.Of(header.GameObject).Stretch(size.X - 396f, 84f, 24f, size.Y - 124f);
         var content = SocialWidgets.List("OnlineList", panel, size.X - 396f, 130f, 24f, 90f);
+        MenuWidgets.EmptyNote(content.Parent!, "Friends_NoneOnline", content);
         var online = content.GameObject.AddComponent<FriendsOnlineControllerUI>();
         online.friendPanelSingleLine = OnlineRowTemplate;
         online.targetNode = badge;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Scenes;
@@ -12,6 +13,20 @@ internal static class MenuWidgets
     public static readonly Color FieldColor = new(0.1f, 0.11f, 0.12f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.65f);
     public static readonly Color Muted = new(0.62f, 0.63f, 0.66f);
+
+    /// <summary>A muted note in the middle of a list's frame, shown while the list is empty.</summary>
+    public static EmptyListNote EmptyNote(Transform frame, string key, Transform? content, params TextLabel[] lines)
+    {
+        var label = UiBuilder.LocalizedLabel("EmptyNote", frame, key, 20f, TextAnchor.MiddleCenter, Muted);
+        label.raycastTarget = false;
+        RectTransform.Of(label.GameObject).Stretch(16f, 8f, 16f, 8f);
+        label.Transform.SetAsFirstSibling();
+        var note = frame.GameObject.AddComponent<EmptyListNote>();
+        note.content = content;
+        note.lines = lines;
+        note.note = label.GameObject;
+        return note;
+    }
 
     /// <summary>A window over everything: a dimmed screen that catches stray clicks, a panel and its title.</summary>
     public static (GameObject Root, Transform Panel) Window(string name, Transform parent, string titleKey, Vector2 size)
