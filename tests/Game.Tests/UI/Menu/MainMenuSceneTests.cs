@@ -120,6 +120,30 @@ public sealed class MainMenuSceneTests : WorldTest
     }
 
     [Fact]
+    public void EmptyListsSaySoInThePlayersLanguage()
+    {
+        static string[] NotesShown() => [.. EngineObject.FindObjectsByType<RichText>()
+            .Where(t => t.GameObject.Name == "EmptyNote" && t.GameObject.ActiveInHierarchy)
+            .Select(t => t.Transform.Parent!.GameObject.Name + ": " + t.Text)
+            .Order()];
+        PressBack();
+        Frame();
+        Assert.Equal(["MenuChatLines: No messages yet."], NotesShown());
+        Click("FriendsButton");
+        Frame();
+        Assert.Equal(["MenuChatLines: No messages yet.", "MyFriendsList: No friends yet. Add one by nickname.", "OnlineList: No friends online."], NotesShown());
+        Click("RequestsButton");
+        Frame();
+        Assert.Contains("RequestsList: No friend requests.", NotesShown());
+        PressBack();
+        Click("InventoryButton");
+        Click("BackpackButton");
+        Frame();
+        Assert.Contains("Materials: No materials yet.", NotesShown());
+        Assert.Contains("Schematics: No schematics yet.", NotesShown());
+    }
+
+    [Fact]
     public void TheLobbyScreenHoldsTheRoomTypeChooserClosed_WhichHidesItsLoadingPanelOnceOpened()
     {
         var creator = Assert.Single(EngineObject.FindObjectsByType<FriendsRoomCreator>(includeInactive: true));
