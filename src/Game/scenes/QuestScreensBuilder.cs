@@ -29,7 +29,7 @@ internal static class QuestScreensBuilder
         RegisterTemplates();
         var (root, window) = MenuWidgets.Window("QuestsWindow", parent, "Menu_Quests", new Vector2(900f, 620f));
         root.SetActive(false);
-        var viewport = UiBuilder.Element("Viewport", window, new Vector2(0.5f, 0f), new Vector2(RowWidth + 20f, 460f), new Vector2(0f, 320f));
+        var viewport = UiBuilder.Element("Viewport", window, new Vector2(0.5f, 0f), new Vector2(RowWidth + 20f, 440f), new Vector2(0f, 310f));
         viewport.AddComponent<Mask>();
         var content = new GameObject("Content", viewport.Transform);
         var contentRect = RectTransform.Of(content);
@@ -118,7 +118,9 @@ internal static class QuestScreensBuilder
         RectTransform.Of(claimed.GameObject).Place(new Vector2(1f, 0.5f), new Vector2(110f, 40f), new Vector2(-70f, 0f), new Vector2(0.5f, 0.5f));
         row.claimedText = claimed.GameObject;
         claimed.GameObject.SetActive(false);
-        var blur = UiBuilder.Fullscreen("Blur", root.Transform, new Color(0.05f, 0.05f, 0.06f, 0.8f));
+        // over the reward and the buttons, so the note never stands on them and the title stays readable
+        var blur = UiBuilder.Fullscreen("Blur", root.Transform, new Color(0.09f, 0.09f, 0.1f));
+        RectTransform.Of(blur.GameObject).Stretch(345f, 0f, 0f, 0f);
         var soon = UiBuilder.LocalizedLabel("Note", blur.Transform, "Quests_ComingSoon", 24f, TextAnchor.MiddleCenter, MenuWidgets.Muted, FontStyle.Bold);
         soon.raycastTarget = false;
         row.blur = blur.GameObject;
