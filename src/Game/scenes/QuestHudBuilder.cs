@@ -53,11 +53,15 @@ internal static class QuestHudBuilder
     {
         var prompt = UiBuilder.Panel("NextQuestPrompt", root, new Vector2(0.5f, 0f), new Vector2(440f, 86f), new Color(0.45f, 0.12f, 0.09f, 0.9f), new Vector2(0f, 212f));
         var view = prompt.GameObject.AddComponent<ChooseNextQuestView>();
-        var header = Label("Header", prompt.Transform, 26f, TextAnchor.UpperCenter, QuestScreensBuilder.Gold, 10f, 10f, FontStyle.Bold);
-        RectTransform.Of(header.GameObject).Stretch(10f, 8f, 10f, 40f);
+        // a stack, so the description stands in the middle while the first quest's prompt hides the header
+        var stack = prompt.GameObject.AddComponent<VerticalLayoutGroup>();
+        (stack.childAlignment, stack.spacing, stack.padding) = (TextAnchor.MiddleCenter, 2f, new RectOffset(10, 10, 8, 8));
+        (stack.childControlWidth, stack.childControlHeight, stack.childForceExpandWidth, stack.childForceExpandHeight) = (true, true, true, false);
+        var header = Label("Header", prompt.Transform, 26f, TextAnchor.MiddleCenter, QuestScreensBuilder.Gold, 10f, 10f, FontStyle.Bold);
+        header.GameObject.AddComponent<LayoutElement>().preferredHeight = 34f;
         view.questHeader = header;
-        var description = Label("Description", prompt.Transform, 21f, TextAnchor.LowerCenter, Color.White, 10f, 10f);
-        RectTransform.Of(description.GameObject).Stretch(10f, 44f, 10f, 10f);
+        var description = Label("Description", prompt.Transform, 21f, TextAnchor.MiddleCenter, Color.White, 10f, 10f);
+        description.GameObject.AddComponent<LayoutElement>().preferredHeight = 30f;
         view.questDescription = description;
         prompt.GameObject.AddComponent<Button>().OnClick += view.ActivateNextQuest;
     }
