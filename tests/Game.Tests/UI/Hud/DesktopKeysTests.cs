@@ -43,8 +43,8 @@ public sealed class DesktopKeysTests : ProgressWorld
 
     private static void Wheel(float delta)
     {
-        // over the world, a little above the screen's centre, where no control sits
-        PointerInput.SetPointer(PointerInput.MouseId, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 3f), false);
+        // over the world, a little above the screen's centre, below the next-quest prompt, where no control sits
+        PointerInput.SetPointer(PointerInput.MouseId, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height * 0.42f), false);
         PointerInput.AddWheel(delta);
         Tick(1, 1f / 60f);
         PointerInput.BeginFrame();
