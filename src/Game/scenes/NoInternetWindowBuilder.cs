@@ -15,8 +15,9 @@ public static class NoInternetWindowBuilder
 {
     public const string WindowName = "NoInternetWindow";
 
-    private const float BannerWidth = 860f;
-    private const float TitleWidth = 250f;
+    // room for the longest translation of each line at its size
+    private const float BannerWidth = 900f;
+    private const float TitleWidth = 240f;
     private static readonly Color bannerColor = new(0.32f, 0.1f, 0.08f, 0.92f);
 
     /// <summary>The probe with its banner in the middle of the bottom band.</summary>

@@ -73,6 +73,13 @@ public sealed class LocalizationController
 
     public GameLanguage[] GetAvaibleLanguages() => localizationSettings?.data.Select(d => d.language).ToArray() ?? [];
 
+    /// <summary>The key's text, or the key itself where the tables have none, as for an item whose name is its key.</summary>
+    public string GetTextOrKey(string key)
+    {
+        var text = GetStringValue(key);
+        return text.Length > 0 ? text : key;
+    }
+
     public string GetStringValue(string? key)
     {
         if (string.IsNullOrEmpty(key))

@@ -91,11 +91,7 @@ public class ItemDisplayPanel : Component, IItemTile
     public virtual void ButtonClick() => OnButtonPressedEvent?.Invoke(itemId);
 
     /// <summary>An item's name is its localisation key; without a text the key itself is shown.</summary>
-    public static string DisplayName(string name)
-    {
-        var text = LocalizationController.Instance.GetStringValue(name);
-        return text.Length > 0 ? text : name;
-    }
+    public static string DisplayName(string name) => LocalizationController.Instance.GetTextOrKey(name);
 
     private void ShowLock()
     {

@@ -34,7 +34,7 @@ public sealed class AmmoCounter : Component
         {
             AmountType = item is FirearmBehavior ? AmountShowType.inMag : AmountShowType.infinity;
             TotalAmmo?.SetActive(item is FirearmBehavior);
-            SetText(type, DisplayName(item.Stats.GetName()));
+            SetText(type, LocalizationController.Instance.GetTextOrKey(item.Stats.GetName()));
             itemId = item.ItemId;
         }
         switch (AmountType)
@@ -61,13 +61,6 @@ public sealed class AmmoCounter : Component
         AmountType = AmountShowType.infinity;
         if (!type.Alive() || !numbers.Alive())
             Log.Error("Text for ammoCounter is not set.");
-    }
-
-    // an item's name is its text key; a key without a text shows itself
-    private static string DisplayName(string key)
-    {
-        var text = LocalizationController.Instance.GetStringValue(key);
-        return text.Length > 0 ? text : key;
     }
 
     private static void SetText(TextLabel? label, string text)
