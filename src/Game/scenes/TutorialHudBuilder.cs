@@ -18,7 +18,8 @@ internal static class TutorialHudBuilder
         RectTransform.Of(holder).Stretch();
         holder.SetActive(false);
         var part = holder.AddComponent<MovementControlsTutorial>();
-        part.movementIndicator = Drag(holder.Transform, "MoveHint", "Tutorial_Move", new Vector2(0f, 1f), new Vector2(170f, -300f), 300f,
+        // above the second fire button, which stands right of the stick
+        part.movementIndicator = Drag(holder.Transform, "MoveHint", "Tutorial_Move", new Vector2(0f, 1f), new Vector2(170f, -380f), 300f,
             new Vector2(170f, -170f), new Vector2(170f, -250f));
         part.cameraIndicator = Drag(holder.Transform, "LookHint", "Tutorial_Look", new Vector2(0.72f, 0.5f), Vector2.Zero, 480f,
             new Vector2(-120f, 80f), new Vector2(120f, 80f));
