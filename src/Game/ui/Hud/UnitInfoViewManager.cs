@@ -50,7 +50,7 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
     private readonly Dictionary<Transform, HudInfo> playerInfoPanels = [];
     private readonly List<HudInfo> panels = [];
     private readonly List<RectTransform> droppedPopups = [];
-    private readonly List<(HudInfo Info, float SqrDistance, Rect Box)> shownLabels = [];
+    private readonly List<(HudInfo Info, bool IsEnemy, float SqrDistance, Rect Box)> shownLabels = [];
     private readonly List<Rect> keptBoxes = [];
     private CanvasGroupPooler? popupDamagePool;
     private CanvasGroupPooler? enemyInfoPool;
@@ -167,7 +167,7 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         foreach (var (enemy, info) in enemyInfoPanels)
         {
             if (enemy.Alive())
-                PlaceLabel(mainCam, info, enemy.Position, enemyLabelDistance, enemyLabelFadeDistance);
+                PlaceLabel(mainCam, info, enemy.Position, enemyLabelDistance, enemyLabelFadeDistance, isEnemy: true);
         }
         foreach (var (rect, (target, group)) in damagePopups)
         {
@@ -183,7 +183,7 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         foreach (var (player, info) in playerInfoPanels)
         {
             if (player.Alive())
-                PlaceLabel(mainCam, info, player.Position, playerLabelDistance, playerLabelFadeDistance);
+                PlaceLabel(mainCam, info, player.Position, playerLabelDistance, playerLabelFadeDistance, isEnemy: false);
         }
         HideCoveredLabels();
         SortPanels();
@@ -215,29 +215,32 @@ public sealed partial class UnitInfoViewManager : Component, IPlayerInfoOverlay
         rect.Transform.LocalScale = new Vector3(scale);
     }
 
-    /// <summary>A bar or name tag: drawn only in front of the camera, on screen and within its distance, fading as it goes.</summary>
-    private void PlaceLabel(Camera camera, HudInfo info, Vector3 point, float range, float fadeFrom)
+    /// <summary>A bar or name tag: drawn only in front of the camera and within its distance, fading as it goes.</summary>
+    private void PlaceLabel(Camera camera, HudInfo info, Vector3 point, float range, float fadeFrom, bool isEnemy)
     {
         Place(camera, info.RectTransform, info.CanvasGroup, point, info);
         if (info.CanvasGroup is not { } group || group.alpha == 0f)
             return;
         var sqrDistance = (point - camera.Transform.Position).LengthSquared();
-        var screen = ScreenProjection.WorldToScreenPoint(camera, point);
-        if (sqrDistance > range * range || screen.X < 0f || screen.Y < 0f || screen.X > Screen.Width || screen.Y > Screen.Height)
+        if (sqrDistance > range * range)
         {
             group.alpha = 0f;
             return;
         }
         group.alpha = OverlayPlacement.Fade(MathF.Sqrt(sqrDistance), fadeFrom, range, farLabelAlpha);
-        shownLabels.Add((info, sqrDistance, OverlayPlacement.Box(info.RectTransform)));
+        shownLabels.Add((info, isEnemy, sqrDistance, OverlayPlacement.Box(info.RectTransform)));
     }
 
-    /// <summary>Of two labels that would cover each other on screen, only the nearer is drawn.</summary>
+    /// <summary>
+    /// Of two labels that would cover each other on screen only one is drawn: a player's name tag before an enemy bar,
+    /// and otherwise the nearer.
+    /// </summary>
     private void HideCoveredLabels()
     {
-        shownLabels.Sort(static (a, b) => a.SqrDistance.CompareTo(b.SqrDistance) is var order and not 0 ? order : a.Info.Sequence.CompareTo(b.Info.Sequence));
+        shownLabels.Sort(static (a, b) => a.IsEnemy.CompareTo(b.IsEnemy) is var kind and not 0 ? kind
+            : a.SqrDistance.CompareTo(b.SqrDistance) is var order and not 0 ? order : a.Info.Sequence.CompareTo(b.Info.Sequence));
         keptBoxes.Clear();
-        foreach (var (info, _, box) in shownLabels)
+        foreach (var (info, _, _, box) in shownLabels)
         {
             if (keptBoxes.Exists(kept => OverlayPlacement.Overlap(kept, box)))
                 info.CanvasGroup!.alpha = 0f;

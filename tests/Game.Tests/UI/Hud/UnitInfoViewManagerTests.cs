@@ -65,14 +65,13 @@ public sealed class UnitInfoViewManagerTests : WorldTest
     }
 
     [Fact]
-    public void APackShowsOnlyTheNearerOfCoveringBars_FadedByDistance_AndNoneBeyondItsDistanceOrOffScreen()
+    public void APackShowsOnlyTheNearerOfCoveringBars_FadedByDistance_AndNoneBeyondItsDistance()
     {
         var (front, frontStats) = HudFixture.Enemy(new Vector3(0f, 0f, 5f));
         var (behind, behindStats) = HudFixture.Enemy(new Vector3(0.3f, 0f, 6f));
         var (aside, asideStats) = HudFixture.Enemy(new Vector3(6f, 0f, 10f));
         var (far, farStats) = HudFixture.Enemy(new Vector3(-8f, 0f, 30f));
-        var (outOfView, outOfViewStats) = HudFixture.Enemy(new Vector3(20f, 0f, 5f));
-        foreach (var (enemy, stats) in new[] { (front, frontStats), (behind, behindStats), (aside, asideStats), (far, farStats), (outOfView, outOfViewStats) })
+        foreach (var (enemy, stats) in new[] { (front, frontStats), (behind, behindStats), (aside, asideStats), (far, farStats) })
             manager.ShowEnemyInfo(enemy, stats, GameTags.Zombie, "");
         Tick();
 
@@ -81,7 +80,6 @@ public sealed class UnitInfoViewManagerTests : WorldTest
         Assert.Equal(0f, Alpha(behind));
         Assert.InRange(Alpha(aside), manager.farLabelAlpha + 0.01f, 0.99f);
         Assert.Equal(0f, Alpha(far));
-        Assert.Equal(0f, Alpha(outOfView));
 
         front.Position = new Vector3(0f, 0f, -3f);
         Tick();
