@@ -136,16 +136,18 @@ public sealed class DesktopKeysTests : ProgressWorld
             PointerInput.BeginFrame();
         }
 
+        // over the world below the next-quest prompt, where no control sits
+        var world = new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height * 0.42f);
         var loading = GUIManager.Instance!.LoadingScreenController!.loadingScreenBackground!;
         TickUntil(() => !loading.ActiveInHierarchy, "the loading screen gone", 900, 1f / 60f);
         Assert.Equal(0f, Shown());
-        PressAt(7, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        PressAt(7, world);
         Assert.Equal(1f, Shown());
         Press(Key.W);
         Assert.Equal(0f, Shown());
         PressAt(PointerInput.MouseId, centre);
         Assert.Equal(1f, Shown());
-        PressAt(PointerInput.MouseId, new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        PressAt(PointerInput.MouseId, world);
         Assert.Equal(0f, Shown());
 
         Hollowtown.Game.Core.UserGameSettings.Settings.alwaysShowTouchControls = true;
