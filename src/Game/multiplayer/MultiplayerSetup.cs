@@ -84,8 +84,9 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     {
         if (!slot.Release(this))
             return;
+        // the next room's objects may come before its map: they wait for the map's setup, which takes the pool over
         if (RealtimeNetwork.Instance.Pool == this)
-            RealtimeNetwork.Instance.Pool = null;
+            RealtimeNetwork.Instance.Pool = new NextMapPool();
     }
 
     protected override void OnApplicationQuit() => slot.Clear();
@@ -237,5 +238,20 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         }
         Log.Error("Creating additional instance of {0}", templateName);
         return GameObject.Instantiate(templateName, active: false);
+    }
+
+    /// <summary>Between two maps: makes nothing, so a joined room's objects wait for the map that brings their templates.</summary>
+    private sealed class NextMapPool : INetworkObjectPool
+    {
+        public INetworkObject Instantiate(string templateName, Vector3 position, Quaternion rotation) =>
+            throw new InvalidOperationException($"No map is loaded to make {templateName} in.");
+
+        public bool CanInstantiate(string templateName) => false;
+
+        public void Destroy(INetworkObject networkObject)
+        {
+            if (networkObject is NetworkObject target && target.Alive())
+                EngineObject.Destroy(target.GameObject);
+        }
     }
 }
