@@ -16,7 +16,7 @@ namespace Hollowtown.Desktop.Scripting;
 /// (two active objects of those names stand that many metres apart), complete-tutorial PART,
 /// friends request|accept (asks the other room players for friendship, or takes the pending requests), wait-plate friend|stranger[:LEVEL]
 /// (logs a shown name plate of that colour, showing that level when one is given, beside the local player),
-/// signal NAME and wait-signal NAME (a mark left in, or awaited from, the folder that holds the data folder, which the
+/// wait-rooms COUNT (the menu's lobby lists that many rooms with players in them), signal NAME and wait-signal NAME (a mark left in, or awaited from, the folder that holds the data folder, which the
 /// players of one test share), expect-voice GROUP (a sound plays through that mixer group
 /// or one below it), copy-file FILE (copies a file into the data folder), expect-file NAME "TEXT" (a file of the data folder holds the text),
 /// watch-drive METRES (follows another player's car until it has gone that far and he stands beside it again, then logs what it saw),

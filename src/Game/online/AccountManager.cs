@@ -12,7 +12,7 @@ namespace Hollowtown.Game.Online;
 /// <summary>The menu's account window: change the nickname, link a guest to an account, sign out, delete the account.</summary>
 public sealed class AccountManager : Component
 {
-    public const int MaxNickNameLength = GuestAccountSetup.MaxNickNameLength;
+    public const int MaxNickNameLength = 12;
     public const float HideLinkinAccountMessageTime = 0.25f;
     public const string LinkingSuccessMessageLocKey = "Account_LinkingSuccess";
     public const string LinkingAccountExistsErrorLocKey = "Account_AlreadyAssigned";
@@ -27,12 +27,47 @@ public sealed class AccountManager : Component
     public ChooseNameWindowController? chooseNameWindowController;
     public PlayerProfileWindowController? playerProfileWindowController;
     public MessageBoxPanel? messageBoxPanel;
+    public float nicknameRetryDelaySeconds = 1f;
 
     /// <summary>Whether the signed-in user holds an account sign-in rather than being a guest alone.</summary>
     public static bool IsSignedGoogle() =>
         BackendApp.IsInstalled && BackendApp.Auth.CurrentUser is { } user && user.ProviderData.Any(provider => provider.ProviderId == SignInController.GoogleProviderId);
 
     public void ShowChangeNicknameWindow() => SetActive(chooseNameWindow, true);
+
+    /// <summary>
+    /// Gives a new player the first free guest name and creates his account with it through the nickname window.
+    /// The window stays open meanwhile, without its close button, since the menu waits for the account.
+    /// </summary>
+    public async Task GenerateNicknameAsync()
+    {
+        SetActive(chooseNameWindow, true);
+        if (chooseNameWindowController.Alive())
+            chooseNameWindowController.SetCloseButtonActive(false);
+        var generator = new NameGenerator(MaxNickNameLength);
+        while (true)
+        {
+            generator.GenerateNewNickName();
+            try
+            {
+                if (CloudDatabase.Instance is { } database && !await database.UserExists(generator.NickName))
+                    break;
+            }
+            catch (DatabaseException e)
+            {
+                // an unanswered check proves nothing: another name is drawn after the pause
+                Log.Warning("AccountManager: the guest name could not be checked: {0}", e.Code);
+            }
+            await Task.Delay(TimeSpan.FromSeconds(nicknameRetryDelaySeconds), Time.Clock);
+            if (!this.Alive())
+                return;
+        }
+        if (!this.Alive() || !chooseNameWindowController.Alive())
+            return;
+        if (chooseNameWindowController.nickInput.Alive())
+            chooseNameWindowController.nickInput.Text = generator.NickName;
+        await chooseNameWindowController.ChangeUsername(generator.NickName);
+    }
 
     public void ShowPlayerProfileWindowController()
     {

@@ -108,6 +108,8 @@ public sealed class ChooseNameWindowController : Component
             return false;
         }
         PlayerNameSetup.SetupNickname(name, true);
+        // the account exists from now on, so its record is stored at once rather than at the next timed save
+        PlayerSaveController.Save();
         if (GamePrefs.DevicePerformanceTested)
         {
             OnNameChosenFunc();

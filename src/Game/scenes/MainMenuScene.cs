@@ -9,6 +9,7 @@ using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.Items.Training;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Progression.Quests.Content;
 using Hollowtown.Game.Shop.LootBoxes;
@@ -95,7 +96,9 @@ public static class MainMenuScene
         navigator.notEnoughEnergyPanel = ShopMenuBuilder.RefillWindow(root);
         navigator.dailyRewardsPanel = DailyRewardsWindowBuilder.Build(root, main.GameObject);
         SkillsMenuBuilder.Build(root, main.GameObject.Transform);
-        navigator.playerProfileWindow = ProfileWindowBuilder.Build(root, main.GameObject);
+        var (profileWindow, accounts) = ProfileWindowBuilder.Build(root, main.GameObject);
+        navigator.playerProfileWindow = profileWindow;
+        NewPlayerRoad(navigator, accounts, lobbyController);
         var chat = ChatWindowsBuilder.Menu(root, startPanel.Transform, friendsWindow.GetComponentInChildren<FriendsDatabaseMonitor>(includeInactive: true),
             friendsWindow.GetComponentInChildren<FriendsOnlineControllerUI>(includeInactive: true));
         if (friendsWindow.GetComponentInChildren<FriendsPanelController>(includeInactive: true) is { } friendsController)
@@ -108,6 +111,14 @@ public static class MainMenuScene
         AccountChooserBuilder.Build(root);
         SplashScene.LinkBox(canvas.Transform);
         ButtonSoundsInstaller.AddToAll();
+    }
+
+    /// <summary>A player without a nickname gets a guest name and his account, and a new account goes on into the first map.</summary>
+    private static void NewPlayerRoad(MainMenuManager navigator, AccountManager accounts, LobbyController lobby)
+    {
+        navigator.lobbyController = lobby;
+        navigator.chooseNameWindowController = accounts.chooseNameWindowController;
+        navigator.onNicknameMissing.AddListener(() => _ = accounts.GenerateNicknameAsync());
     }
 
     private static void Opens(Button button, GameObject window) => button.OnClick += () => window.SetActive(true);

@@ -8,7 +8,7 @@ using Hollowtown.Game.UI;
 namespace Hollowtown.Game.Scenes;
 
 /// <summary>
-/// The start scene's online part: the services kept across scenes (database gateway, saves, guest accounts), the
+/// The start scene's online part: the services kept across scenes (database gateway, saves), the
 /// backend start behind its barrier once consent is given, sign-in, the name setup and the way on to the menu.
 /// </summary>
 public static class OnlineStartupBuilder
@@ -21,7 +21,6 @@ public static class OnlineStartupBuilder
         services.AddComponent<GiftsFromCloudMessagesController>();
         services.AddComponent<PlayerSaveToFileController>();
         services.AddComponent<AutoSaveController>();
-        services.AddComponent<GuestAccountSetup>();
 
         var (panel, guest, account) = SignInPanelBuilder.BuildPanel(canvas);
         var box = SignInPanelBuilder.BuildMessageBox(canvas);

@@ -11,8 +11,8 @@ internal static class ProfileWindowBuilder
 {
     private static readonly Vector2 size = new(620f, 560f);
 
-    /// <summary>The profile window, closed; the top bar's profile button opens it through the navigator.</summary>
-    public static GameObject Build(Transform root, GameObject returnTo)
+    /// <summary>The profile window, closed, and its account manager; the top bar's profile button opens it through the navigator.</summary>
+    public static (GameObject Window, AccountManager Accounts) Build(Transform root, GameObject returnTo)
     {
         var (window, panel) = MenuWidgets.Window("ProfileWindow", root, "Menu_Profile", size);
         var profile = window.AddComponent<PlayerProfileWindowController>();
@@ -43,7 +43,7 @@ internal static class ProfileWindowBuilder
         manager.linkingAccountInProgress = Busy(root, "LinkingInProgress");
         manager.deleteAccountInProgress = Busy(root, "DeleteInProgress");
         window.SetActive(false);
-        return window;
+        return (window, manager);
     }
 
     private static GameObject ChooseNameWindow(Transform root, AccountManager manager)

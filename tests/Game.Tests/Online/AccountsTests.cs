@@ -3,7 +3,6 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.UI;
-using Hollowtown.Services.Backend.Analytics;
 
 namespace Hollowtown.Game.Tests.Online;
 
@@ -43,16 +42,6 @@ public sealed class AccountsTests : BackendWorld
     }
 
     private string Message => window.messageBox!.GameObject.ActiveSelf ? window.messageBox.errorMessageHolder!.Text : "";
-
-    /// <summary>The events of these names the hosted analytics received, in order.</summary>
-    private List<string> AnalyticsEvents(params string[] names)
-    {
-        AnalyticsLog.Flush();
-        using var reader = new StreamReader(new FileStream(Path.Combine(DataFolder, AnalyticsLog.FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
-        return [.. reader.ReadToEnd().Split('\n').Where(line => line.Contains("\"sink\":\"backend\"", StringComparison.Ordinal))
-            .Select(line => names.FirstOrDefault(e => line.Contains('"' + e + '"', StringComparison.Ordinal)))
-            .OfType<string>()];
-    }
 
     [Theory]
     [InlineData("", ChooseNameWindowController.NicknameEmptyMessageLocKey)]

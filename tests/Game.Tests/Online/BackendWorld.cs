@@ -73,6 +73,16 @@ public abstract class BackendWorld : ProgressWorld
         task.GetAwaiter().GetResult();
     }
 
+    /// <summary>The events of these names the hosted analytics received, in order.</summary>
+    protected List<string> AnalyticsEvents(params string[] names)
+    {
+        AnalyticsLog.Flush();
+        using var reader = new StreamReader(new FileStream(Path.Combine(DataFolder, AnalyticsLog.FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+        return [.. reader.ReadToEnd().Split('\n').Where(line => line.Contains("\"sink\":\"backend\"", StringComparison.Ordinal))
+            .Select(line => names.FirstOrDefault(e => line.Contains('"' + e + '"', StringComparison.Ordinal)))
+            .OfType<string>()];
+    }
+
     /// <summary>A gateway that has started, with a fresh guest signed in.</summary>
     protected CloudDatabase StartedGateway()
     {

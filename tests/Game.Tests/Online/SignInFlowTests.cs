@@ -152,8 +152,9 @@ public sealed class SignInFlowTests : BackendWorld
         flow.Barrier.Init();
         Until(() => flow.Panel.ActiveSelf, "sign-in panel shown");
         flow.SignIn.OnSignGuestButton();
-        Until(() => flow.Finished, "setup finished");
-        Until(() => PlayerSave.HasInstance, "empty record created in the menu");
+        Until(() => flow.Finished && SceneManager.GetActiveScene().Name == SceneNamesConverter.MainMenuName, "menu open");
+        Run(StartFlow.CreateGuestAccount());
+        Assert.True(PlayerSave.HasInstance, "empty record created in the menu");
         PlayerSave.Instance!.CurrencyBasic = gold;
         PlayerSaveController.Save();
         Until(() => Run(flow.Database.GetPlayerSaveVersion(PlayerSave.SaveCountVariableName)) == 2, "hosted record written");

@@ -13,7 +13,6 @@ public sealed class StartFlow
         var root = new GameObject("Backend");
         root.SetActive(false);
         Database = root.AddComponent<CloudDatabase>();
-        root.AddComponent<GuestAccountSetup>();
         var splash = new GameObject("Splash");
         splash.SetActive(false);
         splash.AddComponent<RemoteConfigController>();
@@ -35,6 +34,17 @@ public sealed class StartFlow
         configure?.Invoke(this);
         root.SetActive(true);
         splash.SetActive(true);
+    }
+
+    /// <summary>What the menu does for a player without a nickname: the account window draws a free guest name and creates his account.</summary>
+    public static Task CreateGuestAccount()
+    {
+        var accounts = new GameObject("AccountManager").AddComponent<AccountManager>();
+        var window = new GameObject("ChooseNameWindow");
+        accounts.chooseNameWindow = window;
+        accounts.chooseNameWindowController = window.AddComponent<ChooseNameWindowController>();
+        accounts.chooseNameWindowController.chooseNameWindow = window;
+        return accounts.GenerateNicknameAsync();
     }
 
     public CloudDatabase Database { get; }

@@ -1,8 +1,8 @@
 namespace Hollowtown.Game.DevTools.Scripting;
 
 /// <summary>
-/// hit-enemy [hurt:]PERCENT, complete-tutorial PART, friends request|accept, wait-plate friend|stranger[:LEVEL] and log-position LABEL,
-/// taken on the running game.
+/// hit-enemy [hurt:]PERCENT, complete-tutorial PART, friends request|accept, wait-plate friend|stranger[:LEVEL],
+/// log-position LABEL and wait-rooms COUNT, taken on the running game.
 /// </summary>
 public sealed class GameScriptedSteps : IScriptedSteps
 {
@@ -11,8 +11,9 @@ public sealed class GameScriptedSteps : IScriptedSteps
     public const string Friends = "friends";
     public const string WaitPlate = "wait-plate";
     public const string LogPosition = "log-position";
+    public const string WaitRooms = "wait-rooms";
 
-    public IReadOnlySet<string> Verbs { get; } = new HashSet<string>(StringComparer.Ordinal) { HitEnemy, CompleteTutorial, Friends, WaitPlate, LogPosition };
+    public IReadOnlySet<string> Verbs { get; } = new HashSet<string>(StringComparer.Ordinal) { HitEnemy, CompleteTutorial, Friends, WaitPlate, LogPosition, WaitRooms };
 
     public bool IsArgument(string verb, string argument) => verb switch
     {
@@ -21,6 +22,7 @@ public sealed class GameScriptedSteps : IScriptedSteps
         Friends => ScriptedSocial.FriendActions.Contains(argument),
         WaitPlate => ScriptedSocial.IsPlateArgument(argument),
         LogPosition => argument.Length > 0 && !argument.Any(char.IsWhiteSpace),
+        WaitRooms => ScriptedSocial.IsRoomCount(argument),
         _ => false,
     };
 
@@ -31,6 +33,7 @@ public sealed class GameScriptedSteps : IScriptedSteps
         Friends => ScriptedSocial.TryFriends(argument),
         WaitPlate => ScriptedSocial.TryLogPlate(argument),
         LogPosition => ScriptedPlay.TryLogPosition(argument),
+        WaitRooms => ScriptedSocial.TryCountRooms(argument),
         _ => throw new ArgumentException($"{verb} is not a game step", nameof(verb)),
     };
 }

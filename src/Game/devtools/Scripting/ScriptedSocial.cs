@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
@@ -34,6 +35,13 @@ public static class ScriptedSocial
             database.FriendRequestAccept(userId);
         return requests.Count > 0;
     }
+
+    public static bool IsRoomCount(string argument) => int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>Whether the menu's lobby lists that many rooms with players in them, so that Play has the list to choose from.</summary>
+    public static bool TryCountRooms(string argument) =>
+        EngineObject.FindFirstObjectByType<LobbyController>() is { RoomList: { } rooms }
+        && rooms.Count(room => room.PlayerCount > 0) == int.Parse(argument, NumberStyles.None, CultureInfo.InvariantCulture);
 
     /// <summary>A plate kind, with the level the plate must show after a colon: "friend", "stranger:2".</summary>
     public static bool IsPlateArgument(string argument)

@@ -21,6 +21,7 @@ public sealed class LobbyController : Component, IRealtimeCallbacks
     private bool wantsToJoinARoom;
     private bool creatingRoom;
     private bool registered;
+    private bool launchedOffline;
 
     public event Action? OnStartLoadingGame;
     public event Action<bool>? OnConnectedToNetworkStateChange;
@@ -66,10 +67,18 @@ public sealed class LobbyController : Component, IRealtimeCallbacks
             OnConnectedToNetworkStateChange?.Invoke(true);
             wantsToJoinARoom = true;
         }
-        if (AutoTryCreateRoomOnStart && RealtimeNetwork.InLobby)
+        if (!AutoTryCreateRoomOnStart)
+            return;
+        if (RealtimeNetwork.InLobby)
         {
             SceneToLaunch = SceneName.GameCannion;
             CreateRoom();
+        }
+        else if (!NetworkController.HasService && !launchedOffline)
+        {
+            // alone there is no lobby to wait for: the first map opens its offline room itself
+            launchedOffline = true;
+            LaunchOffline(SceneName.GameCannion);
         }
     }
 
@@ -78,6 +87,13 @@ public sealed class LobbyController : Component, IRealtimeCallbacks
     public void ShowFirstLoadingScreenToGame() => OnStartLoadingGame?.Invoke();
 
     public void EnableLobbyController(bool enable) => GameObject.SetActive(enable);
+
+    /// <summary>Without a realtime service a map loads through the room's level loader, so the same loading screen follows it.</summary>
+    public void LaunchOffline(SceneName map)
+    {
+        SceneToLaunch = map;
+        (RealtimeNetwork.LevelLoader ??= new SceneLevelLoader()).LoadLevel(SceneNamesConverter.GetSceneName(map));
+    }
 
     /// <summary>The Play button's action for the selected map.</summary>
     public void OnQuickJoin(SceneName scene)

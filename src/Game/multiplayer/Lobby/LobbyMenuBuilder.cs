@@ -40,9 +40,8 @@ public static class LobbyMenuBuilder
             lobby.OnQuickJoin(map);
             return;
         }
-        // alone, the map still loads through the room's level loader, so the same loading screen follows it
         lobby.ShowFirstLoadingScreenToGame();
-        (RealtimeNetwork.LevelLoader ??= new SceneLevelLoader()).LoadLevel(SceneNamesConverter.GetSceneName(map));
+        lobby.LaunchOffline(map);
     }
 
     private static void RegionLabel(Transform root)

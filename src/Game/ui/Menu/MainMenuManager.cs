@@ -1,7 +1,9 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items.MenuModels;
+using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Ranking;
+using Hollowtown.Game.Online;
 using Hollowtown.Game.Online.Rating;
 
 namespace Hollowtown.Game.UI.Menu;
@@ -29,10 +31,13 @@ public sealed class MainMenuManager : PanelControllerBase
     public GameObject? showcase;
     public GameObject? characterContainer;
     public MenuModelsController? modelController;
+    public LobbyController? lobbyController;
+    /// <summary>The account window's nickname window, whose first name opens the menu or leads a new account into the first map.</summary>
+    public ChooseNameWindowController? chooseNameWindowController;
     public bool showDailyRewardsWindow = true;
 
     /// <summary>
-    /// Raised at wake when the account has no nickname yet; the nickname window answers with
+    /// Raised at wake when the signed-in account has no nickname yet; the nickname window answers with
     /// <see cref="ShowFirstPanel"/> or <see cref="OnAccountCreated"/>. With nothing wired the first panel opens at once.
     /// </summary>
     public readonly SceneEvent onNicknameMissing = new();
@@ -56,6 +61,7 @@ public sealed class MainMenuManager : PanelControllerBase
         giveDefaultWeapon.Invoke();
         showcase?.SetActive(true);
         lobbyPanel?.SetActive(true);
+        lobbyController?.EnableLobbyController(true);
         GoToMainPanel();
         dailyRewardsPanel?.SetActive(showDailyRewardsWindow);
         firstPanelOpened = true;
@@ -64,12 +70,17 @@ public sealed class MainMenuManager : PanelControllerBase
             _ = rankingManager.UpdatePositionInRanking();
     }
 
-    /// <summary>A new account goes straight on to the first map; the menu keeps its panels closed.</summary>
+    /// <summary>A new account goes straight on to the first map behind the loading screen; the menu keeps its panels closed.</summary>
     public void OnAccountCreated()
     {
         giveDefaultWeapon.Invoke();
         dailyRewardsPanel?.SetActive(false);
         lobbyPanel?.SetActive(true);
+        if (!lobbyController.Alive())
+            return;
+        lobbyController.EnableLobbyController(true);
+        lobbyController.AutoTryCreateRoomOnStart = true;
+        lobbyController.ShowFirstLoadingScreenToGame();
     }
 
     public void OnUserNameChanged(string nickname) => ShowFirstPanel();
@@ -155,7 +166,13 @@ public sealed class MainMenuManager : PanelControllerBase
         PlayerSave.OnInstanceChangedEvent += GiveDefaultWeaponToANewRecord;
         if (mapSelectionWindowController.Alive())
             mapSelectionWindowController.OnMapSelectionCancel += GoToMainPanel;
-        if (ProgressServices.Account.UserName.Length == 0 && onNicknameMissing.ListenerCount > 0)
+        if (chooseNameWindowController.Alive())
+        {
+            chooseNameWindowController.OnNameChosen += ShowFirstPanel;
+            chooseNameWindowController.OnAccountCreated += OnAccountCreated;
+        }
+        // only a signed-in account can be named; a menu opened without sign-in shows its panels
+        if (ProgressServices.Account is { UserId.Length: > 0, UserName.Length: 0 } && onNicknameMissing.ListenerCount > 0)
             onNicknameMissing.Invoke();
         else
             ShowFirstPanel();
@@ -166,6 +183,11 @@ public sealed class MainMenuManager : PanelControllerBase
         PlayerSave.OnInstanceChangedEvent -= GiveDefaultWeaponToANewRecord;
         if (mapSelectionWindowController is not null)
             mapSelectionWindowController.OnMapSelectionCancel -= GoToMainPanel;
+        if (chooseNameWindowController is not null)
+        {
+            chooseNameWindowController.OnNameChosen -= ShowFirstPanel;
+            chooseNameWindowController.OnAccountCreated -= OnAccountCreated;
+        }
     }
 
     protected override void Update()
