@@ -114,9 +114,9 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         Assert.True(Vector3.Distance(stood, later) < 2.5f, $"stood at {stood}, two seconds later at {later}");
         Assert.Contains("OnDisconnected. Reconnecting...", joiner.Output, StringComparison.Ordinal);
         Assert.Contains("Disconnect cause: ClientTimeout", joiner.Output, StringComparison.Ordinal);
-        // the same process found its way back: one sign-in, one trip through the menu
+        // the same process found its way back: one sign-in, and no join beside his own first room and the master's
         Assert.Single(Regex.Matches(joiner.Output, "User Signed in\\."));
-        Assert.Single(Regex.Matches(joiner.Output, "Joined room: "));
+        Assert.Equal(2, Regex.Matches(joiner.Output, "Joined room: ").Count);
     }
 
     public void Dispose()
