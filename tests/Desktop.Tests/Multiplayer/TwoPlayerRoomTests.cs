@@ -12,7 +12,8 @@ namespace Hollowtown.Desktop.Tests.Multiplayer;
 /// The real dedicated server on 127.0.0.1 and two headless game clients, each with its own data folder, in one room
 /// of the first map: the master's zombie reaches the other client, whose kill is his and pays him by his damage; each
 /// sees the other's name plate, which marks a friend once they are friends; one watches the other drive his car; one
-/// loses his connection and comes back by himself.
+/// loses his connection and comes back by himself; one, back from the tutorial, quick-joins the room the other's new
+/// account made.
 /// </summary>
 public sealed partial class TwoPlayerRoomTests : IDisposable
 {
@@ -119,6 +120,26 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         Assert.Equal(2, Regex.Matches(joiner.Output, "Joined room: ").Count);
     }
 
+    [Fact]
+    public async Task AfterTheTutorial_TheSecondPlayersPlay_QuickJoinsTheRoomTheFirstPlayerMadeOnHisWayIn()
+    {
+        var address = "127.0.0.1:" + Text(await StartServer());
+        var master = StartClient("tutorial-master", address);
+        // the tutorial's own scripted run, from consent to the quest panel, then a second start on the same data folder
+        var tutorial = StartClient("tutorial", address, "tutorial-joiner");
+        var tutorialExit = await Finish(tutorial);
+        Assert.True(tutorialExit == 0, $"the tutorial run exited {tutorialExit}\n{tutorial.Output}");
+        var joiner = StartClient("tutorial-joiner", address);
+        var (joinerExit, masterExit) = (await Finish(joiner), await Finish(master));
+        Assert.True(masterExit == 0 && joinerExit == 0,
+            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}");
+
+        var made = Assert.Single(JoinedLine().Matches(master.Output)).Groups["room"].Value;
+        Assert.Contains("Creating room: " + made, master.Output, StringComparison.Ordinal);
+        Assert.Equal(made, Assert.Single(JoinedLine().Matches(joiner.Output)).Groups["room"].Value);
+        Assert.DoesNotContain("Creating room", joiner.Output, StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         foreach (var process in processes)
@@ -149,9 +170,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     /// </summary>
     private async Task<(RunningProcess Master, RunningProcess Joiner)> PlayBoth(string masterScript, string joinerScript, string? cutJoinerOn = null)
     {
-        var port = FreeUdpPort();
-        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
-        await WaitForLine(server, "Server: backend, realtime and chat on");
+        var port = await StartServer();
         using var relay = cutJoinerOn is null ? null : new UdpRelay(port);
         var master = StartClient(masterScript, "127.0.0.1:" + Text(port));
         var joiner = StartClient(joinerScript, "127.0.0.1:" + Text(relay?.Port ?? port));
@@ -164,9 +183,19 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         return (master, joiner);
     }
 
-    private RunningProcess StartClient(string name, string server) =>
+    /// <summary>The dedicated server on a free port of 127.0.0.1, once it listens; gives the port.</summary>
+    private async Task<int> StartServer()
+    {
+        var port = FreeUdpPort();
+        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
+        await WaitForLine(server, "Server: backend, realtime and chat on");
+        return port;
+    }
+
+    /// <summary>A client playing the named script, in the data folder of that name unless another is given.</summary>
+    private RunningProcess StartClient(string name, string server, string? dataFolder = null) =>
         Start("Hollowtown.Desktop.dll", "--headless", "--server", server, "--script", Path.Combine(AppContext.BaseDirectory, "Multiplayer", name + ".txt"),
-            "--data-dir", Path.Combine(folder, name));
+            "--data-dir", Path.Combine(folder, dataFolder ?? name));
 
     private RunningProcess Start(string assembly, params string[] arguments)
     {
@@ -242,6 +271,9 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
     [GeneratedRegex(@"Script: local player (?<label>\w+) at (?<x>-?[\d.]+), (?<y>-?[\d.]+), (?<z>-?[\d.]+)")]
     private static partial Regex PositionLine();
+
+    [GeneratedRegex(@"Joined room: (?<room>\S+)\. Launching game")]
+    private static partial Regex JoinedLine();
 
     [GeneratedRegex(@"Script: hit \S+ \(view (?<view>\d+), controller (?<controller>\d+)\) at (?<hp>\d+)/(?<max>\d+) hp for (?<damage>\d+)")]
     private static partial Regex HitLine();
