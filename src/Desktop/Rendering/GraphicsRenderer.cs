@@ -34,7 +34,8 @@ internal static unsafe class GraphicsRenderer
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0")
             return true;
         // a Linux system without a direct rendering device falls back to the software rasteriser
-        return OperatingSystem.IsLinux() && !Directory.Exists("/dev/dri") && !File.Exists("/dev/nvidia0");
+        return OperatingSystem.IsLinux()
+            && !ApplicationSettingsContent.Load().RenderingDevicePaths.Any(path => Directory.Exists(path) || File.Exists(path));
     }
 
     /// <summary>Reads the open window's renderer, keeps it for the next start and returns it (empty when unknown).</summary>

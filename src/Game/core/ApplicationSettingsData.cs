@@ -15,6 +15,8 @@ public sealed class ApplicationSettingsData
     public bool googleAccountButtonEnabled;
     public bool runPerformanceTestEveryTime;
     public bool skipTutorial;
+    /// <summary>Where a Linux system shows a direct rendering device; with none of them the driver draws in software.</summary>
+    public string[] renderingDevicePaths = [];
 
     // The read-only names below differ from the fields only by case, so the reader must not see them.
     [JsonIgnore]
@@ -35,6 +37,8 @@ public sealed class ApplicationSettingsData
     public bool RunPerformanceTest => runPerformanceTestEveryTime;
     [JsonIgnore]
     public bool SkipTutorial => skipTutorial;
+    [JsonIgnore]
+    public IReadOnlyList<string> RenderingDevicePaths => renderingDevicePaths;
 
     public const string ContentFile = "settings/application.json";
 }
