@@ -4,7 +4,6 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.World.Enemies;
 using Hollowtown.Services.Realtime;

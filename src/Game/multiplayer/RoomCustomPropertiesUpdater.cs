@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 using RoomPlayer = Hollowtown.Services.Realtime.Client.Player;

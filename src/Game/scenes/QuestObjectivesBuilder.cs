@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Combat;
 using Hollowtown.Game.Progression.Quests;

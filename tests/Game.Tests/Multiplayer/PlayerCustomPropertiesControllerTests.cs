@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Tests.World.Enemies;
 using Hollowtown.Services.Realtime;

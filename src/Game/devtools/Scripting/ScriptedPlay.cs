@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.World.Enemies;

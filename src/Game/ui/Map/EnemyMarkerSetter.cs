@@ -1,6 +1,5 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.UI.Palette;
 using Hollowtown.Game.World.Enemies;
 using Hollowtown.Services.Realtime.Client;

@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Multiplayer;

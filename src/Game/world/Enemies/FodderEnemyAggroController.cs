@@ -1,4 +1,4 @@
-using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 using RoomPlayer = Hollowtown.Services.Realtime.Client.Player;
 

@@ -1,5 +1,5 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression.Quests.Objectives;
 using Hollowtown.Game.World.Enemies;

@@ -1,5 +1,5 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.Multiplayer;
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 

@@ -101,7 +101,7 @@ public sealed class TrafficGenerator : Component
     {
         activeVehicles.Remove(vehicle);
         vehicle.OnSegmentFinish -= VehicleCallback;
-        if (vehicle.VehicleObject.GetComponent<Multiplayer.NetworkObject>() is { } networkObject)
+        if (vehicle.VehicleObject.GetComponent<NetworkObject>() is { } networkObject)
             networkObject.DestroyForEveryone();
     }
 

@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Player;
@@ -79,7 +80,7 @@ public sealed class TutorialZombieTests : ProgressWorld
         Templates.Register("ChasingZombie", root =>
         {
             root.AddComponent<NavMeshAgent>().speed = 3f;
-            root.AddComponent<Hollowtown.Game.Multiplayer.NetworkObject>();
+            root.AddComponent<Hollowtown.Game.Core.NetworkObject>();
             var stats = root.AddComponent<TutorialEnemyStats>();
             var agent = root.AddComponent<Hollowtown.Game.World.Enemies.AgentController>();
             var attack = root.AddComponent<Hollowtown.Game.World.Enemies.FodderEnemySwipeAttack>();

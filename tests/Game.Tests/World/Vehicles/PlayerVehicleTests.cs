@@ -3,7 +3,6 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.World.Enemies;
 using Hollowtown.Services.Net.InProcess;
 using Hollowtown.Services.Realtime;

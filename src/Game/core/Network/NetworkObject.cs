@@ -2,7 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Core;
 
 /// <summary>
 /// The network identity of an object: the service attaches its view here, remote calls reach every component of

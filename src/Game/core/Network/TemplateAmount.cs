@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Core;
 
 /// <summary>How many copies of a network template the room pool makes in advance.</summary>
 public sealed record TemplateAmount

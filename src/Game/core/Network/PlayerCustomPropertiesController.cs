@@ -1,8 +1,7 @@
-using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime;
 using RoomPlayer = Hollowtown.Services.Realtime.Client.Player;
 
-namespace Hollowtown.Game.Multiplayer;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The facts each client publishes about its player in the room: level, menu open, paused, watching an advert.</summary>
 public static class PlayerCustomPropertiesController
