@@ -37,7 +37,7 @@ public sealed class EmbeddedBackendTests
         var token = again.AccountProvider.IssueToken(Assert.Single(again.AccountProvider.Accounts));
         using var other = again.Connect(settings with { SessionFile = null });
         Assert.Equal(uid, (await other.Auth.SignInWithCredentialAsync(Credential.FromLocalAccount(token))).UserId);
-        Assert.True(File.Exists(Path.Combine(folder.Path, BackendStorage.FileName)));
+        Assert.True(File.Exists(Path.Combine(folder.Path, SqliteStore.FileName)));
     }
 
     [Fact]
@@ -45,19 +45,19 @@ public sealed class EmbeddedBackendTests
     {
         using var folder = new TempFolder();
         var content = Path.GetDirectoryName(ContentFiles.Backend(Hollowtown.Services.Backend.Service.BackendServiceSettings.RulesFileName))!;
-        var file = Path.Combine(folder.Path, BackendStorage.FileName);
+        var file = Path.Combine(folder.Path, SqliteStore.FileName);
         var damaged = new byte[4096];
         new Random(7).NextBytes(damaged);
         File.WriteAllBytes(file, damaged);
 
-        var refused = Assert.Throws<IOException>(() => new BackendStorage(folder.Path));
+        var refused = Assert.Throws<IOException>(() => new SqliteStore(folder.Path));
         Assert.Contains(file, refused.Message, StringComparison.Ordinal);
 
         using (var backend = new EmbeddedBackend(folder.Path, content))
         using (var client = backend.Connect(new BackendClientSettings()))
             Assert.False(string.IsNullOrEmpty((await client.Auth.SignInAnonymouslyAsync()).UserId));
 
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, BackendStorage.FileName + ".damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SqliteStore.FileName + ".damaged-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.True(FailOnErrorLog.Logs.Contains(LogLevel.Error, file));
         FailOnErrorLog.Logs.Expect(file);

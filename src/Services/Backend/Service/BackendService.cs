@@ -9,10 +9,10 @@ using Hollowtown.Services.Backend.Service.Storage;
 
 namespace Hollowtown.Services.Backend.Service;
 
-/// <summary>The backend service: accounts, the JSON database and remote configuration over one SQLite file.</summary>
+/// <summary>The backend service: accounts, the JSON database and remote configuration over its SQLite file or a shared PostgreSQL database.</summary>
 public sealed class BackendService : IDisposable
 {
-    private readonly BackendStorage storage;
+    private readonly BackendStore storage;
     private readonly List<ECDsa> trustedKeys = [];
     private readonly System.Collections.Concurrent.ConcurrentDictionary<BackendConnection, bool> connections = new();
 
@@ -27,7 +27,9 @@ public sealed class BackendService : IDisposable
             trustedKeys.Add(key);
             trusted[IdentityToken.IssuerOf(spki)] = key;
         }
-        storage = new BackendStorage(settings.DataFolder, settings.SetAsideDamagedDatabase);
+        storage = settings.Database is { } database
+            ? new PostgresStore(database)
+            : new SqliteStore(settings.DataFolder, settings.SetAsideDamagedDatabase);
         Accounts = new AccountService(storage, trusted, settings.Clock, settings.SessionLifetime);
         Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds(), new RankingTreeKeeper(settings.RankingTopWidth));
         RemoteConfig = new RemoteConfigSource(settings.RemoteConfigFile);

@@ -7,6 +7,9 @@ public sealed record BackendServiceSettings
     public const string RemoteConfigFileName = "remote-config.json";
 
     public required string DataFolder { get; init; }
+
+    /// <summary>A shared PostgreSQL database instead of the SQLite file in the data folder; several nodes may use one.</summary>
+    public Storage.PostgresAddress? Database { get; init; }
     public required string RulesFile { get; init; }
     public required string RemoteConfigFile { get; init; }
 

@@ -1,3 +1,4 @@
+using Hollowtown.Services.Tests.Backend.Postgres;
 using Hollowtown.Services.Backend.Client.Auth;
 using Hollowtown.Services.Backend.Client.Database;
 using Hollowtown.Services.Backend.Data;
@@ -7,7 +8,7 @@ namespace Hollowtown.Services.Tests.Backend.Contract;
 /// <summary>Rules as the clients meet them: refusals are errors, never "no value", and a gift goes to one claimer.</summary>
 public abstract class AccessContract<THarness> : ContractBase<THarness> where THarness : IBackendHarness, new()
 {
-    [Fact]
+    [BackendFact]
     public async Task A_Denied_Read_Is_An_Error_And_A_Missing_Node_Is_No_Value()
     {
         using var owner = Harness.Connect();
@@ -22,7 +23,7 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
         Assert.Equal(DatabaseErrorCode.PermissionDenied, denied.Code);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task A_Gift_Claimed_By_Two_Clients_At_Once_Is_Granted_Once()
     {
         var account = Harness.Provider.CreateAccount("Twin");
@@ -45,7 +46,7 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
         }
     }
 
-    [Fact]
+    [BackendFact]
     public async Task The_Dependency_Check_Tells_A_Reachable_Service_From_A_Lost_One()
     {
         var client = Harness.Connect();
@@ -58,7 +59,7 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
         Assert.Equal(DatabaseErrorCode.Disconnected, lost.Code);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Nobody_Signed_In_Reads_Nothing()
     {
         using var client = Harness.Connect();
@@ -85,3 +86,5 @@ public abstract class AccessContract<THarness> : ContractBase<THarness> where TH
 public sealed class EmbeddedAccessTests : AccessContract<EmbeddedHarness>;
 
 public sealed class HostedAccessTests : AccessContract<HostedHarness>;
+
+public sealed class PostgresAccessTests : AccessContract<PostgresHarness>;

@@ -1,3 +1,4 @@
+using Hollowtown.Services.Tests.Backend.Postgres;
 using Hollowtown.Services.Net;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client.Auth;
@@ -7,7 +8,7 @@ namespace Hollowtown.Services.Tests.Backend.Contract;
 /// <summary>Guests, provider sign-in, linking, re-authentication, deletion and the session token other services check.</summary>
 public abstract class AccountContract<THarness> : ContractBase<THarness> where THarness : IBackendHarness, new()
 {
-    [Fact]
+    [BackendFact]
     public async Task A_Guest_Gets_A_User_Id_And_A_Session_Token_Other_Services_Accept()
     {
         using var client = Harness.Connect();
@@ -41,7 +42,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.Null(client.Client.Auth.CurrentUser);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Linking_Keeps_The_Guest_Id_And_Refuses_An_Identity_Held_By_Another_Account()
     {
         var account = Harness.Provider.CreateAccount("Ann");
@@ -60,7 +61,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.Equal(user.UserId, again.UserId);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Reauthentication_Needs_The_Accounts_Own_Identity_And_Deletion_Ends_Every_Session()
     {
         var ann = Harness.Provider.CreateAccount("Ann");
@@ -85,7 +86,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         Assert.NotEqual(user.UserId, fresh.UserId);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Nicknames_Follow_The_Games_Format_And_A_Deleted_Account_Frees_Its_Name()
     {
         using var client = Harness.Connect();
@@ -111,7 +112,7 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
         await other.Client.Database.GetReference("user_names/Runner1/id").SetValueAsync(rival.UserId);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Tokens_Not_Signed_By_A_Trusted_Provider_Are_Refused()
     {
         using var folder = new TempFolder();
@@ -133,3 +134,5 @@ public abstract class AccountContract<THarness> : ContractBase<THarness> where T
 public sealed class EmbeddedAccountTests : AccountContract<EmbeddedHarness>;
 
 public sealed class HostedAccountTests : AccountContract<HostedHarness>;
+
+public sealed class PostgresAccountTests : AccountContract<PostgresHarness>;

@@ -1,3 +1,4 @@
+using Hollowtown.Services.Tests.Backend.Postgres;
 using Hollowtown.Services.Backend.Client.Database;
 using Hollowtown.Services.Backend.Data;
 
@@ -6,7 +7,7 @@ namespace Hollowtown.Services.Tests.Backend.Contract;
 /// <summary>Database behaviour every way of running the service must show.</summary>
 public abstract class DatabaseContract<THarness> : ContractBase<THarness> where THarness : IBackendHarness, new()
 {
-    [Fact]
+    [BackendFact]
     public async Task Values_Round_Trip_With_64_Bit_Integers_Exact()
     {
         using var player = await SignedInGuest();
@@ -26,7 +27,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Contains("\"key\":[300,5]", read.GetRawJsonValue());
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Missing_Nodes_Read_As_No_Value_And_Removal_Prunes_Parents()
     {
         using var player = await SignedInGuest();
@@ -41,7 +42,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Null(read.GetRawJsonValue());
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Messages_Over_The_Size_Limit_Fail_As_Too_Large()
     {
         using var player = await SignedInGuest();
@@ -58,7 +59,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal(chunk, (await save.Child("a").GetValueAsync()).Value);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task The_Timestamp_Placeholder_Becomes_The_Service_Time()
     {
         using var player = await SignedInGuest();
@@ -71,7 +72,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.InRange(ms, before, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Update_Writes_All_Children_Or_None()
     {
         using var player = await SignedInGuest();
@@ -87,7 +88,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal(2.5, (await root.Child($"ranking/{uid}").GetValueAsync()).Value);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Ranking_Queries_Give_The_Top_And_The_Rows_Around_A_Player()
     {
         using var player = Harness.Connect();
@@ -116,7 +117,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal(ids.Order(StringComparer.Ordinal).Take(2), firstTwoByKey.Children.Select(c => c.Key));
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Child_Listeners_See_Existing_Then_Added_Changed_And_Removed_Children()
     {
         using var player = await SignedInGuest();
@@ -149,7 +150,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal(2, added.Count);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task A_Listener_On_A_Node_It_May_Not_Read_Gets_An_Error()
     {
         using var player = await SignedInGuest();
@@ -161,7 +162,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal(DatabaseErrorCode.PermissionDenied, error!.Code);
     }
 
-    [Fact]
+    [BackendFact]
     public async Task Data_Survives_A_Restart_Of_The_Service()
     {
         string uid;
@@ -176,7 +177,7 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
         Assert.Equal("kept", (await reader.Client.Database.GetReference($"users/{uid}/username").GetValueAsync()).Value);
     }
 
-    [Theory]
+    [BackendTheory]
     [InlineData("a.b")]
     [InlineData("a#b")]
     [InlineData("$a")]
@@ -209,3 +210,5 @@ public abstract class DatabaseContract<THarness> : ContractBase<THarness> where 
 public sealed class EmbeddedDatabaseTests : DatabaseContract<EmbeddedHarness>;
 
 public sealed class HostedDatabaseTests : DatabaseContract<HostedHarness>;
+
+public sealed class PostgresDatabaseTests : DatabaseContract<PostgresHarness>;

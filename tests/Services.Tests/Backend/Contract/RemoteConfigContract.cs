@@ -1,3 +1,4 @@
+using Hollowtown.Services.Tests.Backend.Postgres;
 using Hollowtown.Services.Backend.Client.Config;
 
 namespace Hollowtown.Services.Tests.Backend.Contract;
@@ -5,7 +6,7 @@ namespace Hollowtown.Services.Tests.Backend.Contract;
 /// <summary>Defaults until fetched values are activated, with typed readings.</summary>
 public abstract class RemoteConfigContract<THarness> : ContractBase<THarness> where THarness : IBackendHarness, new()
 {
-    [Fact]
+    [BackendFact]
     public async Task Defaults_Hold_Until_Fetched_Values_Are_Activated()
     {
         using var client = Harness.Connect();
@@ -35,3 +36,5 @@ public abstract class RemoteConfigContract<THarness> : ContractBase<THarness> wh
 public sealed class EmbeddedRemoteConfigTests : RemoteConfigContract<EmbeddedHarness>;
 
 public sealed class HostedRemoteConfigTests : RemoteConfigContract<HostedHarness>;
+
+public sealed class PostgresRemoteConfigTests : RemoteConfigContract<PostgresHarness>;

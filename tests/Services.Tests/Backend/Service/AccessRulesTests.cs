@@ -9,12 +9,12 @@ namespace Hollowtown.Services.Tests.Backend.Service;
 public sealed class AccessRulesTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly BackendStorage storage;
+    private readonly SqliteStore storage;
     private readonly DatabaseService database;
 
     public AccessRulesTests()
     {
-        storage = new BackendStorage(folder.Path);
+        storage = new SqliteStore(folder.Path);
         database = new DatabaseService(storage, AccessRules.Load(ContentFiles.Backend("database-rules.json")), () => 1000);
         Seed("alice", "user_names/alice/id", "\"alice\"");
         Seed("alice", "users/alice/username", "\"alice\"");

@@ -9,12 +9,12 @@ namespace Hollowtown.Services.Tests.Backend.Service;
 public sealed class RankingTreeKeeperTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly BackendStorage storage;
+    private readonly SqliteStore storage;
     private readonly DatabaseService database;
 
     public RankingTreeKeeperTests()
     {
-        storage = new BackendStorage(folder.Path);
+        storage = new SqliteStore(folder.Path);
         database = new DatabaseService(storage, AccessRules.Load(ContentFiles.Backend("database-rules.json")), () => 1000, new RankingTreeKeeper());
     }
 

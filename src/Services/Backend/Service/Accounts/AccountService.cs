@@ -4,7 +4,7 @@ using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Service.Storage;
 using Hollowtown.Services.Net;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Hollowtown.Services.Backend.Service.Accounts;
 
@@ -12,7 +12,7 @@ namespace Hollowtown.Services.Backend.Service.Accounts;
 /// Accounts and sessions: guests, provider identities checked against trusted keys, linking, re-authentication
 /// and deletion. Only a hash of each session token is stored.
 /// </summary>
-public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock,
+public sealed class AccountService(BackendStore storage, IReadOnlyDictionary<string, ECDsa> trustedProviders, Func<DateTimeOffset> clock,
     TimeSpan sessionLifetime)
     : ISessionTokenValidator, IPlayerNames
 {
@@ -75,11 +75,10 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
     {
         foreach (var sql in new[] { "DELETE FROM sessions WHERE uid = @u", "DELETE FROM identities WHERE uid = @u", "DELETE FROM accounts WHERE uid = @u" })
         {
-            using var command = storage.Command(sql, transaction);
-            command.Parameters.AddWithValue("@u", uid);
+            using var command = transaction.Command(sql, ("@u", uid));
             command.ExecuteNonQuery();
         }
-        NameIndex.Release(storage, uid, transaction);
+        NameIndex.Release(transaction, uid);
         return AuthResult<bool>.Ok(true);
     });
 
@@ -123,7 +122,7 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
             var uid = SessionOwner(hash, transaction, out _);
             if (uid is null)
                 return AuthResult<SessionIdentity>.Failed(AuthErrorCode.InvalidCredential);
-            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, NameIndex.NameOf(storage, uid, transaction)));
+            return AuthResult<SessionIdentity>.Ok(new SessionIdentity(uid, NameIndex.NameOf(transaction, uid)));
         });
         if (result.Value is null)
             return false;
@@ -131,89 +130,83 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
         return true;
     }
 
-    public string NameOf(string userId) => Locked(transaction => AuthResult<string>.Ok(NameIndex.NameOf(storage, userId, transaction))).Value ?? "";
+    public string NameOf(string userId) => Locked(transaction => AuthResult<string>.Ok(NameIndex.NameOf(transaction, userId))).Value ?? "";
 
-    public string? UserIdOf(string name) => Locked(transaction => AuthResult<string?>.Ok(NameIndex.UserIdOf(storage, name, transaction))).Value;
+    public string? UserIdOf(string name) => Locked(transaction => AuthResult<string?>.Ok(NameIndex.UserIdOf(transaction, name))).Value;
 
     private bool TryVerify(string? idToken, out IdentityClaims claims) => IdentityToken.TryVerify(idToken, trustedProviders, clock(), out claims);
 
-    private AuthResult<T> Locked<T>(Func<SqliteTransaction, AuthResult<T>> work)
+    private AuthResult<T> Locked<T>(Func<StoreTransaction, AuthResult<T>> work)
     {
-        lock (storage.Gate)
+        try
         {
-            try
-            {
-                using var transaction = storage.Connection.BeginTransaction();
-                var result = work(transaction);
-                transaction.Commit();
-                return result;
-            }
-            catch (SqliteException e)
-            {
-                Log.Exception(e, "AccountService: storage failed");
-                return AuthResult<T>.Failed(AuthErrorCode.ServiceError);
-            }
+            return storage.Run(work);
+        }
+        catch (DbException e)
+        {
+            Log.Exception(e, "AccountService: storage failed");
+            return AuthResult<T>.Failed(AuthErrorCode.ServiceError);
         }
     }
 
-    private string NewAccount(SqliteTransaction transaction)
+    private string NewAccount(StoreTransaction transaction)
     {
         var uid = RandomNumberGenerator.GetString(UidAlphabet, UidLength);
-        using var command = storage.Command("INSERT INTO accounts (uid, created_ms) VALUES (@u, @t)", transaction);
-        command.Parameters.AddWithValue("@u", uid);
-        command.Parameters.AddWithValue("@t", clock().ToUnixTimeMilliseconds());
+        using var command = transaction.Command("INSERT INTO accounts (uid, created_ms) VALUES (@u, @t)");
+        command.Add("@u", uid);
+        command.Add("@t", clock().ToUnixTimeMilliseconds());
         command.ExecuteNonQuery();
         return uid;
     }
 
-    private AccountSession NewSession(string uid, SqliteTransaction transaction)
+    private AccountSession NewSession(string uid, StoreTransaction transaction)
     {
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
-        using var command = storage.Command("INSERT INTO sessions (token_hash, uid, created_ms) VALUES (@h, @u, @t)", transaction);
-        command.Parameters.AddWithValue("@h", SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token)));
-        command.Parameters.AddWithValue("@u", uid);
-        command.Parameters.AddWithValue("@t", clock().ToUnixTimeMilliseconds());
+        using var command = transaction.Command("INSERT INTO sessions (token_hash, uid, created_ms) VALUES (@h, @u, @t)");
+        command.Add("@h", SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token)));
+        command.Add("@u", uid);
+        command.Add("@t", clock().ToUnixTimeMilliseconds());
         command.ExecuteNonQuery();
         return new AccountSession(uid, token, Providers(uid, transaction));
     }
 
-    private bool AccountExists(string uid, SqliteTransaction transaction)
+    private static bool AccountExists(string uid, StoreTransaction transaction)
     {
-        using var command = storage.Command("SELECT 1 FROM accounts WHERE uid = @u", transaction);
-        command.Parameters.AddWithValue("@u", uid);
+        using var command = transaction.Command("SELECT 1 FROM accounts WHERE uid = @u");
+        command.Add("@u", uid);
         return command.ExecuteScalar() is not null;
     }
 
-    private string? FindIdentity(IdentityClaims claims, SqliteTransaction transaction)
+    private static string? FindIdentity(IdentityClaims claims, StoreTransaction transaction)
     {
-        using var command = storage.Command("SELECT uid FROM identities WHERE issuer = @i AND subject = @s", transaction);
-        command.Parameters.AddWithValue("@i", claims.Issuer);
-        command.Parameters.AddWithValue("@s", claims.Subject);
+        using var command = transaction.Command("SELECT uid FROM identities WHERE issuer = @i AND subject = @s");
+        command.Add("@i", claims.Issuer);
+        command.Add("@s", claims.Subject);
         return command.ExecuteScalar() as string;
     }
 
-    private void AddIdentity(IdentityClaims claims, string uid, SqliteTransaction transaction)
+    private static void AddIdentity(IdentityClaims claims, string uid, StoreTransaction transaction)
     {
-        using var command = storage.Command("INSERT INTO identities (issuer, subject, uid) VALUES (@i, @s, @u)", transaction);
-        command.Parameters.AddWithValue("@i", claims.Issuer);
-        command.Parameters.AddWithValue("@s", claims.Subject);
-        command.Parameters.AddWithValue("@u", uid);
+        using var command = transaction.Command("INSERT INTO identities (issuer, subject, uid) VALUES (@i, @s, @u)");
+        command.Add("@i", claims.Issuer);
+        command.Add("@s", claims.Subject);
+        command.Add("@u", uid);
         command.ExecuteNonQuery();
     }
 
-    private IReadOnlyList<string> Providers(string uid, SqliteTransaction transaction)
+    private static IReadOnlyList<string> Providers(string uid, StoreTransaction transaction)
     {
-        using var command = storage.Command("SELECT 1 FROM identities WHERE uid = @u LIMIT 1", transaction);
-        command.Parameters.AddWithValue("@u", uid);
+        using var command = transaction.Command("SELECT 1 FROM identities WHERE uid = @u LIMIT 1");
+        command.Add("@u", uid);
         return command.ExecuteScalar() is null ? [] : [LocalAccountProvider.ProviderId];
     }
 
     /// <summary>The account of a session that has not expired; null with <paramref name="isExpired"/> for one that has.</summary>
-    private string? SessionOwner(byte[] hash, SqliteTransaction transaction, out bool isExpired)
+    private string? SessionOwner(byte[] hash, StoreTransaction transaction, out bool isExpired)
     {
         isExpired = false;
-        using var command = storage.Command("SELECT uid, created_ms FROM sessions WHERE token_hash = @h", transaction);
-        command.Parameters.AddWithValue("@h", hash);
+        using var command = transaction.Command("SELECT uid, created_ms FROM sessions WHERE token_hash = @h");
+        command.Add("@h", hash);
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;
@@ -221,10 +214,10 @@ public sealed class AccountService(BackendStorage storage, IReadOnlyDictionary<s
         return isExpired ? null : reader.GetString(0);
     }
 
-    private void EndSession(byte[] hash, SqliteTransaction transaction)
+    private static void EndSession(byte[] hash, StoreTransaction transaction)
     {
-        using var command = storage.Command("DELETE FROM sessions WHERE token_hash = @h", transaction);
-        command.Parameters.AddWithValue("@h", hash);
+        using var command = transaction.Command("DELETE FROM sessions WHERE token_hash = @h");
+        command.Add("@h", hash);
         command.ExecuteNonQuery();
     }
 

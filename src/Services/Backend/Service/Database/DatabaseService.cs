@@ -1,17 +1,33 @@
+using System.Data.Common;
 using System.Text.Json.Nodes;
 using Hollowtown.Engine;
 using Hollowtown.Services.Backend.Data;
 using Hollowtown.Services.Backend.Service.Rules;
 using Hollowtown.Services.Backend.Service.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Hollowtown.Services.Backend.Service.Database;
 
 /// <summary>The service side of the JSON database: checked reads, atomic checked writes, and listeners.</summary>
-public sealed class DatabaseService(BackendStorage storage, AccessRules rules, Func<long> clockMs, RankingTreeKeeper? rankingTree = null)
+public sealed class DatabaseService
 {
-    private readonly JsonTreeStore store = new(storage);
+    private readonly BackendStore storage;
+    private readonly AccessRules rules;
+    private readonly Func<long> clockMs;
+    private readonly RankingTreeKeeper? rankingTree;
     private readonly List<Listener> listeners = [];
+
+    public DatabaseService(BackendStore storage, AccessRules rules, Func<long> clockMs, RankingTreeKeeper? rankingTree = null)
+    {
+        this.storage = storage;
+        this.rules = rules;
+        this.clockMs = clockMs;
+        this.rankingTree = rankingTree;
+        storage.ChangedElsewhere += paths =>
+        {
+            lock (storage.Gate)
+                Notify(paths);
+        };
+    }
 
     /// <summary>The value at a path, or the children a query selects in query order (as an object in that order).</summary>
     public DatabaseResult Get(RuleAuth auth, DatabasePath path, QueryParameters? query)
@@ -20,11 +36,11 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
         {
             try
             {
-                if (!rules.CanRead(auth, path, p => store.Read(p)))
-                    return DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied);
-                return DatabaseResult.Ok(Evaluate(path, query));
+                return storage.Run(transaction => rules.CanRead(auth, path, p => JsonTreeStore.Read(transaction, p))
+                    ? DatabaseResult.Ok(Evaluate(transaction, path, query))
+                    : DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied));
             }
-            catch (SqliteException e)
+            catch (DbException e)
             {
                 Log.Exception(e, "DatabaseService: read failed");
                 return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
@@ -45,34 +61,20 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
                     return DatabaseResult.Failed(DatabaseErrorCode.InvalidData);
                 resolved.Add(write with { Value = value });
             }
+            List<DatabaseWrite> applied;
             try
             {
-                using var transaction = storage.Connection.BeginTransaction();
-                var before = new Dictionary<DatabasePath, JsonNode?>();
-                JsonNode? ReadStored(DatabasePath p)
-                {
-                    if (!before.TryGetValue(p, out var node))
-                        before[p] = node = store.Read(p, transaction);
-                    return node?.DeepClone();
-                }
-                JsonNode? ReadAfter(DatabasePath p) => After(p, ReadStored(p), resolved);
-                foreach (var write in resolved)
-                {
-                    if (!rules.CanWrite(auth, write.Path, ReadStored, ReadAfter))
-                        return DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied);
-                }
-                if (rankingTree is not null)
-                    resolved.AddRange(rankingTree.Follow([.. resolved], ReadStored, ReadAfter));
-                foreach (var write in resolved)
-                    store.Write(write.Path, write.Value, transaction);
-                transaction.Commit();
+                var outcome = storage.Run(transaction => Apply(transaction, auth, resolved));
+                if (outcome.Error is { } error)
+                    return DatabaseResult.Failed(error);
+                applied = outcome.Applied!;
             }
-            catch (SqliteException e)
+            catch (DbException e)
             {
                 Log.Exception(e, "DatabaseService: write failed");
                 return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
             }
-            Notify(resolved);
+            Notify([.. applied.Select(write => write.Path)]);
             return DatabaseResult.Ok(null);
         }
     }
@@ -119,9 +121,34 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
         }
     }
 
-    private JsonNode? Evaluate(DatabasePath path, QueryParameters? query)
+    /// <summary>Checks and stores one set of writes in the transaction; it may run again on a retry, so it starts from the request each time.</summary>
+    private (List<DatabaseWrite>? Applied, DatabaseErrorCode? Error) Apply(StoreTransaction transaction, RuleAuth auth, List<DatabaseWrite> requested)
     {
-        var value = store.Read(path);
+        var resolved = new List<DatabaseWrite>(requested);
+        var before = new Dictionary<DatabasePath, JsonNode?>();
+        JsonNode? ReadStored(DatabasePath p)
+        {
+            if (!before.TryGetValue(p, out var node))
+                before[p] = node = JsonTreeStore.Read(transaction, p);
+            return node?.DeepClone();
+        }
+        JsonNode? ReadAfter(DatabasePath p) => After(p, ReadStored(p), resolved);
+        foreach (var write in resolved)
+        {
+            if (!rules.CanWrite(auth, write.Path, ReadStored, ReadAfter))
+                return (null, DatabaseErrorCode.PermissionDenied);
+        }
+        if (rankingTree is not null)
+            resolved.AddRange(rankingTree.Follow([.. resolved], ReadStored, ReadAfter));
+        foreach (var write in resolved)
+            JsonTreeStore.Write(transaction, write.Path, write.Value);
+        storage.Announce(transaction, [.. resolved.Select(write => write.Path)]);
+        return (resolved, null);
+    }
+
+    private static JsonNode? Evaluate(StoreTransaction transaction, DatabasePath path, QueryParameters? query)
+    {
+        var value = JsonTreeStore.Read(transaction, path);
         if (query is null)
             return value;
         var ordered = new JsonObject();
@@ -143,11 +170,11 @@ public sealed class DatabaseService(BackendStorage storage, AccessRules rules, F
         return result;
     }
 
-    private void Notify(List<DatabaseWrite> writes)
+    private void Notify(IReadOnlyList<DatabasePath> changed)
     {
         foreach (var listener in listeners.ToList())
         {
-            if (writes.Any(w => w.Path.Overlaps(listener.Path)))
+            if (changed.Any(path => path.Overlaps(listener.Path)))
                 Refresh(listener);
         }
     }

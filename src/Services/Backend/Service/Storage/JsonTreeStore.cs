@@ -1,18 +1,18 @@
+using System.Data.Common;
 using System.Text.Json.Nodes;
 using Hollowtown.Services.Backend.Data;
-using Microsoft.Data.Sqlite;
 
 namespace Hollowtown.Services.Backend.Service.Storage;
 
 /// <summary>The JSON tree kept as one row per leaf, keyed by its full path, so a write touches only its own branch.</summary>
-public sealed class JsonTreeStore(BackendStorage storage)
+public static class JsonTreeStore
 {
     /// <summary>The value at a path, or null when nothing is stored there.</summary>
-    public JsonNode? Read(DatabasePath path, SqliteTransaction? transaction = null)
+    public static JsonNode? Read(StoreTransaction transaction, DatabasePath path)
     {
-        using var command = storage.Command(path.IsRoot
+        using var command = transaction.Command(path.IsRoot
             ? "SELECT path, json FROM tree"
-            : "SELECT path, json FROM tree WHERE path = @p OR (path >= @lo AND path < @hi)", transaction);
+            : "SELECT path, json FROM tree WHERE path = @p OR (path >= @lo AND path < @hi)");
         AddRange(command, path);
         var root = new JsonObject();
         using var reader = command.ExecuteReader();
@@ -38,12 +38,12 @@ public sealed class JsonTreeStore(BackendStorage storage)
         return JsonTree.Normalize(root);
     }
 
-    /// <summary>Replaces the value at each path in order; the caller owns the transaction that makes them one change.</summary>
-    public void Write(DatabasePath path, JsonNode? value, SqliteTransaction transaction)
+    /// <summary>Replaces the value at a path; the caller's transaction makes several of these one change.</summary>
+    public static void Write(StoreTransaction transaction, DatabasePath path, JsonNode? value)
     {
-        using (var clear = storage.Command(path.IsRoot
+        using (var clear = transaction.Command(path.IsRoot
             ? "DELETE FROM tree"
-            : "DELETE FROM tree WHERE path = @p OR (path >= @lo AND path < @hi)", transaction))
+            : "DELETE FROM tree WHERE path = @p OR (path >= @lo AND path < @hi)"))
         {
             AddRange(clear, path);
             clear.ExecuteNonQuery();
@@ -51,13 +51,12 @@ public sealed class JsonTreeStore(BackendStorage storage)
         // a plain value on the way down becomes an object holding the new branch
         for (var above = path.Parent; above is not null && !above.IsRoot; above = above.Parent)
         {
-            using var clearAbove = storage.Command("DELETE FROM tree WHERE path = @p", transaction);
-            clearAbove.Parameters.AddWithValue("@p", above.Text);
+            using var clearAbove = transaction.Command("DELETE FROM tree WHERE path = @p", ("@p", above.Text));
             clearAbove.ExecuteNonQuery();
         }
-        using var insert = storage.Command("INSERT INTO tree (path, json) VALUES (@p, @j)", transaction);
-        var pathParameter = insert.Parameters.Add("@p", SqliteType.Text);
-        var jsonParameter = insert.Parameters.Add("@j", SqliteType.Text);
+        using var insert = transaction.Command("INSERT INTO tree (path, json) VALUES (@p, @j)");
+        var pathParameter = insert.Add("@p", "");
+        var jsonParameter = insert.Add("@j", "");
         foreach (var (keys, leaf) in JsonTree.Leaves(value))
         {
             pathParameter.Value = string.Join('/', path.Segments.Concat(keys));
@@ -66,13 +65,13 @@ public sealed class JsonTreeStore(BackendStorage storage)
         }
     }
 
-    // every row below "a/b" lies in ["a/b/", "a/b0"), because '0' is the character after '/'
-    private static void AddRange(SqliteCommand command, DatabasePath path)
+    // every row below "a/b" lies in ["a/b/", "a/b0"), because '0' is the character after '/' (in byte order)
+    private static void AddRange(DbCommand command, DatabasePath path)
     {
         if (path.IsRoot)
             return;
-        command.Parameters.AddWithValue("@p", path.Text);
-        command.Parameters.AddWithValue("@lo", path.Text + "/");
-        command.Parameters.AddWithValue("@hi", path.Text + "0");
+        command.Add("@p", path.Text);
+        command.Add("@lo", path.Text + "/");
+        command.Add("@hi", path.Text + "0");
     }
 }

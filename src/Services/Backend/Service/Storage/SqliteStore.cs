@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Hollowtown.Services.Backend.Service.Storage;
 
 /// <summary>The service's SQLite file: one connection, used under the service's lock.</summary>
-public sealed class BackendStorage : IDisposable
+public sealed class SqliteStore : BackendStore
 {
     /// <summary>File name of the service's database inside its data folder.</summary>
     public const string FileName = "backend.db";
@@ -27,38 +27,38 @@ public sealed class BackendStorage : IDisposable
     /// A damaged file is renamed aside and an empty database started (a player's own data folder); without it a damaged
     /// file fails with an <see cref="IOException"/> naming it, for an operator to restore.
     /// </param>
-    public BackendStorage(string dataFolder, bool setAsideDamaged = false)
+    public SqliteStore(string dataFolder, bool setAsideDamaged = false)
     {
         Directory.CreateDirectory(dataFolder);
         var file = Path.Combine(dataFolder, FileName);
         try
         {
-            Connection = Open(file);
+            connection = Open(file);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
         {
             if (!setAsideDamaged)
                 throw new IOException($"{file} is damaged: {e.Message}", e);
             var copy = SetAside(file);
-            Log.Error("BackendStorage: {0} is damaged ({1}); it is kept as {2} and an empty database starts", file, e.Message, copy);
-            Connection = Open(file);
+            Log.Error("SqliteStore: {0} is damaged ({1}); it is kept as {2} and an empty database starts", file, e.Message, copy);
+            connection = Open(file);
         }
     }
 
-    public SqliteConnection Connection { get; }
+    private readonly SqliteConnection connection;
 
-    /// <summary>Held around every use of the connection, so each operation sees and leaves a whole state.</summary>
-    public Lock Gate { get; } = new();
-
-    public SqliteCommand Command(string sql, SqliteTransaction? transaction = null)
+    public override T Run<T>(Func<StoreTransaction, T> work)
     {
-        var command = Connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = transaction;
-        return command;
+        lock (Gate)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(new StoreTransaction(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
     }
 
-    public void Dispose() => Connection.Dispose();
+    public override void Dispose() => connection.Dispose();
 
     private static SqliteConnection Open(string file)
     {
