@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Hollowtown.Engine;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Service;
+using Hollowtown.Services.Backend.Service.Storage;
 using Hollowtown.Services.Net;
 
 namespace Hollowtown.Server;
@@ -22,7 +23,7 @@ public sealed class BackendHost : IDisposable
 
     private readonly OperatorGifts gifts;
 
-    public BackendHost(string dataFolder, TransportSettings transport)
+    public BackendHost(string dataFolder, TransportSettings transport, PostgresAddress? database = null)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content", "backend");
         Directory.CreateDirectory(dataFolder);
@@ -32,6 +33,7 @@ public sealed class BackendHost : IDisposable
         Service = new BackendService(new BackendServiceSettings
         {
             DataFolder = Path.Combine(dataFolder, ServiceFolderName),
+            Database = database,
             RulesFile = Path.Combine(content, BackendServiceSettings.RulesFileName),
             RemoteConfigFile = remoteConfig,
             TrustedProviderKeys = LoadTrustedProviders(Path.Combine(dataFolder, TrustedProvidersFileName)),

@@ -52,7 +52,7 @@ public static class Program
         BackendHost backend;
         try
         {
-            backend = new BackendHost(Application.PersistentDataPath, host.Server.Settings);
+            backend = new BackendHost(Application.PersistentDataPath, host.Server.Settings, options.Database);
         }
         catch (InvalidDataException e)
         {
@@ -64,6 +64,12 @@ public static class Program
         {
             host.Dispose();
             Console.Error.WriteLine($"Server: {e.Message}");
+            return 1;
+        }
+        catch (System.Data.Common.DbException e)
+        {
+            host.Dispose();
+            Console.Error.WriteLine($"Server: the database {options.Database} can't be used: {e.Message}");
             return 1;
         }
         using (host)

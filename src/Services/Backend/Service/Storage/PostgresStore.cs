@@ -93,11 +93,12 @@ public sealed class PostgresStore : BackendStore
 
     public override void Dispose()
     {
+        if (stop.IsCancellationRequested)
+            return;
         stop.Cancel();
         listener.Join(TimeSpan.FromSeconds(5));
         listening?.Dispose();
         source.Dispose();
-        stop.Dispose();
     }
 
     private NpgsqlConnection Listen()
