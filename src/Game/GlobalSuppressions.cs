@@ -5,7 +5,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.ApplicationsSetup.logHandler", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.GlobalSettings.iapWindowEnabled", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.GlobalSettings.googleAccountEnabled", Justification = "the name is fixed")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.LoadingScreenController.lastLoadingBarValue", Justification = "the name is fixed")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.UI.LoadingScreenController.lastLoadingBarValue", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Core.UserGameSettings.loadOldDataVersion", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.DevTools.DevPanelInGame.instance", Justification = "the name is fixed")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~P:Hollowtown.Game.Items.Upgrades.WeaponLevelUpInfo.firstWeaponsMaxRank", Justification = "the name is fixed")]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hollowtown.Engine;
-using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.Core;
 

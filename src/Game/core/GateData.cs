@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.Core;
 

@@ -1,7 +1,7 @@
-using Hollowtown.Game.Core;
 using System.Collections;
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Services.Realtime.Client;
 

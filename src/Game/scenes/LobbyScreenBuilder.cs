@@ -4,6 +4,7 @@ using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Chat;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.Tests.Scenes;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
 namespace Hollowtown.Game.Tests.Online;

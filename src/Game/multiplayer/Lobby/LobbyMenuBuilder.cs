@@ -3,6 +3,7 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Game.UI;
 using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Multiplayer;

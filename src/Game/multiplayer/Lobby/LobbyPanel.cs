@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer.Chat;
 using Hollowtown.Game.Multiplayer.Friends;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Multiplayer;
 

@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Multiplayer;
 

@@ -2,6 +2,7 @@ using Hollowtown.Engine;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Hud;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Player.Combat;
 

@@ -1,7 +1,7 @@
-using Hollowtown.Game.Core;
 using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Combat;

@@ -3,8 +3,8 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Progression.Quests.Markers;
 using Hollowtown.Game.Player.Weapons;
+using Hollowtown.Game.Progression.Quests.Markers;
 using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.UI.Hud;

@@ -1,6 +1,6 @@
-using Hollowtown.Game.Core;
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;

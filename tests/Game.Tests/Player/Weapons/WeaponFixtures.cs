@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
@@ -54,7 +55,7 @@ internal static class WeaponFixtures
         {
             var blade = new GameObject("Blade", root.Transform);
             blade.AddComponent<BoxCollider>().isTrigger = true;
-            var trigger = blade.AddComponent<Hollowtown.Game.Player.TriggerEvents>();
+            var trigger = blade.AddComponent<Hollowtown.Game.Core.TriggerEvents>();
             blade.SetActive(false);
             bat = root.AddComponent<MeleeBehavior>();
             bat.stats = new Melee { ItemId = id, itemType = kind, itemName = "bat", baseDamage = 10, useTime = 0.5f, upgradePattern = Growth };

@@ -1,7 +1,7 @@
-using Hollowtown.Game.Core;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Progression;
 using Hollowtown.Game.Tests.Fakes;

@@ -3,13 +3,13 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.Tests.Scenes;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World.Enemies;
+using Hollowtown.Game.World.Vehicles;
 using Hollowtown.Services.Net.InProcess;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
-using Hollowtown.Game.Tests.Scenes;
-using Hollowtown.Game.UI.Map;
-using Hollowtown.Game.World.Vehicles;
 
 namespace Hollowtown.Game.Tests.World.Vehicles;
 

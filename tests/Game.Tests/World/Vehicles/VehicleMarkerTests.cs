@@ -1,7 +1,7 @@
-using Hollowtown.Game.Core;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.UI.Map;
 using Hollowtown.Services.Realtime;
 

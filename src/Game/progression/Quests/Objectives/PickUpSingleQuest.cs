@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Player;
 
 namespace Hollowtown.Game.Progression.Quests.Objectives;

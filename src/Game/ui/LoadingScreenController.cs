@@ -1,10 +1,11 @@
 using System.Collections;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.UI;
 using Hollowtown.Services.Realtime;
 
-namespace Hollowtown.Game.Core;
+namespace Hollowtown.Game.UI;
 
 /// <summary>
 /// The loading screen: a bar that follows a scene load (holding the new scene back until the bar is full),

@@ -1,6 +1,6 @@
 using Hollowtown.Engine;
 
-namespace Hollowtown.Game.Player;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Relays a trigger volume's enter and exit to code listeners and scene-wired events; subclasses choose which colliders count.</summary>
 public class TriggerEvents : Component

@@ -1,7 +1,7 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.Player;
+using Hollowtown.Game.Core;
 
-namespace Hollowtown.Game.Core;
+namespace Hollowtown.Game.Player;
 
 /// <summary>Hurt sounds on the player's hits below a health threshold, more likely the lower the health.</summary>
 public sealed class HurtSoundController : Component

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
+using Hollowtown.Game.World.Vehicles;
 using Hollowtown.Services.Realtime.Client;
 
-namespace Hollowtown.Game.World.Vehicles;
+namespace Hollowtown.Game.Multiplayer;
 
 /// <summary>
 /// Shows a player's vehicle where its owner has it: the owner streams its place, speed and drive state; the other

@@ -1,7 +1,7 @@
 using Hollowtown.Engine;
-using Hollowtown.Game.UI;
+using Hollowtown.Game.Core;
 
-namespace Hollowtown.Game.Core;
+namespace Hollowtown.Game.UI;
 
 /// <summary>Holds the player at the privacy-policy consent until it is accepted, then raises its acceptance event.</summary>
 public sealed class SplashScreenController : Component
