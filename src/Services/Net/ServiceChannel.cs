@@ -6,4 +6,7 @@ public static class ServiceChannel
     public const byte Realtime = 1;
     public const byte Chat = 2;
     public const byte Backend = 3;
+
+    /// <summary>Realtime and chat nodes asking a backend node about sessions and names.</summary>
+    public const byte Nodes = 4;
 }

@@ -1,0 +1,174 @@
+using Hollowtown.Engine;
+using Hollowtown.Services.Net;
+
+namespace Hollowtown.Services.Backend.Nodes;
+
+/// <summary>
+/// A realtime or chat node's line to the backend: it checks session tokens and names there. It keeps one connection
+/// on its own thread, proves the node key on it, and moves to the next backend node of its list when one goes away.
+/// Calls block until the backend answers or the timeout passes; an unanswered check refuses the token.
+/// </summary>
+public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
+{
+    private const int MaxText = 256;
+
+    private readonly ITransport transport;
+    private readonly IReadOnlyList<(string Host, int Port)> backends;
+    private readonly NodeKey key;
+    private readonly TimeSpan timeout;
+    private readonly Lock gate = new();
+    private readonly Dictionary<long, TaskCompletionSource<(byte, string, string)>> pending = [];
+    private readonly ManualResetEventSlim ready = new();
+    private readonly CancellationTokenSource stop = new();
+    private readonly Thread pump;
+    private IMessageClient? client;
+    private int next;
+    private byte[]? nodeNonce;
+    private byte[]? sessionKey;
+    private long lastRequest;
+    private DateTime retryAt;
+
+    public BackendNodeLink(ITransport transport, IReadOnlyList<(string Host, int Port)> backends, NodeKey key, TimeSpan? timeout = null)
+    {
+        if (backends.Count == 0)
+            throw new ArgumentException("At least one backend address is needed", nameof(backends));
+        this.transport = transport;
+        this.backends = backends;
+        this.key = key;
+        this.timeout = timeout ?? TimeSpan.FromSeconds(5);
+        pump = new Thread(Pump) { IsBackground = true, Name = "backend node link" };
+        pump.Start();
+    }
+
+    /// <summary>True while the link is admitted by a backend node.</summary>
+    public bool IsReady => ready.IsSet;
+
+    public TokenStatus Validate(string token, out string userId)
+    {
+        userId = "";
+        if (Ask(NodeQuery.ValidateToken, token) is not var (status, uid, _) || status != (byte)TokenStatus.Valid)
+            return TokenStatus.Invalid;
+        userId = uid;
+        return TokenStatus.Valid;
+    }
+
+    public string NameOf(string userId) => Ask(NodeQuery.NameOf, userId) is var (_, name, _) ? name : "";
+
+    public string? UserIdOf(string name) => Ask(NodeQuery.UserIdOf, name) is var (_, uid, _) && uid.Length > 0 ? uid : null;
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        pump.Join(TimeSpan.FromSeconds(5));
+        client?.Dispose();
+        ready.Dispose();
+    }
+
+    private (byte Status, string First, string Second)? Ask(NodeQuery query, string argument)
+    {
+        if (argument.Length > MaxText || !ready.Wait(timeout))
+        {
+            if (argument.Length <= MaxText)
+                Log.Warning("BackendNodeLink: no backend node admitted this node; {0} refused", query);
+            return null;
+        }
+        var answer = new TaskCompletionSource<(byte, string, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (gate)
+        {
+            if (client is null || sessionKey is null)
+                return null;
+            var id = ++lastRequest;
+            pending[id] = answer;
+            var body = new NetWriter(64);
+            body.WriteInt64(id);
+            body.WriteByte((byte)query);
+            body.WriteString(argument);
+            var message = new NetWriter(128);
+            message.WriteByte(NodeOp.Request);
+            message.WriteRaw(NodeKey.Seal(sessionKey, NodeEndpoint.ToBackend, body.Span));
+            client.Send(ServiceChannel.Nodes, message.Span, Delivery.ReliableOrdered);
+        }
+        if (answer.Task.Wait(timeout))
+            return answer.Task.Result;
+        Log.Warning("BackendNodeLink: the backend did not answer {0} in time", query);
+        return null;
+    }
+
+    private void Pump()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            lock (gate)
+            {
+                if (client is null && DateTime.UtcNow >= retryAt)
+                    Open();
+                client?.Poll();
+                client?.Flush();
+            }
+            stop.Token.WaitHandle.WaitOne(2);
+        }
+    }
+
+    private void Open()
+    {
+        var (host, port) = backends[next++ % backends.Count];
+        var opened = transport.CreateClient(host, port);
+        opened.Connected += () =>
+        {
+            nodeNonce = NodeKey.NewNonce();
+            var hello = new NetWriter(40);
+            hello.WriteByte(NodeOp.Hello);
+            hello.WriteBytes(nodeNonce);
+            opened.Send(ServiceChannel.Nodes, hello.Span, Delivery.ReliableOrdered);
+        };
+        opened.Disconnected += reason =>
+        {
+            Log.Warning("BackendNodeLink: lost the backend at {0}:{1} ({2})", host, port, reason);
+            ready.Reset();
+            sessionKey = null;
+            foreach (var waiting in pending.Values)
+                waiting.TrySetCanceled();
+            pending.Clear();
+            client = null;
+            retryAt = DateTime.UtcNow.AddMilliseconds(500);
+            opened.Dispose();
+        };
+        opened.MessageReceived += (channel, payload, _) =>
+        {
+            if (channel == ServiceChannel.Nodes)
+                Receive(opened, payload);
+        };
+        client = opened;
+        opened.Connect();
+    }
+
+    private void Receive(IMessageClient from, ReadOnlyMemory<byte> payload)
+    {
+        var reader = new NetReader(payload);
+        if (!reader.TryReadByte(out var op))
+            return;
+        if (op == NodeOp.Challenge && nodeNonce is not null && reader.TryReadBytes(NodeKey.NonceBytes, out var backendNonce)
+            && reader.TryReadBytes(NodeKey.MacBytes, out var proof) && reader.IsAtEnd && backendNonce.Length == NodeKey.NonceBytes
+            && NodeKey.Matches(key.Proof("backend", nodeNonce, backendNonce), proof))
+        {
+            var answer = new NetWriter(40);
+            answer.WriteByte(NodeOp.Proof);
+            answer.WriteBytes(key.Proof("node", nodeNonce, backendNonce));
+            from.Send(ServiceChannel.Nodes, answer.Span, Delivery.ReliableOrdered);
+            sessionKey = key.SessionKey(nodeNonce, backendNonce);
+            nodeNonce = null;
+            ready.Set();
+            Log.Info("BackendNodeLink: admitted by the backend");
+            return;
+        }
+        if (op == NodeOp.Reply && sessionKey is not null && NodeKey.TryOpen(sessionKey, NodeEndpoint.ToNode, payload[1..], out var body))
+        {
+            var reply = new NetReader(body);
+            if (reply.TryReadInt64(out var id) && reply.TryReadByte(out var status) && reply.TryReadString(MaxText, out var first)
+                && reply.TryReadString(MaxText, out var second) && reply.IsAtEnd && pending.Remove(id, out var waiting))
+                waiting.TrySetResult((status, first, second));
+            return;
+        }
+        Log.Warning("BackendNodeLink: message {0} from the backend dropped (not signed with the node key)", op);
+    }
+}
