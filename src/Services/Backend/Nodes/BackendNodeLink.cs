@@ -17,10 +17,11 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
     private readonly NodeKey key;
     private readonly TimeSpan timeout;
     private readonly Lock gate = new();
-    private readonly Dictionary<long, TaskCompletionSource<(byte, string, string)>> pending = [];
+    private readonly Dictionary<long, TaskCompletionSource<(byte, string, string)?>> pending = [];
     private readonly ManualResetEventSlim ready = new();
     private readonly CancellationTokenSource stop = new();
     private readonly Thread pump;
+    private readonly List<IMessageClient> retired = [];
     private IMessageClient? client;
     private int next;
     private byte[]? nodeNonce;
@@ -66,17 +67,33 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
 
     private (byte Status, string First, string Second)? Ask(NodeQuery query, string argument)
     {
-        if (argument.Length > MaxText || !ready.Wait(timeout))
-        {
-            if (argument.Length <= MaxText)
-                Log.Warning("BackendNodeLink: no backend node admitted this node; {0} refused", query);
+        if (argument.Length > MaxText)
             return null;
+        // a backend node that stopped answering is left for the next one, and the question asked there once more
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            if (!ready.Wait(timeout))
+            {
+                Log.Warning("BackendNodeLink: no backend node admitted this node; {0} refused", query);
+                return null;
+            }
+            var answer = Send(query, argument);
+            if (answer is not null && answer.Wait(timeout) && answer.Result is { } result)
+                return result;
+            Log.Warning("BackendNodeLink: the backend did not answer {0} in time", query);
+            lock (gate)
+                Drop(client);
         }
-        var answer = new TaskCompletionSource<(byte, string, string)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        return null;
+    }
+
+    private Task<(byte, string, string)?>? Send(NodeQuery query, string argument)
+    {
         lock (gate)
         {
             if (client is null || sessionKey is null)
                 return null;
+            var answer = new TaskCompletionSource<(byte, string, string)?>(TaskCreationOptions.RunContinuationsAsynchronously);
             var id = ++lastRequest;
             pending[id] = answer;
             var body = new NetWriter(64);
@@ -87,11 +104,23 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
             message.WriteByte(NodeOp.Request);
             message.WriteRaw(NodeKey.Seal(sessionKey, NodeEndpoint.ToBackend, body.Span));
             client.Send(ServiceChannel.Nodes, message.Span, Delivery.ReliableOrdered);
+            return answer.Task;
         }
-        if (answer.Task.Wait(timeout))
-            return answer.Task.Result;
-        Log.Warning("BackendNodeLink: the backend did not answer {0} in time", query);
-        return null;
+    }
+
+    /// <summary>Forgets the connection (called under the gate); questions waiting on it get no answer, and the next backend node is tried shortly.</summary>
+    private void Drop(IMessageClient? dropped)
+    {
+        if (dropped is null || dropped != client)
+            return;
+        ready.Reset();
+        sessionKey = null;
+        foreach (var waiting in pending.Values)
+            waiting.TrySetResult(null);
+        pending.Clear();
+        client = null;
+        retired.Add(dropped);
+        retryAt = DateTime.UtcNow.AddMilliseconds(200);
     }
 
     private void Pump()
@@ -104,6 +133,10 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
                     Open();
                 client?.Poll();
                 client?.Flush();
+                // a connection is let go only outside its own events
+                foreach (var old in retired)
+                    old.Dispose();
+                retired.Clear();
             }
             stop.Token.WaitHandle.WaitOne(2);
         }
@@ -124,14 +157,7 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
         opened.Disconnected += reason =>
         {
             Log.Warning("BackendNodeLink: lost the backend at {0}:{1} ({2})", host, port, reason);
-            ready.Reset();
-            sessionKey = null;
-            foreach (var waiting in pending.Values)
-                waiting.TrySetCanceled();
-            pending.Clear();
-            client = null;
-            retryAt = DateTime.UtcNow.AddMilliseconds(500);
-            opened.Dispose();
+            Drop(opened);
         };
         opened.MessageReceived += (channel, payload, _) =>
         {
@@ -146,6 +172,8 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
     {
         var reader = new NetReader(payload);
         if (!reader.TryReadByte(out var op))
+            return;
+        if (from != client)
             return;
         if (op == NodeOp.Challenge && nodeNonce is not null && reader.TryReadBytes(NodeKey.NonceBytes, out var backendNonce)
             && reader.TryReadBytes(NodeKey.MacBytes, out var proof) && reader.IsAtEnd && backendNonce.Length == NodeKey.NonceBytes

@@ -1,0 +1,113 @@
+using Hollowtown.Engine.Tests;
+using Hollowtown.Game.Online;
+using Hollowtown.Services.Backend.Client;
+using Hollowtown.Services.Backend.Transport;
+using Hollowtown.Services.Net.Udp;
+using Hollowtown.Services.Realtime.Client;
+using Hollowtown.Services.Tests.Backend.Postgres;
+
+namespace Hollowtown.Desktop.Tests.Multiplayer;
+
+/// <summary>
+/// Dedicated servers started with single roles on 127.0.0.1: backend nodes and a realtime node that checks the
+/// players' sessions at them over the node key, which the processes take from their environment.
+/// </summary>
+public sealed class ServerRolesTests : IPostgresTests, IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hollowtown-roles-").FullName;
+    private readonly Dictionary<string, string> environment = new() { ["HOLLOWTOWN_NODE_KEY"] = "the operator's node key for this test" };
+    private readonly List<IDisposable> parts = [];
+
+    [Fact]
+    public async Task A_Realtime_Node_Signs_Players_In_With_The_Sessions_Of_Its_Backend_Node()
+    {
+        var backend = await Server("--roles", "backend,chat", "--data-dir", Path.Combine(folder, "backend"));
+        var realtime = await Server("--roles", "realtime", "--region", "eu", "--backend", backend.Address);
+        Assert.Contains("Server: backend and chat on 127.0.0.1:", backend.Output, StringComparison.Ordinal);
+        Assert.Contains("Server: realtime on 127.0.0.1:", realtime.Output, StringComparison.Ordinal);
+
+        var player = await SignedIn(backend);
+
+        var (admitted, uid, region) = await Realtime(realtime, player.Auth.SessionToken!);
+        Assert.True(admitted, realtime.Output);
+        Assert.Equal((player.Auth.CurrentUser!.UserId, "eu"), (uid, region));
+        Assert.False((await Realtime(realtime, "0123456789abcdef0123456789abcdef")).Admitted);
+        Assert.DoesNotContain(environment["HOLLOWTOWN_NODE_KEY"], backend.Output + realtime.Output, StringComparison.Ordinal);
+    }
+
+    [BackendFact]
+    public async Task Killing_A_Backend_Node_Loses_No_Acknowledged_Write_And_Its_Realtime_Node_Moves_To_The_Other()
+    {
+        using var schema = new TestDatabase.Schema();
+        environment["HOLLOWTOWN_DATABASE"] = schema.Address.ConnectionString;
+        var first = await Server("--roles", "backend", "--data-dir", Path.Combine(folder, "first"));
+        var second = await Server("--roles", "backend", "--data-dir", Path.Combine(folder, "second"));
+        var realtime = await Server("--roles", "realtime", "--region", "eu", "--backend", $"{first.Address},{second.Address}");
+        var password = new Npgsql.NpgsqlConnectionStringBuilder(schema.Address.ConnectionString).Password!;
+        Assert.DoesNotContain(password, first.Output + second.Output, StringComparison.Ordinal);
+        var session = Path.Combine(folder, "player-session");
+        var player = Connected(first, session);
+        var uid = (await player.Auth.SignInAnonymouslyAsync()).UserId;
+        Assert.True((await Realtime(realtime, player.Auth.SessionToken!)).Admitted, realtime.Output);
+        await player.Database.GetReference($"user_saves/{uid}/saveCount").SetValueAsync(9007199254740993L);
+
+        first.Kill();
+
+        var again = Connected(second, session);
+        Assert.True(await again.Auth.RestoreSessionAsync());
+        Assert.Equal(uid, again.Auth.CurrentUser?.UserId);
+        Assert.True((await again.Database.GetReference($"user_saves/{uid}/saveCount").GetValueAsync()).TryGetLong(out var count));
+        Assert.Equal(9007199254740993L, count);
+        Assert.True((await Realtime(realtime, again.Auth.SessionToken!)).Admitted, realtime.Output);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in Enumerable.Reverse(parts))
+            part.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private async Task<ServerProcess> Server(params string[] arguments)
+    {
+        var server = await ServerProcess.Start(folder, environment, arguments);
+        parts.Add(server);
+        return server;
+    }
+
+    private BackendClient Connected(ServerProcess server, string? sessionFile = null)
+    {
+        var connection = HostedConnection.Open("127.0.0.1", server.Port);
+        var client = new BackendClient(new NetBackendLink(connection.Client), new BackendClientSettings { Dispatch = action => action(), SessionFile = sessionFile });
+        parts.Add(connection);
+        parts.Add(client);
+        return client;
+    }
+
+    private async Task<BackendClient> SignedIn(ServerProcess server)
+    {
+        var client = Connected(server);
+        await client.Auth.SignInAnonymouslyAsync();
+        return client;
+    }
+
+    /// <summary>Connects a realtime client with the token; whether the node admitted it, as which user, in which region.</summary>
+    private static async Task<(bool Admitted, string UserId, string Region)> Realtime(ServerProcess server, string token)
+    {
+        var client = new RealtimeClient(new UdpTransport(), new RealtimeClientSettings { Servers = [new ServerEndpoint("eu", "127.0.0.1", server.Port)] })
+        {
+            AuthValues = new AuthenticationValues { Token = token },
+        };
+        try
+        {
+            Assert.True(client.ConnectUsingSettings());
+            await Pump.TickUntilRealAsync(() => client.IsConnectedAndReady || client.DisconnectCause != DisconnectCause.None, client.Service, "the realtime sign-in answered");
+            return (client.IsConnectedAndReady, client.AuthValues.UserId, client.CurrentRegion);
+        }
+        finally
+        {
+            client.Disconnect();
+            client.Dispose();
+        }
+    }
+}
