@@ -93,8 +93,10 @@ public static class Program
             var validator = ChooseValidator(options, backend?.TokenValidator ?? link);
             // development tokens name their user themselves, so only backend sessions are shown by the name index
             IPlayerNames? names = options.DevKey.Length == 0 ? backend?.PlayerNames ?? link : null;
+            // with nodes elsewhere, players are reported to the backend so friends in other regions find them
+            IPresenceDirectory? presence = (IPresenceDirectory?)link ?? (options.NodeKey.Length > 0 ? backend?.Service.Presence : null);
             if (options.Roles.HasFlag(ServerRoles.Realtime))
-                host.Add(new RealtimeService(validator, new RealtimeServiceSettings { Region = options.Region }, names: names));
+                host.Add(new RealtimeService(validator, new RealtimeServiceSettings { Region = options.Region }, names: names, presence: presence));
             if (options.Roles.HasFlag(ServerRoles.Chat))
                 host.Add(new ChatService(validator, names: names));
 

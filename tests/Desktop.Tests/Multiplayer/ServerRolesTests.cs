@@ -3,6 +3,7 @@ using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client;
 using Hollowtown.Services.Backend.Transport;
 using Hollowtown.Services.Net.Udp;
+using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 using Hollowtown.Services.Tests.Backend.Postgres;
 
@@ -33,6 +34,41 @@ public sealed class ServerRolesTests : IPostgresTests, IDisposable
         Assert.Equal((player.Auth.CurrentUser!.UserId, "eu"), (uid, region));
         Assert.False((await Realtime(realtime, "0123456789abcdef0123456789abcdef")).Admitted);
         Assert.DoesNotContain(environment["HOLLOWTOWN_NODE_KEY"], backend.Output + realtime.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_Player_In_A_Room_Of_One_Region_Is_Found_Online_There_By_A_Friend_In_Another()
+    {
+        var backend = await Server("--roles", "backend,chat", "--data-dir", Path.Combine(folder, "backend"));
+        var europe = await Server("--roles", "realtime", "--region", "eu", "--backend", backend.Address);
+        var america = await Server("--roles", "realtime", "--region", "us", "--backend", backend.Address);
+        var ann = await SignedIn(backend);
+        var annId = ann.Auth.CurrentUser!.UserId;
+        await ann.Database.GetReference($"users/{annId}/username").SetValueAsync("Ann");
+        await ann.Database.GetReference("user_names/Ann/id").SetValueAsync(annId);
+        var bob = await SignedIn(backend);
+        using var annPlays = Realtime(europe, "eu", ann.Auth.SessionToken!);
+        using var bobPlays = Realtime(america, "us", bob.Auth.SessionToken!);
+        await annPlays.Until(client => client.IsConnectedAndReady);
+        Assert.True(annPlays.Client.CreateRoom("ann's room"));
+        await annPlays.Until(client => client.InRoom);
+        await bobPlays.Until(client => client.IsConnectedAndReady);
+
+        // the other region's report reaches the backend soon after the room is made
+        FriendInfo? seen = null;
+        var sinceAsked = System.Diagnostics.Stopwatch.StartNew();
+        await bobPlays.Until(client =>
+        {
+            if (bobPlays.Friends is [{ IsInRoom: true } friend])
+                seen = friend;
+            else if (!bobPlays.Asked || sinceAsked.ElapsedMilliseconds > 250)
+            {
+                bobPlays.Ask(["Ann"]);
+                sinceAsked.Restart();
+            }
+            return seen is not null;
+        });
+        Assert.Equal(new FriendInfo("Ann", true, true, "ann's room"), seen);
     }
 
     [BackendFact]
@@ -94,20 +130,51 @@ public sealed class ServerRolesTests : IPostgresTests, IDisposable
     /// <summary>Connects a realtime client with the token; whether the node admitted it, as which user, in which region.</summary>
     private static async Task<(bool Admitted, string UserId, string Region)> Realtime(ServerProcess server, string token)
     {
-        var client = new RealtimeClient(new UdpTransport(), new RealtimeClientSettings { Servers = [new ServerEndpoint("eu", "127.0.0.1", server.Port)] })
+        using var player = Realtime(server, "eu", token);
+        await player.Until(client => client.IsConnectedAndReady || client.DisconnectCause != DisconnectCause.None);
+        return (player.Client.IsConnectedAndReady, player.Client.AuthValues.UserId, player.Client.CurrentRegion);
+    }
+
+    private static RealtimePlayer Realtime(ServerProcess server, string region, string token)
+    {
+        var player = new RealtimePlayer(new RealtimeClient(new UdpTransport(),
+            new RealtimeClientSettings { Servers = [new ServerEndpoint(region, "127.0.0.1", server.Port)] })
         {
             AuthValues = new AuthenticationValues { Token = token },
-        };
-        try
+        });
+        Assert.True(player.Client.ConnectUsingSettings());
+        return player;
+    }
+
+    /// <summary>A realtime client of the test, serviced while the test waits on it, with the friends it last heard of.</summary>
+    private sealed class RealtimePlayer : IRealtimeCallbacks, IDisposable
+    {
+        public RealtimePlayer(RealtimeClient client)
         {
-            Assert.True(client.ConnectUsingSettings());
-            await Pump.TickUntilRealAsync(() => client.IsConnectedAndReady || client.DisconnectCause != DisconnectCause.None, client.Service, "the realtime sign-in answered");
-            return (client.IsConnectedAndReady, client.AuthValues.UserId, client.CurrentRegion);
+            Client = client;
+            client.AddCallbackTarget(this);
         }
-        finally
+
+        public RealtimeClient Client { get; }
+
+        public IReadOnlyList<FriendInfo>? Friends { get; private set; }
+
+        public bool Asked { get; private set; }
+
+        public void OnFriendListUpdate(IReadOnlyList<FriendInfo> friends) => Friends = friends;
+
+        public void Ask(IReadOnlyList<string> names)
         {
-            client.Disconnect();
-            client.Dispose();
+            Friends = null;
+            Asked = Client.FindFriends(names);
+        }
+
+        public Task Until(Func<RealtimeClient, bool> condition) => Pump.TickUntilRealAsync(() => condition(Client), Client.Service, "the realtime client's condition");
+
+        public void Dispose()
+        {
+            Client.Disconnect();
+            Client.Dispose();
         }
     }
 }

@@ -8,9 +8,9 @@ namespace Hollowtown.Services.Backend.Nodes;
 /// on its own thread, proves the node key on it, and moves to the next backend node of its list when one goes away.
 /// Calls block until the backend answers or the timeout passes; an unanswered check refuses the token.
 /// </summary>
-public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
+public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IPresenceDirectory, IDisposable
 {
-    private const int MaxText = 256;
+    private const int MaxText = NodeEndpoint.MaxText;
 
     private readonly ITransport transport;
     private readonly IReadOnlyList<(string Host, int Port)> backends;
@@ -56,6 +56,20 @@ public sealed class BackendNodeLink : ITokenValidator, IPlayerNames, IDisposable
     public string NameOf(string userId) => Ask(NodeQuery.NameOf, userId) is var (_, name, _) ? name : "";
 
     public string? UserIdOf(string name) => Ask(NodeQuery.UserIdOf, name) is var (_, uid, _) && uid.Length > 0 ? uid : null;
+
+    public void Report(string node, string region, IReadOnlyList<(string UserId, string Room)> online)
+    {
+        var report = PresenceReport.Write(node, region, online);
+        if (report.Length > MaxText)
+            Log.Warning("BackendNodeLink: presence of {0} players too long to report", online.Count);
+        else
+            Ask(NodeQuery.ReportPresence, report);
+    }
+
+    public IReadOnlyDictionary<string, (string Region, string Room)> Find(IReadOnlyList<string> userIds) =>
+        Ask(NodeQuery.FindPresence, PresenceReport.WriteIds(userIds)) is var (_, found, _) && PresenceReport.TryReadFound(found, out var where)
+            ? where
+            : new Dictionary<string, (string, string)>();
 
     public void Dispose()
     {

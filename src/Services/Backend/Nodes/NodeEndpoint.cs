@@ -13,7 +13,8 @@ public sealed class NodeEndpoint(BackendService service, NodeKey key) : IService
     public const string ToBackend = "node-to-backend";
     public const string ToNode = "backend-to-node";
 
-    private const int MaxText = 256;
+    /// <summary>Longest argument or answer; presence reports of a busy node are the long ones.</summary>
+    public const int MaxText = 60_000;
 
     private readonly Dictionary<int, Peer> peers = [];
 
@@ -95,6 +96,11 @@ public sealed class NodeEndpoint(BackendService service, NodeKey key) : IService
     {
         switch (query)
         {
+            case NodeQuery.ReportPresence when PresenceReport.TryRead(argument, out var report):
+                service.Presence.Report(report.Node, report.Region, report.Online);
+                return (0, "", "");
+            case NodeQuery.FindPresence when PresenceReport.TryReadIds(argument, out var ids):
+                return (0, PresenceReport.WriteFound(service.Presence.Find(ids)), "");
             case NodeQuery.ValidateToken when service.SessionValidator.TryValidate(argument, out var identity):
                 return ((byte)TokenStatus.Valid, identity.UserId, identity.Nickname);
             case NodeQuery.ValidateToken:
@@ -104,6 +110,7 @@ public sealed class NodeEndpoint(BackendService service, NodeKey key) : IService
             case NodeQuery.UserIdOf:
                 return (0, service.PlayerNames.UserIdOf(argument) ?? "", "");
             default:
+                Log.Warning("NodeEndpoint: query {0} refused", query);
                 return (1, "", "");
         }
     }

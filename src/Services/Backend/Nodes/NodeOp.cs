@@ -21,4 +21,10 @@ public enum NodeQuery : byte
 
     /// <summary>A name: answers the account holding it.</summary>
     UserIdOf = 3,
+
+    /// <summary>The node's id, region and signed-in players with their rooms, as JSON: replaces its earlier report.</summary>
+    ReportPresence = 4,
+
+    /// <summary>A JSON list of account ids: answers, as JSON, the region and room of each one online anywhere.</summary>
+    FindPresence = 5,
 }

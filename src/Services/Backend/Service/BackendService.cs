@@ -4,6 +4,7 @@ using Hollowtown.Services.Backend.Protocol;
 using Hollowtown.Services.Backend.Service.Accounts;
 using Hollowtown.Services.Backend.Service.Config;
 using Hollowtown.Services.Backend.Service.Database;
+using Hollowtown.Services.Backend.Service.Presence;
 using Hollowtown.Services.Backend.Service.Rules;
 using Hollowtown.Services.Backend.Service.Storage;
 
@@ -33,6 +34,7 @@ public sealed class BackendService : IDisposable
         Accounts = new AccountService(storage, trusted, settings.Clock, settings.SessionLifetime);
         Database = new DatabaseService(storage, rules, () => settings.Clock().ToUnixTimeMilliseconds(), new RankingTreeKeeper(settings.RankingTopWidth));
         RemoteConfig = new RemoteConfigSource(settings.RemoteConfigFile);
+        Presence = new PresenceDirectory(storage, settings.Clock);
     }
 
     public AccountService Accounts { get; }
@@ -40,6 +42,9 @@ public sealed class BackendService : IDisposable
     public DatabaseService Database { get; }
 
     public RemoteConfigSource RemoteConfig { get; }
+
+    /// <summary>Who plays on which realtime node, as the nodes report it.</summary>
+    public PresenceDirectory Presence { get; }
 
     /// <summary>Checks the session tokens that clients present to the realtime and chat services.</summary>
     public ISessionTokenValidator SessionValidator => Accounts;

@@ -17,14 +17,21 @@ public sealed class RealtimeService : IServiceEndpoint
     private readonly RoomDirectory rooms;
     private readonly RoomTraffic traffic;
     private readonly TimeProvider time;
+    private readonly IPresenceDirectory? presence;
+    private readonly PresenceReporter? reporter;
 
     /// <param name="names">The account service's names; without it (development tokens) players are shown by the name they send.</param>
-    public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null, IPlayerNames? names = null)
+    /// <param name="presence">Where the realtime nodes of other regions report their players; without it friends are found on this node only.</param>
+    public RealtimeService(ITokenValidator validator, RealtimeServiceSettings? settings = null, TimeProvider? time = null, IPlayerNames? names = null,
+        IPresenceDirectory? presence = null)
     {
         this.validator = validator;
         this.names = names;
+        this.presence = presence;
         Settings = settings ?? new RealtimeServiceSettings();
         this.time = time ?? TimeProvider.System;
+        if (presence is not null)
+            reporter = new PresenceReporter(presence, Settings.Region, this.time);
         rooms = new RoomDirectory(Settings, this.time, sender);
         traffic = new RoomTraffic(sender, Settings);
     }
@@ -63,7 +70,11 @@ public sealed class RealtimeService : IServiceEndpoint
         rooms.Leave(session, becomeInactive: true, notifySelf: false);
     }
 
-    public void Tick() => rooms.Tick(sessions.Values);
+    public void Tick()
+    {
+        rooms.Tick(sessions.Values);
+        reporter?.Tick(sessions.Values);
+    }
 
     /// <summary>False only for a malformed message; ordinary refusals are answered or ignored.</summary>
     private bool Dispatch(RealtimeSession session, byte op, NetReader reader)
@@ -156,16 +167,26 @@ public sealed class RealtimeService : IServiceEndpoint
         return true;
     }
 
-    /// <summary>Friends are asked for by the names players know them by; each is looked up as the account holding it now.</summary>
+    /// <summary>
+    /// Friends are asked for by the names players know them by; each is looked up as the account holding it now,
+    /// on this node and then, for those not here, in the other nodes' presence reports.
+    /// </summary>
     private bool FindFriends(RealtimeSession session, FindFriendsRequest request)
     {
-        var found = request.UserIds.Select(id =>
+        var asked = request.UserIds.Select(id => (Id: id, UserId: names is null ? id : names.UserIdOf(id))).ToList();
+        var found = asked.Select(friend =>
         {
-            var userId = names is null ? id : names.UserIdOf(id);
-            var online = sessions.Values.Where(s => s.IsAuthenticated && s.UserId == userId).ToList();
+            var online = sessions.Values.Where(s => s.IsAuthenticated && s.UserId == friend.UserId).ToList();
             var inRoom = online.FirstOrDefault(s => s.Room is not null);
-            return new FriendInfo(id, online.Count > 0, inRoom is not null, inRoom?.Room?.Name ?? "");
+            return new FriendInfo(friend.Id, online.Count > 0, inRoom is not null, inRoom?.Room?.Name ?? "");
         }).ToArray();
+        List<string> missing = [.. asked.Where((friend, i) => !found[i].IsOnline && friend.UserId is not null).Select(friend => friend.UserId!)];
+        var elsewhere = presence is null || missing.Count == 0 ? new Dictionary<string, (string Region, string Room)>() : presence.Find(missing);
+        for (var i = 0; i < found.Length; i++)
+        {
+            if (!found[i].IsOnline && asked[i].UserId is { } userId && elsewhere.TryGetValue(userId, out var where))
+                found[i] = new FriendInfo(asked[i].Id, true, where.Room.Length > 0, where.Room);
+        }
         sender.Send(session, RealtimeOp.FriendsReply, new FriendsReply(found).Write);
         return true;
     }

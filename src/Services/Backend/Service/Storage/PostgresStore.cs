@@ -26,6 +26,9 @@ public sealed class PostgresStore : BackendStore
         CREATE INDEX IF NOT EXISTS identities_uid ON identities (uid);
         CREATE TABLE IF NOT EXISTS sessions (token_hash BYTEA PRIMARY KEY, uid TEXT NOT NULL, created_ms BIGINT NOT NULL);
         CREATE INDEX IF NOT EXISTS sessions_uid ON sessions (uid);
+        CREATE TABLE IF NOT EXISTS presence (node TEXT NOT NULL, uid TEXT NOT NULL, region TEXT NOT NULL, room TEXT NOT NULL,
+            seen_ms BIGINT NOT NULL, PRIMARY KEY (node, uid));
+        CREATE INDEX IF NOT EXISTS presence_uid ON presence (uid);
         """;
 
     private readonly NpgsqlDataSource source;

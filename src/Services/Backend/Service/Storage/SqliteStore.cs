@@ -21,6 +21,9 @@ public sealed class SqliteStore : BackendStore
         CREATE INDEX IF NOT EXISTS identities_uid ON identities (uid);
         CREATE TABLE IF NOT EXISTS sessions (token_hash BLOB PRIMARY KEY, uid TEXT NOT NULL, created_ms INTEGER NOT NULL) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS sessions_uid ON sessions (uid);
+        CREATE TABLE IF NOT EXISTS presence (node TEXT NOT NULL, uid TEXT NOT NULL, region TEXT NOT NULL, room TEXT NOT NULL,
+            seen_ms INTEGER NOT NULL, PRIMARY KEY (node, uid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS presence_uid ON presence (uid);
         """;
 
     /// <param name="setAsideDamaged">
