@@ -1,3 +1,5 @@
+using Hollowtown.Services.Realtime.Client;
+
 namespace Hollowtown.Desktop;
 
 /// <summary>What the command line asked of the host.</summary>
@@ -8,6 +10,8 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public string? DataDir { get; init; }
     public string? Server { get; init; }
+    /// <summary>The realtime servers of a deployment with several regions, "CODE=HOST:PORT" each; the --server one when none.</summary>
+    public IReadOnlyList<ServerEndpoint> Regions { get; init; } = [];
     public string? Script { get; init; }
     public string? Scene { get; init; }
     /// <summary>A development switch: the district the first map opens with.</summary>
@@ -25,7 +29,7 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N] [--window-size WxH]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--regions CODE=HOST:PORT,...] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N] [--window-size WxH]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -75,6 +79,11 @@ public sealed record DesktopOptions
                 case "--screenshot": options = options with { Screenshot = value }; break;
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--server": options = options with { Server = value }; break;
+                case "--regions":
+                    if (!TryParseRegions(value, out var regions))
+                        return Fail(out error, "--regions needs CODE=HOST:PORT entries, separated by commas");
+                    options = options with { Regions = regions };
+                    break;
                 case "--script": options = options with { Script = value }; break;
                 case "--scene": options = options with { Scene = value }; break;
                 case "--district": options = options with { District = value }; break;
@@ -89,9 +98,26 @@ public sealed record DesktopOptions
         }
         if (options.FrameSeconds is not null && !options.Headless)
             return Fail(out error, "--frame-seconds is for headless runs");
+        if (options.Regions.Count > 0 && options.Server is null)
+            return Fail(out error, "--regions needs --server for the backend and chat");
         if (options.Screenshot is not null && options.Headless)
             return Fail(out error, "--screenshot needs a window; drop --headless");
         return options;
+    }
+
+    private static bool TryParseRegions(string value, out IReadOnlyList<ServerEndpoint> regions)
+    {
+        var list = new List<ServerEndpoint>();
+        regions = list;
+        foreach (var entry in value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var equals = entry.IndexOf('=');
+            if (equals <= 0 || entry[..equals].Any(c => char.IsControl(c) || char.IsWhiteSpace(c)) || list.Any(r => r.Region == entry[..equals])
+                || !OnlineServices.TryParseServer(entry[(equals + 1)..], out var host, out var port))
+                return false;
+            list.Add(new ServerEndpoint(entry[..equals], host, port));
+        }
+        return list.Count > 0;
     }
 
     private static bool TryParseSize(string value, out int width, out int height)

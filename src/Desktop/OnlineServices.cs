@@ -34,7 +34,8 @@ public sealed class OnlineServices : IDisposable
         this.backendParts = backendParts;
     }
 
-    public static OnlineServices Start(string? server)
+    /// <param name="regions">The realtime servers of the regions, pinged to find the best; the server's own realtime service when empty.</param>
+    public static OnlineServices Start(string? server, IReadOnlyList<ServerEndpoint>? regions = null)
     {
         LiveGameServices.Install();
         var dataFolder = Application.PersistentDataPath;
@@ -60,9 +61,10 @@ public sealed class OnlineServices : IDisposable
         BackendServices.Install(new LocalAccountSignIn(accounts, new SceneAccountPicker()));
 
         var endpoint = new ServerEndpoint(ServerRegion, host, port);
-        var realtime = new RealtimeClient(new UdpTransport(), new RealtimeClientSettings { Servers = [endpoint], TokenSource = SessionToken });
+        var realtime = new RealtimeClient(new UdpTransport(),
+            new RealtimeClientSettings { Servers = regions is { Count: > 0 } ? [.. regions] : [endpoint], TokenSource = SessionToken });
         RealtimeNetwork.Install(realtime);
-        // the server hosts the chat beside the rooms, on the same port
+        // the server hosts the chat beside the backend (and the rooms, when it has them), on the same port
         ChatNetwork.Install(new UdpTransport(), endpoint, SessionToken);
         return new OnlineServices(realtime, [hosted, connection, accounts, analytics]);
     }

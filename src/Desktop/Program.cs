@@ -41,7 +41,7 @@ public static class Program
         }
 
         MainThread.Install();
-        using var services = OnlineServices.Start(options.Server);
+        using var services = OnlineServices.Start(options.Server, options.Regions);
         GameEntry.Register();
         DevEnemyCrowd.Requested = options.Enemies ?? 0;
         var firstScene = options.Scene ?? GameEntry.FirstScene;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Hollowtown.Engine.Tests;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend.Client;
@@ -71,6 +73,24 @@ public sealed class ServerRolesTests : IPostgresTests, IDisposable
         Assert.Equal(new FriendInfo("Ann", true, true, "ann's room"), seen);
     }
 
+    [Fact]
+    public async Task A_Guest_Given_Two_Regions_Plays_In_One_Of_Them_And_Remembers_It()
+    {
+        var backend = await Server("--roles", "backend,chat", "--data-dir", Path.Combine(folder, "backend"));
+        var europe = await Server("--roles", "realtime", "--region", "eu", "--backend", backend.Address);
+        var america = await Server("--roles", "realtime", "--region", "us", "--backend", backend.Address);
+        var data = Path.Combine(folder, "guest");
+
+        var (exit, output) = await Game("--headless", "--server", backend.Address, "--regions", $"eu={europe.Address},us={america.Address}",
+            "--script", Path.Combine(AppContext.BaseDirectory, "Multiplayer", "regions-guest.txt"), "--data-dir", data);
+
+        Assert.True(exit == 0, output);
+        var region = Regex.Match(output, @"Connected to: (?<region>\w+) ping").Groups["region"].Value;
+        Assert.Contains(region, new[] { "eu", "us" });
+        Assert.Contains("signed in on connection", (region == "eu" ? europe : america).Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("signed in on connection", (region == "eu" ? america : europe).Output, StringComparison.Ordinal);
+    }
+
     [BackendFact]
     public async Task Killing_A_Backend_Node_Loses_No_Acknowledged_Write_And_Its_Realtime_Node_Moves_To_The_Other()
     {
@@ -102,6 +122,28 @@ public sealed class ServerRolesTests : IPostgresTests, IDisposable
         foreach (var part in Enumerable.Reverse(parts))
             part.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Plays a headless game to its end; its exit code and everything it wrote.</summary>
+    private async Task<(int Exit, string Output)> Game(params string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = folder };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hollowtown.Desktop.dll"));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        using var game = Process.Start(info)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(300));
+        try
+        {
+            await game.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            game.Kill(entireProcessTree: true);
+        }
+        return (game.HasExited ? game.ExitCode : -1, await output + await errors);
     }
 
     private async Task<ServerProcess> Server(params string[] arguments)
