@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Game;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Accounts;
@@ -46,7 +47,7 @@ public sealed class OnlineServices : IDisposable
             var embedded = new EmbeddedBackend(dataFolder, Path.Combine(ContentLoader.Root, GameContent.BackendFolder));
             var client = embedded.Connect();
             BackendApp.Install(client, analytics, messaging);
-            BackendServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new SceneAccountPicker()));
+            GameServices.Install(new LocalAccountSignIn(embedded.AccountProvider, new SceneAccountPicker()));
             var chat = new EmbeddedChat();
             return new OnlineServices(null, [chat, client, embedded, analytics]);
         }
@@ -58,7 +59,7 @@ public sealed class OnlineServices : IDisposable
         var session = Path.Combine(dataFolder, string.Create(CultureInfo.InvariantCulture, $"{EmbeddedBackend.SessionFileName}-{host}-{port}"));
         var hosted = new BackendClient(new NetBackendLink(connection.Client), new BackendClientSettings { SessionFile = session });
         BackendApp.Install(hosted, analytics, messaging);
-        BackendServices.Install(new LocalAccountSignIn(accounts, new SceneAccountPicker()));
+        GameServices.Install(new LocalAccountSignIn(accounts, new SceneAccountPicker()));
 
         var endpoint = new ServerEndpoint(ServerRegion, host, port);
         var realtime = new RealtimeClient(new UdpTransport(),

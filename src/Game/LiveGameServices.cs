@@ -1,7 +1,5 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Items.Training;
-using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Shop.Payments;
@@ -28,13 +26,13 @@ public static class LiveGameServices
 
     public static void Install()
     {
-        ProgressServices.InstallLive(ProgressAnalytics);
-        ProgressServices.InstallLive(RemoteConfig);
-        ProgressServices.InstallLive(PlayerIdentity);
-        PerformanceServices.InstallLive(PerformanceAnalytics);
-        PerformanceServices.InstallLive(QualityWarning);
-        WeaponGrowthServices.InstallLive(Training);
-        WeaponGrowthServices.InstallLive(Payment);
+        GameServices.InstallLive(ProgressAnalytics);
+        GameServices.InstallLive(RemoteConfig);
+        GameServices.InstallLive(PlayerIdentity);
+        GameServices.InstallLive(PerformanceAnalytics);
+        GameServices.InstallLive(QualityWarning);
+        GameServices.InstallLive(Training);
+        GameServices.InstallLive(Payment);
     }
 
     private static bool IsAnalyticsListening => CallbacksForAnalyticsListener.instance.Alive();

@@ -80,7 +80,7 @@ public sealed class AdaptivePerformanceService : Component
     {
         countFps = false;
         pendingQuality = Math.Clamp(QualitySettings.Level + change, 0, QualitySettings.Count - 1);
-        PerformanceServices.QualityWarning?.ShowWarningChangQuality();
+        GameServices.QualityWarning?.ShowWarningChangQuality();
         StartRoutine(ChangeQualityRoutine());
     }
 
@@ -92,7 +92,7 @@ public sealed class AdaptivePerformanceService : Component
         GamePrefs.DevicePerformanceTested = true;
         // the tested mark is stored at once, so the level it was measured for must be stored with it
         UserGameSettings.Save();
-        PerformanceServices.Analytics.PerformanceBenchmark();
+        GameServices.PerformanceAnalytics.PerformanceBenchmark();
     }
 
     public void ClearData()

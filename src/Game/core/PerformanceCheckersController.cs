@@ -30,13 +30,13 @@ public sealed class PerformanceCheckersController : Component
             performanceCheckerLowFps.OnAverageFpsCalculated -= SendLowFps;
     }
 
-    private void SendAverageFps(float average) => PerformanceServices.Analytics.PerformanceAvarageFps(average);
+    private void SendAverageFps(float average) => GameServices.PerformanceAnalytics.PerformanceAvarageFps(average);
 
     private void SendLowFps(float average)
     {
         if (average > minFpsToSendLowFpsAnalytics || Time.GameTime - lowFpsSendTime <= timeToSendLowFpsAnalyticsFull)
             return;
         lowFpsSendTime = Time.GameTime;
-        PerformanceServices.Analytics.PerformanceLowFps(average, PlayerNetwork.LocalPlayerInstance?.Transform.Position);
+        GameServices.PerformanceAnalytics.PerformanceLowFps(average, PlayerNetwork.LocalPlayerInstance?.Transform.Position);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class PlayerSave
     {
         try
         {
-            var timestamp = await ProgressServices.ServerClock.GetTimestampAsync();
+            var timestamp = await GameServices.ServerClock.GetTimestampAsync();
             if (timestamp > 0)
                 return timestamp;
             Log.Warning("PlayerSave: server time unavailable, claim stamped with the simulated server time");
@@ -60,7 +60,7 @@ public sealed partial class PlayerSave
         {
             Log.Warning("PlayerSave: server time read failed ({0}), claim stamped with the simulated server time", e.Message);
         }
-        var simulated = DateTime.SpecifyKind(ProgressServices.ServerClock.GetSimulatedServerDateTime(), DateTimeKind.Utc);
+        var simulated = DateTime.SpecifyKind(GameServices.ServerClock.GetSimulatedServerDateTime(), DateTimeKind.Utc);
         return (long)(simulated - epoch).TotalMilliseconds;
     }
 }

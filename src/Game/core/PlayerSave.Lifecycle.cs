@@ -10,22 +10,22 @@ public sealed partial class PlayerSave
 {
     public static void InitializeEmptySave(string nick)
     {
-        ProgressServices.Analytics.ClearData();
+        GameServices.ProgressAnalytics.ClearData();
         Log.Info("PlayerSave: InitializeEmptySave");
         var save = new PlayerSave(nick);
         save.PrepareAfterLoadFromCloud();
         Instance = save;
         save.saveVerCreate = CurrentSaveVersion;
-        save.lvlFunVerCreate = ProgressServices.RemoteConfig.GetPlayerLevelFunctionVersion();
+        save.lvlFunVerCreate = GameServices.RemoteConfig.GetPlayerLevelFunctionVersion();
         save.GiveCurrency(StartingPremiumCurrency, CurrencyType.Premium, false);
-        save.userId = ProgressServices.Account.UserId;
+        save.userId = GameServices.Account.UserId;
         OnInitEmptySaveEvent?.Invoke();
     }
 
     public static void Load(PlayerSave playerSave)
     {
         Log.Info("PlayerSave: Load Save Data");
-        ProgressServices.Analytics.ClearData();
+        GameServices.ProgressAnalytics.ClearData();
         if (playerSave.saveVer > CurrentSaveVersion)
             Log.Warning("PlayerSave: record version {0} is newer than {1}; kept with its {2} unknown members",
                 playerSave.saveVer, CurrentSaveVersion, playerSave.unknownMembers?.Count ?? 0);
@@ -41,7 +41,7 @@ public sealed partial class PlayerSave
         if (saveToConvert.saveVer <= 12)
             saveToConvert.CurrencyPremium = saveToConvert.currencyPremium + StartingPremiumCurrency;
         if (saveToConvert.saveVer <= 18)
-            saveToConvert.userId = ProgressServices.Account.UserId;
+            saveToConvert.userId = GameServices.Account.UserId;
     }
 
     /// <summary>Reads a hosted record; false, with a warning, when the text is not a record.</summary>
@@ -80,11 +80,11 @@ public sealed partial class PlayerSave
         currencySpent ??= [];
         acceptedOffers ??= [];
         if (levelFncVer <= 0)
-            levelFncVer = ProgressServices.RemoteConfig.GetPlayerLevelFunctionVersion();
+            levelFncVer = GameServices.RemoteConfig.GetPlayerLevelFunctionVersion();
         if (lvlAndExp < 1)
             FirstSaveCreate();
         TrainingLevels ??= [0, 0, 0];
-        ProgressServices.PlayerIdentity.SetLocalDisplayName(nickname);
+        GameServices.PlayerIdentity.SetLocalDisplayName(nickname);
         // a newer program's record keeps its version, so this program never claims to have written it
         saveVer = Math.Max(saveVer, CurrentSaveVersion);
     }
@@ -93,7 +93,7 @@ public sealed partial class PlayerSave
     {
         lvlAndExp = 1;
         ptPoints = MaxPlayTimePoints;
-        lastCheckRtp = ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks;
+        lastCheckRtp = GameServices.ServerClock.GetSimulatedServerDateTime().Ticks;
         GamePrefs.TotalTimeInApp = 0;
     }
 

@@ -186,8 +186,8 @@ public sealed partial class PlayerSave
             nickname = value;
             OnNicknameChangedEvent?.Invoke();
             loginCount++;
-            ProgressServices.PlayerIdentity.SetLocalDisplayName(value);
-            ProgressServices.PlayerIdentity.SetAuthUserId(ProgressServices.Account.UserName);
+            GameServices.PlayerIdentity.SetLocalDisplayName(value);
+            GameServices.PlayerIdentity.SetAuthUserId(GameServices.Account.UserName);
         }
     }
 
@@ -283,7 +283,7 @@ public sealed partial class PlayerSave
                 break;
             case CurrencyType.Basic:
                 var added = amount > 0 && isMultiplied
-                    ? (int)(ProgressServices.Bonuses.BonusMultiplier(BonusType.Coins) * amount)
+                    ? (int)(GameServices.Bonuses.BonusMultiplier(BonusType.Coins) * amount)
                     : amount;
                 CurrencyBasic = (int)Math.Clamp((long)currencyBasic + added, int.MinValue, int.MaxValue);
                 break;

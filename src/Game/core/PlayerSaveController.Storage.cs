@@ -17,7 +17,7 @@ public static partial class PlayerSaveController
             Log.Info("PlayerSave: instance is null. Nothing to save.");
             return;
         }
-        ProgressServices.Analytics.SendAnalytics();
+        GameServices.ProgressAnalytics.SendAnalytics();
         Log.Info("PlayerSave: SaveInCloud");
         save.SaveCount++;
         save.PrepareToSaveInCloud();
@@ -41,7 +41,7 @@ public static partial class PlayerSaveController
         var record = await ReadLocalCopy(database) ?? await ReadHostedCopy(database);
         if (record is null)
             return false;
-        ProgressServices.Analytics.ClearData();
+        GameServices.ProgressAnalytics.ClearData();
         PlayerSave.Load(record);
         return true;
     }

@@ -52,9 +52,9 @@ public static partial class PlayerSaveController
 
     private static PlayerSave Current => CurrentSave.Get();
 
-    private static long NowTicks => ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks;
+    private static long NowTicks => GameServices.ServerClock.GetSimulatedServerDateTime().Ticks;
 
-    private static TimeSpan PointPeriod => ProgressServices.RemoteConfig.GetTimeOfPlayTimePoint();
+    private static TimeSpan PointPeriod => GameServices.RemoteConfig.GetTimeOfPlayTimePoint();
 
     public static DateTime GetTimeOfLastCheckPlayTimePoint() => new(TimeOfLastCheckPlayTimePoint);
 
@@ -90,7 +90,7 @@ public static partial class PlayerSaveController
     {
         UpdatePlayTimePoints();
         AddRespawnPoints(PlayerSave.MaxPlayTimePoints);
-        ProgressServices.Analytics.RefillPlayTimePoints(Current.Level);
+        GameServices.ProgressAnalytics.RefillPlayTimePoints(Current.Level);
     }
 
     /// <summary>Time until the points reach the next whole point; zero when that moment has passed.</summary>
@@ -120,11 +120,11 @@ public static partial class PlayerSaveController
         }
         levels[category]++;
         OnTrainingLevelIncrease?.Invoke((TrainingCategory)category);
-        ProgressServices.Analytics.TrainingClaim(category.ToString(CultureInfo.InvariantCulture), levels[category]);
+        GameServices.ProgressAnalytics.TrainingClaim(category.ToString(CultureInfo.InvariantCulture), levels[category]);
     }
 
     public static void AddExperience(int amount) =>
-        AddFlatExperience((int)(ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp) * amount));
+        AddFlatExperience((int)(GameServices.Bonuses.BonusMultiplier(BonusType.Exp) * amount));
 
     public static void AddFlatExperience(int amount)
     {

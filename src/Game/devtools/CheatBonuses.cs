@@ -17,10 +17,10 @@ public sealed class CheatBonuses(IBonusMultipliers inner) : IBonusMultipliers
     /// <summary>Starts the bonus, installing the developer bonuses over the game's when they are not yet in force.</summary>
     public static void AddBonus(CheatPlayerBonus bonus)
     {
-        if (ProgressServices.Bonuses is not CheatBonuses bonuses)
+        if (GameServices.Bonuses is not CheatBonuses bonuses)
         {
-            bonuses = new CheatBonuses(ProgressServices.Bonuses);
-            ProgressServices.Install(bonuses);
+            bonuses = new CheatBonuses(GameServices.Bonuses);
+            GameServices.Install(bonuses);
         }
         if (bonuses.running.TryGetValue(bonus.Type, out var replaced) && replaced != bonus)
             replaced.End();

@@ -94,7 +94,7 @@ public sealed class DevPlayerTools : Component
             CheatBonuses.AddBonus(bonus);
         }
         if (progressText.Alive())
-            progressText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp));
+            progressText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", GameServices.Bonuses.BonusMultiplier(BonusType.Exp));
         currentMultiplier = multiplier;
         dailyReward?.CalculateRewards(DailyRewardLevel, DailyRewardWeek);
         progressText?.GameObject.SetActive(true);

@@ -82,7 +82,7 @@ public sealed class CallbacksForAnalyticsListener : Component
         if (level == lastPlayerLevel)
             return;
         AnalyticsController.PlayerLevelUpWithoutLevelFunction(level);
-        var version = ProgressServices.RemoteConfig.GetPlayerLevelFunctionVersion();
+        var version = GameServices.RemoteConfig.GetPlayerLevelFunctionVersion();
         if (AnalyticsController.IsLevelToSendLevelUpEvent(level) && save.LevelFunctionVersion == version)
             AnalyticsController.PlayerLevelUp(level, version);
         lastPlayerLevel = level;

@@ -15,7 +15,7 @@ public sealed class NameGenerator(int nickNameLength)
     /// <summary>Seeded by the simulated server clock, so two devices rarely draw alike.</summary>
     public string GenerateRandomGuest()
     {
-        var seed = unchecked((int)ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks);
+        var seed = unchecked((int)GameServices.ServerClock.GetSimulatedServerDateTime().Ticks);
         var limit = (int)Math.Pow(10, nickNameLength - nickNamePrefix.Length);
         return nickNamePrefix + new Random(seed).Next(limit).ToString(CultureInfo.InvariantCulture);
     }

@@ -1,4 +1,4 @@
-using Hollowtown.Game.Items.Training;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online.Notifications;
 
 namespace Hollowtown.Game.Online;

@@ -1,9 +1,9 @@
 using System.Collections;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Services.Backend;
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client.Auth;
-using Hollowtown.Services.Backend;
 
 namespace Hollowtown.Game.Online;
 
@@ -97,7 +97,7 @@ public sealed class SignInController : SceneSingleton<SignInController>
     public async Task<bool> SignInGoogle(bool link)
     {
         var service = RequireAuth();
-        var picked = await BackendServices.AccountSignIn.SignInAsync();
+        var picked = await GameServices.AccountSignIn.SignInAsync();
         if (picked.Status == AccountPickerStatus.Cancelled)
         {
             Log.Error("SignIn cancelled");
@@ -128,7 +128,7 @@ public sealed class SignInController : SceneSingleton<SignInController>
         {
             LastGoogleBackendException = e;
             if (e.ErrorCode == AuthAlreadyExistsErrorCode)
-                BackendServices.AccountSignIn.SignOut();
+                GameServices.AccountSignIn.SignOut();
             Log.Error("SignInController: account sign-in failed: {0} code {1}", e.Message, e.ErrorCode);
             return false;
         }
@@ -164,7 +164,7 @@ public sealed class SignInController : SceneSingleton<SignInController>
     public static void OnSignOut()
     {
         BackendInit.DeleteInstance();
-        BackendServices.AccountSignIn.SignOut();
+        GameServices.AccountSignIn.SignOut();
         GamePrefs.LastSignInType = (int)SignInType.None;
         SceneManager.LoadSceneAsync(SceneNamesConverter.SplashScreenName);
     }

@@ -1,6 +1,5 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Online;
 
 namespace Hollowtown.Game.Progression;
 
@@ -61,7 +60,7 @@ public static class LevelFunction
     {
         if (curves is not null)
             return curves;
-        if (!PlayerProgressionCurve.TryParse(ProgressServices.RemoteConfig.GetPlayerLevelFunctionString(), out var levelCurve, out var error))
+        if (!PlayerProgressionCurve.TryParse(GameServices.RemoteConfig.GetPlayerLevelFunctionString(), out var levelCurve, out var error))
         {
             Log.Warning("LevelFunction: remote level curve unusable ({0}), using the shipped one", error);
             if (!PlayerProgressionCurve.TryParse(RemoteConfigDefaults.ReadDefaultLevelFunction(), out levelCurve, out error))

@@ -34,7 +34,7 @@ public sealed class PlayerStats
         {
             deaths = value;
             if (value == 1)
-                ProgressServices.Analytics.FirstDeath(PlayerSave.HasInstance ? PlayerSave.Instance!.Level : 1);
+                GameServices.ProgressAnalytics.FirstDeath(PlayerSave.HasInstance ? PlayerSave.Instance!.Level : 1);
         }
     }
 

@@ -12,8 +12,8 @@ public abstract class MapTest : DeviceTest
     {
         UserGameSettings.Settings = new UserGameSettingsData();
         QualitySettings.Level = 2;
-        PerformanceServices.Install((IQualityChangeWarning)Notices);
-        PerformanceServices.Install(Analytics);
+        GameServices.Install((IQualityChangeWarning)Notices);
+        GameServices.Install(Analytics);
     }
 
     protected FakeMapNotices Notices { get; } = new();
@@ -33,9 +33,9 @@ public abstract class MapTest : DeviceTest
 
     public override void Dispose()
     {
-        PerformanceServices.Install((IQualityChangeWarning?)null);
+        GameServices.Install((IQualityChangeWarning?)null);
         PlayerNetwork.LocalPlayerInstance = null;
-        PerformanceServices.Install(new NoPerformanceAnalytics());
+        GameServices.Install(new NoPerformanceAnalytics());
         QualitySettings.Level = 2;
         base.Dispose();
     }

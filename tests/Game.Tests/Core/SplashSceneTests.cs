@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
-using Hollowtown.Game.Tests.Online;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Game.Tests.Online;
 using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Tests.Core;
@@ -155,7 +155,7 @@ public sealed class SplashSceneTests : BackendWorld
     [Fact]
     public void TheAccountButtonLetsThePlayerChooseAnAccountOrAddOne_AndASignOutOffersTheChoiceAgain()
     {
-        BackendServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new SceneAccountPicker()));
+        GameServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new SceneAccountPicker()));
         Embedded.AccountProvider.CreateAccount("Ann");
         Embedded.AccountProvider.CreateAccount("Bob");
         UserGameSettings.Settings.acceptedPolicy = true;

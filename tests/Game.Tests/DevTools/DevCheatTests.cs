@@ -170,7 +170,7 @@ public sealed class AcceleratedClockTests : ProgressWorld
         var gold = save.CurrencyBasic;
 
         tools.GivePhatBuffs(60);
-        Assert.Equal(61f, ProgressServices.Bonuses.BonusMultiplier(BonusType.Coins));
+        Assert.Equal(61f, GameServices.Bonuses.BonusMultiplier(BonusType.Coins));
         for (var second = 1; second < 19; second++)
             tools.UpdatePhatBuffsTime();
         Assert.Equal(gold, save.CurrencyBasic);
@@ -179,7 +179,7 @@ public sealed class AcceleratedClockTests : ProgressWorld
         Logs.Expect("Daily reward added");
 
         tools.ClearPhatBuffs();
-        Assert.Equal(1f, ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp));
+        Assert.Equal(1f, GameServices.Bonuses.BonusMultiplier(BonusType.Exp));
     }
 
     [Fact]

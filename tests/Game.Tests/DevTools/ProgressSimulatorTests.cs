@@ -29,8 +29,8 @@ public sealed class ProgressSimulatorTests : ProgressWorld
         var run = new ProgressTestManager(null, reference, killsPerLevel);
         run.StartTest();
         Assert.Equal((float)LevelFunction.GetExpForLevel(1) / reference.GetExpReward(1) / killsPerLevel, run.CurrentMultiplier, 3);
-        Assert.Equal(factor, ProgressServices.Bonuses.BonusMultiplier(BonusType.Exp), 3);
-        Assert.Equal(factor, ProgressServices.Bonuses.BonusMultiplier(BonusType.Loot), 3);
+        Assert.Equal(factor, GameServices.Bonuses.BonusMultiplier(BonusType.Exp), 3);
+        Assert.Equal(factor, GameServices.Bonuses.BonusMultiplier(BonusType.Loot), 3);
         Assert.Equal(boost, run.levelProgressInfos.Last!.Value.boostMultiplier, 3);
     }
 

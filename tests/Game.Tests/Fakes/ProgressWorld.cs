@@ -17,12 +17,12 @@ public abstract class ProgressWorld : WorldTest
 
     protected ProgressWorld()
     {
-        ProgressServices.Install(Clock);
-        ProgressServices.Install(RemoteConfig);
-        ProgressServices.Install(Analytics);
-        ProgressServices.Install(Account);
-        ProgressServices.Install(Identity);
-        ProgressServices.Install(Bonuses);
+        GameServices.Install(Clock);
+        GameServices.Install(RemoteConfig);
+        GameServices.Install(Analytics);
+        GameServices.Install(Account);
+        GameServices.Install(Identity);
+        GameServices.Install(Bonuses);
         Assert.True(PlayerProgressionCurve.TryParse(FlatLevelCurve, out var curve, out _));
         LevelFunction.Install(new LevelCurves(curve));
         PlayerSave.Instance = null;

@@ -12,7 +12,7 @@ public sealed class NetworkControllerTests : RoomServiceWorld
     private CloudDatabase database = null!;
 
     // the progress rules read the account of the gateway here, not the fixture's fake
-    public NetworkControllerTests() => ProgressServices.Install((IAccountSession)new LiveCloudDatabase());
+    public NetworkControllerTests() => GameServices.Install((IAccountSession)new LiveCloudDatabase());
 
     private void OpenScene(string name)
     {

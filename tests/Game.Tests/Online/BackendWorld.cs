@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Online;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Services.Backend;
@@ -32,7 +33,7 @@ public abstract class BackendWorld : ProgressWorld
         });
         AnalyticsLog = new AnalyticsLog(DataFolder);
         BackendApp.Install(Client, AnalyticsLog, new PushMessaging(DataFolder));
-        BackendServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new HeadlessAccountPicker()));
+        GameServices.Install(new LocalAccountSignIn(Embedded.AccountProvider, new HeadlessAccountPicker()));
     }
 
     protected EmbeddedBackend Embedded { get; }

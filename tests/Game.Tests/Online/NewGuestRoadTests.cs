@@ -33,7 +33,7 @@ public sealed class NewGuestRoadTests : BackendWorld
     public void TheMenuMakesTheGuestsAccount_AndLeadsHimStraightIntoTheFirstMapBehindTheLoadingScreen(bool testedDevice)
     {
         var gateway = StartedGateway();
-        ProgressServices.Install((IAccountSession)gateway);
+        GameServices.Install((IAccountSession)gateway);
         GamePrefs.DevicePerformanceTested = testedDevice;
 
         MenuWorld.Open();

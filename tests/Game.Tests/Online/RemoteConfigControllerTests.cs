@@ -27,7 +27,7 @@ public sealed class RemoteConfigControllerTests : BackendWorld
         Assert.Equal(("LocalDefault", TimeSpan.FromSeconds(1800), true, "Night", "0.0"),
             (RemoteConfigController.GetRemoteSettingsType(), RemoteConfigController.GetTimeOfPlayTimePoint(),
              RemoteConfigController.GetTutorialState(), RemoteConfigController.GetClimateType(), RemoteConfigController.GetAppVersion()));
-        Assert.Equal(RemoteConfigDefaults.ReadDefaultLevelFunction(), ProgressServices.RemoteConfig.GetPlayerLevelFunctionString());
+        Assert.Equal(RemoteConfigDefaults.ReadDefaultLevelFunction(), GameServices.RemoteConfig.GetPlayerLevelFunctionString());
 
         var barrier = new GameObject("Backend").AddComponent<BackendInit>();
         barrier.Init();
@@ -36,7 +36,7 @@ public sealed class RemoteConfigControllerTests : BackendWorld
         Assert.True(RemoteConfigController.Fetched);
         Assert.Equal(0, BackendInit.InitWaintingCounter);
         Assert.Equal(("Remote", TimeSpan.FromHours(1), false, "Night"),
-            (RemoteConfigController.GetRemoteSettingsType(), ProgressServices.RemoteConfig.GetTimeOfPlayTimePoint(),
+            (RemoteConfigController.GetRemoteSettingsType(), GameServices.RemoteConfig.GetTimeOfPlayTimePoint(),
              RemoteConfigController.GetTutorialState(), RemoteConfigController.GetClimateType()));
         Assert.True(Logs.Contains(LogLevel.Info, "RemoteSettingsType: Remote"));
     }

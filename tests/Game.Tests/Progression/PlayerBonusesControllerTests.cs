@@ -9,7 +9,7 @@ namespace Hollowtown.Game.Tests.Progression;
 public sealed class PlayerBonusesControllerTests : ProgressWorld
 {
     // the progress rules read the scene's controller here, not the fixture's fake
-    public PlayerBonusesControllerTests() => ProgressServices.Install(new LiveBonuses());
+    public PlayerBonusesControllerTests() => GameServices.Install(new LiveBonuses());
 
     private static PlayerBonus Bonus(BonusType type, float multiplier, int duration, bool cumulative = false) =>
         new() { type = type, multiplier = multiplier, duration = duration, isCumulative = cumulative };

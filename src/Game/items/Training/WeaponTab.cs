@@ -2,7 +2,6 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Items.Training;
@@ -50,9 +49,9 @@ public sealed class WeaponTab : Component
             return;
         var save = CurrentSave.Get();
         var price = weaponTabData[SavedLevel]!.CostGold;
-        if (!await WeaponGrowthServices.PayGoldAsync(save, price))
+        if (!await GameServices.PayGoldAsync(save, price))
         {
-            WeaponGrowthServices.Payment.ShowNotEnoughCurrencyWithButtonToShop();
+            GameServices.Payment.ShowNotEnoughCurrencyWithButtonToShop();
             return;
         }
         save.ReportSpentCurrency(PlayerSave.SpendingType.training, price);
@@ -71,7 +70,7 @@ public sealed class WeaponTab : Component
         var price = weaponTabData[SavedLevel]!.CostSkipGems;
         if (!save.TryPayCurrencyPremium(price))
         {
-            WeaponGrowthServices.Payment.ShowNotEnoughCurrencyWithButtonToShop();
+            GameServices.Payment.ShowNotEnoughCurrencyWithButtonToShop();
             return;
         }
         if (notificationManager.Alive())
@@ -82,7 +81,7 @@ public sealed class WeaponTab : Component
         OnTrainingSkipped?.Invoke((int)category);
         save.ReportSpentCurrency(PlayerSave.SpendingType.skipTraining, price);
         PlayerSaveController.Save();
-        WeaponGrowthServices.Training.OnCurrencyPremiumBuy(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", BuySkipTrainingTimerAnalyticsKey, category));
+        GameServices.Training.OnCurrencyPremiumBuy(string.Format(CultureInfo.InvariantCulture, "{0}_{1}", BuySkipTrainingTimerAnalyticsKey, category));
     }
 
     /// <summary>The claim button.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Items.Upgrades;
 
 namespace Hollowtown.Game.Items.Training;
 
@@ -47,7 +46,7 @@ public sealed class WeaponTrainingController : Component
         return row is not null && row.WeaponTrainingTimes < GetTimeLeftSeconds();
     }
 
-    public static long NowSeconds() => ProgressServices.ServerClock.GetSimulatedServerDateTime().Ticks / TicksPerSecond;
+    public static long NowSeconds() => GameServices.ServerClock.GetSimulatedServerDateTime().Ticks / TicksPerSecond;
 
     public TrainingState GetCurrentTrainingState()
     {
@@ -108,7 +107,7 @@ public sealed class WeaponTrainingController : Component
         StartRoutine(Countdown());
         SetOtherTabsActive(false);
         OnTrainingStarted?.Invoke();
-        WeaponGrowthServices.Training.SendTrainingNotification(TimeSpan.FromSeconds(CurrentTabWeaponTrainingTime));
+        GameServices.Training.SendTrainingNotification(TimeSpan.FromSeconds(CurrentTabWeaponTrainingTime));
     }
 
     /// <summary>The wait is over, by time or by gems: the tab offers the claim.</summary>
@@ -121,7 +120,7 @@ public sealed class WeaponTrainingController : Component
         tab.SetTimeLeftSliderActive(false);
         tab.SetClaimButtonActive(true);
         CurrentSave.Get().WeaponTrainingTimeStart = ReadyToClaimMark;
-        WeaponGrowthServices.Training.CancelTrainingNotification();
+        GameServices.Training.CancelTrainingNotification();
     }
 
     public void FinishTraining(int tabIndex)

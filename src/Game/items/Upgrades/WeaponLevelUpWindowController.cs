@@ -85,7 +85,7 @@ public sealed class WeaponLevelUpWindowController : Component
         var save = CurrentSave.Get();
         var newExpAmount = save.GetWeaponExp(currentWeaponId) + ValueOfSelectedMaterials;
         var cost = levelUpInfo.LevelUpCost(ValueOfSelectedMaterials);
-        if (!await WeaponGrowthServices.PayGoldAsync(save, cost))
+        if (!await GameServices.PayGoldAsync(save, cost))
         {
             PlaySound();
             return;

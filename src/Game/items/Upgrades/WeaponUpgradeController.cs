@@ -93,7 +93,7 @@ public sealed class WeaponUpgradeController : Component
         var save = CurrentSave.Get();
         var price = upgradeCost;
         var schematic = schematID;
-        if (!await WeaponGrowthServices.PayGoldAsync(save, price))
+        if (!await GameServices.PayGoldAsync(save, price))
             return;
         currentRank += 1;
         currentLevel = WeaponStartingLevel;

@@ -44,7 +44,7 @@ public abstract class WeaponBehavior : ItemBehavior
     public Weapon WeaponStats => (Weapon)Stats;
 
     /// <summary>1 plus the running damage bonuses.</summary>
-    public static float DamageMultiplier => ProgressServices.Bonuses.BonusMultiplier(BonusType.Damage);
+    public static float DamageMultiplier => GameServices.Bonuses.BonusMultiplier(BonusType.Damage);
 
     public override void Use(Vector3 at, bool use)
     {

@@ -80,7 +80,7 @@ public sealed class BonusWindowController : Component
         isAdPending = false;
         if (!watched || !wasPending)
             return;
-        ProgressServices.Analytics.BonusUsage(BonusPaymentMethod.Ad);
+        GameServices.ProgressAnalytics.BonusUsage(BonusPaymentMethod.Ad);
         ShowMessageBonusActivated();
         openBonusWindowIcon?.SetActive(false);
         OnBoostActivatedEvent?.Invoke();
@@ -88,7 +88,7 @@ public sealed class BonusWindowController : Component
 
     public void OnBonusActivatedByPurchase()
     {
-        ProgressServices.Analytics.BonusUsage(BonusPaymentMethod.Pay);
+        GameServices.ProgressAnalytics.BonusUsage(BonusPaymentMethod.Pay);
         ShowMessageBonusActivated();
         openBonusWindowIcon?.SetActive(false);
         OnBoostActivatedEvent?.Invoke();
@@ -99,7 +99,7 @@ public sealed class BonusWindowController : Component
         openBonusWindowIcon?.SetActive(false);
         OpenBonusWindow(false);
         OnBoostSkippedEvent?.Invoke();
-        ProgressServices.Analytics.BonusUsage(BonusPaymentMethod.None);
+        GameServices.ProgressAnalytics.BonusUsage(BonusPaymentMethod.None);
         lastBonusDurationPanel?.SetActive(false);
     }
 

@@ -35,7 +35,7 @@ public sealed class DailyRewardViewer : Component
     public DateTime LastClaim => lastClaim;
 
     /// <summary>The simulated server clock has been set from the server.</summary>
-    public static bool IsServerTimeKnown => ProgressServices.ServerClock.GetSimulatedServerDateTime() > DateTime.MinValue.AddDays(1);
+    public static bool IsServerTimeKnown => GameServices.ServerClock.GetSimulatedServerDateTime() > DateTime.MinValue.AddDays(1);
 
     public static bool IsAnyRewardReadyToBeClaimed() =>
         PlayerSave.Instance is { } save && Remaining(save.LastDailyRewardDate) <= TimeSpan.Zero;
@@ -142,7 +142,7 @@ public sealed class DailyRewardViewer : Component
     }
 
     private static TimeSpan Remaining(DateTime lastClaimDate) =>
-        cooldownTime - (ProgressServices.ServerClock.GetSimulatedServerDateTime() - lastClaimDate);
+        cooldownTime - (GameServices.ServerClock.GetSimulatedServerDateTime() - lastClaimDate);
 
     private async Task ClaimAsync(PlayerSave save)
     {

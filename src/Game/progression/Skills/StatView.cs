@@ -54,11 +54,11 @@ public sealed class StatView : Component
         if (level < max)
         {
             playerSkills.UseSkillPoint(statType);
-            ProgressServices.Analytics.PlayerSkillUpgrade(statType);
+            GameServices.ProgressAnalytics.PlayerSkillUpgrade(statType);
         }
         else if (level == max)
         {
-            ProgressServices.Analytics.PlayerSkillMaxed(statType);
+            GameServices.ProgressAnalytics.PlayerSkillMaxed(statType);
         }
     }
 

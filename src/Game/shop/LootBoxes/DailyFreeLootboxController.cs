@@ -25,7 +25,7 @@ public sealed class DailyFreeLootboxController : Component
     public static event Action<TimeSpan>? OnFreeLootBoxNotificationDue;
 
     public bool IsFreeLootBoxReadyToBeClaimed(DateTime lastClaim) =>
-        timeToWaitForFreeBox - (ProgressServices.ServerClock.GetSimulatedServerDateTime() - lastClaim) <= TimeSpan.Zero;
+        timeToWaitForFreeBox - (GameServices.ServerClock.GetSimulatedServerDateTime() - lastClaim) <= TimeSpan.Zero;
 
     /// <summary>For test fixtures: drops every listener of the shared events.</summary>
     internal static void ClearStaticEvents()

@@ -62,7 +62,7 @@ public sealed class LootboxNotificationsController : Component
     private void ScheduleBadge()
     {
         var lastClaim = PlayerSave.Instance?.LastDailyFreeLootboxDate ?? PlayerSave.epoch;
-        var delay = (FreeBoxCooldown - (ProgressServices.ServerClock.GetSimulatedServerDateTime() - lastClaim)).TotalSeconds;
+        var delay = (FreeBoxCooldown - (GameServices.ServerClock.GetSimulatedServerDateTime() - lastClaim)).TotalSeconds;
         if (delay <= 0)
             SetFreeChestNotification();
         else

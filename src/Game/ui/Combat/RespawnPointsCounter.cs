@@ -26,7 +26,7 @@ public sealed class RespawnPointsCounter : Component
     protected override void Awake()
     {
         PlayerSaveController.OnSomePlayTimePointsChange += OnPointsChange;
-        timeToRefresh = percentageBarChangeUpdate * (float)ProgressServices.RemoteConfig.GetTimeOfPlayTimePoint().TotalSeconds;
+        timeToRefresh = percentageBarChangeUpdate * (float)GameServices.RemoteConfig.GetTimeOfPlayTimePoint().TotalSeconds;
     }
 
     protected override void OnDestroy() => PlayerSaveController.OnSomePlayTimePointsChange -= OnPointsChange;

@@ -172,7 +172,7 @@ public sealed class MainMenuManager : PanelControllerBase
             chooseNameWindowController.OnAccountCreated += OnAccountCreated;
         }
         // only a signed-in account can be named; a menu opened without sign-in shows its panels
-        if (ProgressServices.Account is { UserId.Length: > 0, UserName.Length: 0 } && onNicknameMissing.ListenerCount > 0)
+        if (GameServices.Account is { UserId.Length: > 0, UserName.Length: 0 } && onNicknameMissing.ListenerCount > 0)
             onNicknameMissing.Invoke();
         else
             ShowFirstPanel();

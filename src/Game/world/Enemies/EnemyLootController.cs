@@ -24,7 +24,7 @@ public sealed class EnemyLootController : Component
     /// <summary>Every full 100 of chance is a sure drop; the rest is the chance of one more.</summary>
     public void EstimateLoot(int zombieLevel, float multiplier)
     {
-        var chance = lootChanceParameters.dropChance * multiplier * ProgressServices.Bonuses.BonusMultiplier(BonusType.Loot);
+        var chance = lootChanceParameters.dropChance * multiplier * GameServices.Bonuses.BonusMultiplier(BonusType.Loot);
         while (CanDrop(ref chance))
         {
             if (OnItemDrop is null)

@@ -1,4 +1,4 @@
-using Hollowtown.Game.Items.Upgrades;
+using Hollowtown.Game.Core;
 
 namespace Hollowtown.Game.Tests.Items.Support;
 

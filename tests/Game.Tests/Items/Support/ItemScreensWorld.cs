@@ -1,9 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Inventory;
-using Hollowtown.Game.Items.Training;
-using Hollowtown.Game.Items.Upgrades;
 using Hollowtown.Game.Tests.Fakes;
 using Hollowtown.Game.UI;
 
@@ -20,8 +19,8 @@ public abstract class ItemScreensWorld : ProgressWorld
 
     protected ItemScreensWorld()
     {
-        WeaponGrowthServices.Install(Payment);
-        WeaponGrowthServices.Install(Training);
+        GameServices.Install(Payment);
+        GameServices.Install(Training);
         Templates.Register(TileTemplate, BuildTile);
         // made after the world's reset, which forgets the shared localisation
         Texts = new LocalizationController();
@@ -75,8 +74,8 @@ public abstract class ItemScreensWorld : ProgressWorld
 
     public override void Dispose()
     {
-        WeaponGrowthServices.Install(new NoShortfallPayment());
-        WeaponGrowthServices.Install(new NoTrainingServices());
+        GameServices.Install(new NoShortfallPayment());
+        GameServices.Install(new NoTrainingServices());
         base.Dispose();
     }
 

@@ -82,13 +82,13 @@ public sealed class CallbacksForAnalyticsListenerTests : AnalyticsWorld
 
         Assert.False(copy.Alive());
         Assert.Same(listener, CallbacksForAnalyticsListener.instance);
-        Assert.IsType<GameAnalytics>(ProgressServices.Analytics);
-        Assert.IsType<GameAnalytics>(PerformanceServices.Analytics);
+        Assert.IsType<GameAnalytics>(GameServices.ProgressAnalytics);
+        Assert.IsType<GameAnalytics>(GameServices.PerformanceAnalytics);
 
         EngineObject.Destroy(listener.GameObject);
         Tick(1, 0.02f);
         Assert.Null(CallbacksForAnalyticsListener.instance);
-        Assert.IsType<NoAnalytics>(ProgressServices.Analytics);
+        Assert.IsType<NoAnalytics>(GameServices.ProgressAnalytics);
     }
 
     [Fact]

@@ -17,11 +17,11 @@ public sealed class QualityWarningTests : WorldTest
         var effects = CombatHudBuilder.Effects(canvas.Transform);
         QualityWarningBuilder.Build(effects);
 
-        PerformanceServices.QualityWarning?.ShowWarningChangQuality();
+        GameServices.QualityWarning?.ShowWarningChangQuality();
         Assert.True(effects.changingQualityWarning!.ActiveSelf);
 
         EngineObject.Destroy(effects.GameObject);
         Tick();
-        Assert.Null(PerformanceServices.QualityWarning);
+        Assert.Null(GameServices.QualityWarning);
     }
 }

@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Items.Training;
+namespace Hollowtown.Game.Core;
 
 /// <summary>The local reminder of a finished training and the analytics of a skip bought with gems.</summary>
 public interface ITrainingServices

@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Items.Upgrades;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Covers a gold shortfall with gems, and tells the player when neither currency suffices.</summary>
 public interface ICurrencyShortfallPayment

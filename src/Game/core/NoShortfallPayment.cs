@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Items.Upgrades;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Used until the shop's gem offer is installed: a shortfall is never covered.</summary>
 public sealed class NoShortfallPayment : ICurrencyShortfallPayment

@@ -1,4 +1,4 @@
-namespace Hollowtown.Game.Items.Training;
+namespace Hollowtown.Game.Core;
 
 /// <summary>Used until the notification and analytics services are installed.</summary>
 public sealed class NoTrainingServices : ITrainingServices
