@@ -10,10 +10,11 @@ namespace Hollowtown.Game.Scenes;
 internal static class CampfireHintBuilder
 {
     public const string Key = "Campfire_Hint";
+    public const string CanvasName = "CampfireHintCanvas";
 
     public static FloatingTextController Build(GameObject campfire)
     {
-        var canvas = UiBuilder.Canvas("CampfireHintCanvas");
+        var canvas = UiBuilder.Canvas(CanvasName);
         canvas.sortingOrder = 11;
         var hint = UiBuilder.Panel("CampfireHint", canvas.Transform, new Vector2(0.5f, 0.62f), new Vector2(560f, 44f), UiBuilder.Backdrop with { A = 0.7f });
         hint.raycastTarget = false;

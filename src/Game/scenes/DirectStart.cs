@@ -1,5 +1,6 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Items;
 using Hollowtown.Game.UI;
 
@@ -10,8 +11,15 @@ internal static class DirectStart
 {
     public static void EnsureApplication()
     {
-        if (LocalizationController.Instance.CurrentLanguage is not null)
-            return;
+        if (LocalizationController.Instance.CurrentLanguage is null)
+            SetUpApplication();
+        // the splash builds the development switch, which stays for every later scene
+        if (!DevPanelInGame.instance.Alive())
+            DevPanelBuilder.Build();
+    }
+
+    private static void SetUpApplication()
+    {
         // set up before it wakes: outside a scene's build a component wakes as it is added
         var holder = new GameObject("ApplicationSetup");
         holder.SetActive(false);

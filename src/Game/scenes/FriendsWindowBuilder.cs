@@ -39,7 +39,11 @@ internal static class FriendsWindowBuilder
         controller.myFriendsButton = Tab(panel, "MyFriendsButton", "Friends_MyFriends", 0, controller.OnMyFriendsButton);
         controller.requestsButton = Tab(panel, "RequestsButton", "Friends_Requests", 1, controller.OnRequestsButton);
         controller.addFriendButton = Tab(panel, "AddFriendButton", "Friends_AddFriend", 2, controller.OnOptionsAddFriendButton);
-        controller.tabTitleIcon = UiBuilder.Panel("TabIcon", panel, Vector2.Zero, new Vector2(26f, 26f), UiBuilder.Pale, new Vector2(303f, 104f));
+        controller.tabTitleIcon = UiBuilder.Panel("TabIcon", panel, Vector2.Zero, new Vector2(40f, 40f), Color.White, new Vector2(306f, 104f));
+        controller.tabTitleIcon.preserveAspect = true;
+        controller.tabTitleIcon.raycastTarget = false;
+        controller.myFriendsIcon = new Sprite(ItemIconsBuilder.Friends, 40f, 40f);
+        controller.friendsIcon = new Sprite(ItemIconsBuilder.FriendRequests, 40f, 40f);
         controller.tabTitleText = UiBuilder.Label("TabTitle", panel, 28f, TextAnchor.MiddleLeft, Color.White, FontStyle.Bold);
         RectTransform.Of(controller.tabTitleText.GameObject).Stretch(328f, 84f, 420f, size.Y - 124f);
 

@@ -83,7 +83,8 @@ internal static class HudBuilder
         var effects = CombatHudBuilder.Effects(root);
         QualityWarningBuilder.Build(effects);
         BloodSplatterBuilder.Build(effects);
-        binder.deathPanel = CombatHudBuilder.DeathPanel(root);
+        var deathPanel = CombatHudBuilder.DeathPanel(root);
+        binder.deathPanel = deathPanel;
         MapFriendsBuilder.Build();
         var hud = HudRootBuilder.Build(root);
         HudCurrenciesBuilder.Build(hud.Transform);
@@ -104,7 +105,8 @@ internal static class HudBuilder
         ProgressionHudBuilder.Build(hud.Transform);
         HudLayoutBuilder.Build(root, [stick.GameObject, controls.shootButton.GameObject, controls.shootButton1.GameObject, controls.zoomButton.GameObject,
             controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject]);
-        // the full map covers every control of the HUD, and the exit question still comes over it
+        // the death panel, then the full map cover every control of the HUD, and the exit question still comes over both
+        deathPanel.Transform.SetAsLastSibling();
         var panels = hud.GameObject.GetComponent<GUIPanelsController>()!;
         panels.mapPanel?.Transform.SetAsLastSibling();
         panels.exitPanel?.Transform.SetAsLastSibling();

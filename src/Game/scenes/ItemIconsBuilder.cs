@@ -7,7 +7,9 @@ using Hollowtown.Game.Items.Icons;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Items.Skins;
 using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.LootBoxes;
+using Hollowtown.Game.Shop.Store;
 using Hollowtown.Game.UI;
 using Hollowtown.Game.UI.Menu;
 
@@ -25,10 +27,17 @@ internal static class ItemIconsBuilder
 
     /// <summary>The backpack slot's picture while no bag is worn.</summary>
     public const string Backpack = "icon_backpack";
+
+    /// <summary>The friends window's tab pictures: two friends side by side, one who asks to be a friend.</summary>
+    public const string Friends = "icon_friends";
+    public const string FriendRequests = "icon_friend_requests";
     private const int LocationWidth = 360;
     private const int LocationHeight = 220;
     private const float CityTilt = -55f;
     private static readonly Vector3 studioPosition = new(0f, -2000f, 0f);
+    private static readonly Color crystal = new(0.3f, 0.8f, 0.92f);
+    private static readonly Color gold = new(0.95f, 0.75f, 0.2f);
+    private static readonly Color[] friendColors = [new(0.72f, 0.2f, 0.16f), new(0.25f, 0.62f, 0.7f)];
     private static readonly Color[] rarityColors =
     [
         new(0.55f, 0.57f, 0.6f), new(0.25f, 0.5f, 0.85f), new(0.6f, 0.3f, 0.8f), new(0.9f, 0.62f, 0.15f),
@@ -45,6 +54,9 @@ internal static class ItemIconsBuilder
         Weapons(studio, catalogues.WeaponList, WeaponSkinsCatalogue.Load());
         Outfits(studio, OutfitsList.Load());
         LootBoxes(studio);
+        CurrencyPacks(studio, ShopCatalogue.Shared);
+        Set(Friends, Rendered(studio, parent => Busts(parent, friendColors)));
+        Set(FriendRequests, Rendered(studio, parent => Busts(parent, [friendColors[^1]])));
         Pieces(catalogues.ItemPieceList);
         Set(Gold, Drawn(Gold, new DrawnIcon(IconShape.Circle, new Color(0.95f, 0.75f, 0.2f), "")));
         Set(Gems, Drawn(Gems, new DrawnIcon(IconShape.Diamond, new Color(0.3f, 0.75f, 0.9f), "")));
@@ -185,6 +197,25 @@ internal static class ItemIconsBuilder
         return new IconShot(city, Fill: 1.05f);
     }
 
+    /// <summary>Plain figures side by side from the waist up, turned a little toward each other.</summary>
+    private static IconShot Busts(Transform parent, Color[] clothes)
+    {
+        // the framing measures from the holder's own point, so it stands at chest height and the busts are framed alone
+        var busts = new GameObject("Busts", parent);
+        busts.Transform.Position = parent.Position + new Vector3(0f, 1.4f, 0f);
+        for (var i = 0; i < clothes.Length; i++)
+        {
+            var figure = new GameObject("Figure", busts.Transform);
+            PrimitiveCharacter.Build(figure, clothes[i], new Color(0.86f, 0.68f, 0.55f), new Color(0.22f, 0.23f, 0.26f));
+            var side = i - (clothes.Length - 1) / 2f;
+            figure.Transform.LocalPosition = new Vector3(0f, -1.4f, side * 0.55f);
+            figure.Transform.LocalRotation = Rotations.Euler(0f, 90f - side * 30f, 0f);
+            foreach (var leg in new[] { CharacterBones.LeftThigh, CharacterBones.RightThigh })
+                figure.Transform.Find(CharacterBones.Hips)?.Find(leg)?.GameObject.SetActive(false);
+        }
+        return new IconShot(busts, Fill: 0.95f);
+    }
+
     /// <summary>The name of a loot box's picture, as the store's offers name it.</summary>
     public static string LootBoxIcon(LootBoxType type) => "icon_lootbox_" + type.ToString().ToLowerInvariant();
 
@@ -204,6 +235,73 @@ internal static class ItemIconsBuilder
         ChestModelBuilder.Build(chest.Transform, color, (color * 0.75f) with { A = 1f });
         chest.Transform.Rotation = Rotations.Euler(0f, 60f, 0f);
         return new IconShot(chest, Fill: 0.85f);
+    }
+
+    /// <summary>A currency pack is a heap of its coins or crystals, larger from each pack to the next of its kind.</summary>
+    private static void CurrencyPacks(ItemIconStudio studio, ShopCatalogue shop)
+    {
+        foreach (var kind in new[] { LootType.Gems, LootType.Gold })
+        {
+            var packs = shop.Offers(kind).Where(o => o.offerIcon.Length > 0).OrderBy(o => o.offerAmount).ToList();
+            for (var i = 0; i < packs.Count; i++)
+            {
+                var pieces = 2 + i * 3;
+                Set(packs[i].offerIcon, Rendered(studio, parent => kind == LootType.Gems ? Crystals(parent, pieces) : Coins(parent, pieces)));
+            }
+        }
+    }
+
+    /// <summary>Crystals standing on their tips in a ring around a tall one, each a cube turned onto its corner and drawn out.</summary>
+    private static IconShot Crystals(Transform parent, int count)
+    {
+        var heap = new GameObject("CrystalHeap", parent);
+        heap.Transform.Position = parent.Position;
+        for (var i = 0; i < count; i++)
+        {
+            var (position, size) = HeapPlace(i, count);
+            var stretch = new GameObject("Crystal", heap.Transform);
+            stretch.Transform.LocalPosition = position + new Vector3(0f, size * 0.8f, 0f);
+            stretch.Transform.LocalScale = new Vector3(size, size * 1.7f, size);
+            var tint = i % 3 == 0 ? crystal : (crystal * 0.8f) with { A = 1f };
+            var part = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Shard", tint, stretch.Transform);
+            part.Transform.LocalRotation = Rotations.Euler(45f, i * 23f, 35.26f);
+            part.Transform.LocalScale = new Vector3(0.7f);
+        }
+        heap.Transform.Rotation = Rotations.Euler(0f, 0f, -12f);
+        return new IconShot(heap, Fill: 0.9f);
+    }
+
+    /// <summary>Stacks of coins, the tallest in the middle.</summary>
+    private static IconShot Coins(Transform parent, int count)
+    {
+        var heap = new GameObject("CoinHeap", parent);
+        heap.Transform.Position = parent.Position;
+        for (var i = 0; i < count; i++)
+        {
+            var (position, size) = HeapPlace(i, count);
+            var coins = Math.Max(1, (int)MathF.Round(size * 10f));
+            for (var c = 0; c < coins; c++)
+            {
+                var coin = MeshRenderer.CreatePrimitive(PrimitiveMesh.Cylinder, "Coin", c % 2 == 0 ? gold : (gold * 0.85f) with { A = 1f }, heap.Transform);
+                coin.Transform.LocalPosition = position + new Vector3(0.01f * (c % 3), 0.025f + c * 0.052f, 0.01f * (c % 2));
+                coin.Transform.LocalScale = new Vector3(0.3f, 0.025f, 0.3f);
+            }
+        }
+        heap.Transform.Rotation = Rotations.Euler(0f, 0f, -18f);
+        return new IconShot(heap, Fill: 0.9f);
+    }
+
+    /// <summary>Where the i-th of a heap's pieces stands and how big it is: the first in the middle, the others in rings around it, smaller outward.</summary>
+    private static (Vector3 Position, float Size) HeapPlace(int i, int count)
+    {
+        if (i == 0)
+            return (Vector3.Zero, count == 1 ? 0.3f : 0.36f);
+        var ring = i <= 6 ? 1 : 2;
+        var first = ring == 1 ? 1 : 7;
+        var inRing = ring == 1 ? Math.Min(6, count - 1) : count - 7;
+        var angle = (i - first) * MathF.Tau / inRing + ring * 0.5f;
+        var radius = ring * 0.3f;
+        return (new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius), 0.3f - ring * 0.06f);
     }
 
     private static void Pieces(ItemPieceList pieces)

@@ -119,6 +119,7 @@ internal static class MapHudBuilder
         map.waypointTypeSelector = selector;
         map.tagToIcons = Icons(fullMap: true);
         close.OnClick += map.CloseMap;
+        panel.GameObject.AddComponent<MapCoversHints>().canvasNames = [TutorialOverlayBuilder.CanvasName, CampfireHintBuilder.CanvasName];
         return panel.GameObject;
     }
 

@@ -90,7 +90,8 @@ internal static class MenuStageBuilder
         views.views =
         [
             (new Vector3(0f, 1.0f, 4.6f), new Vector3(3f, 180f, 0f)),
-            (new Vector3(0f, 1.62f, 1.2f), new Vector3(2f, 180f, 0f)),
+            // the head's view takes in the shoulders and hands too, so a hat is seen on the figure and not cut out of it
+            (new Vector3(0f, 1.52f, 2.3f), new Vector3(4f, 180f, 0f)),
             (new Vector3(0f, 1.2f, -2.6f), new Vector3(4f, 0f, 0f)),
         ];
         var (position, rotation) = views.views[0];

@@ -16,8 +16,9 @@ namespace Hollowtown.Game.Scenes;
 /// </summary>
 internal static class ShopOutfitsBuilder
 {
-    private const float PictureWidth = 210f;
-    private const float PictureHeight = 295f;
+    // the stage's shape, as large as the room between the cards and the details allows, below the currency row
+    private const float PictureWidth = 355f;
+    private const float PictureHeight = 500f;
 
     public static OutfitsListController Build(GameObject panel, Transform area, SelectedItemUI selected, MainMenuManager? menu)
     {
@@ -64,7 +65,7 @@ internal static class ShopOutfitsBuilder
     /// </summary>
     private static GameObject StagePicture(Transform area, MenuModelsController? models, MainMenuManager? menu, OutfitsListController list)
     {
-        var picture = UiBuilder.Panel("ShopStage", area, new Vector2(0.5f, 0.5f), new Vector2(PictureWidth, PictureHeight), Color.Clear, new Vector2(-40f, 192f));
+        var picture = UiBuilder.Panel("ShopStage", area, new Vector2(0.5f, 0.5f), new Vector2(PictureWidth, PictureHeight), Color.Clear, new Vector2(-38f, 90f));
         picture.raycastTarget = false;
         picture.Transform.SetAsFirstSibling();
         if (models?.cameraForModels?.targetTexture is { } texture)

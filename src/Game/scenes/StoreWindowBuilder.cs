@@ -135,8 +135,8 @@ internal static class StoreWindowBuilder
             LootType.Gold => (Gold, true),
             _ => (ChestColor(offer.lootBoxType), false),
         };
-        // a box shows the picture its offer names; coins and crystals are drawn in their colour
-        tile.offerIcon = offer.lootType == LootType.Lootbox
+        // an offer shows the picture it names; one that names none its currency drawn in its colour
+        tile.offerIcon = offer.offerIcon.Length > 0
             ? UiBuilder.Panel("Icon", image.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Color.White, new Vector2(0f, -60f))
             : CurrencyIcon(image.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), 64f, color, round);
         tile.offerIcon.raycastTarget = false;

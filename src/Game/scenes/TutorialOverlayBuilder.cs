@@ -15,10 +15,11 @@ internal static class TutorialOverlayBuilder
     private static readonly Color shade = new(0f, 0f, 0f, 0.6f);
     private static readonly Color frame = new(1f, 0.8f, 0.25f);
     private const float Far = 4000f;
+    public const string CanvasName = "TutorialCanvas";
 
     public static (TutorialOverlay Overlay, ButtonShineEffect Shine) Build()
     {
-        var canvas = UiBuilder.Canvas("TutorialCanvas");
+        var canvas = UiBuilder.Canvas(CanvasName);
         canvas.sortingOrder = 90;
         var shine = TutorialHudBuilder.Shine(canvas.Transform, "TutorialShine");
         var holder = new GameObject("TutorialOverlay", canvas.Transform);

@@ -25,4 +25,22 @@ public sealed class DirectMapStartTests : WorldTest
         Assert.Equal("0", balances[CurrencyType.Basic]);
         Assert.Equal(PlayerSave.StartingPremiumCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture), balances[CurrencyType.Premium]);
     }
+
+    [Fact]
+    public void ADevelopmentBuild_ShowsItsSwitchInTheMap_AsAfterTheSplash()
+    {
+        var wasDevelopment = Application.IsDevelopmentBuild;
+        Application.IsDevelopmentBuild = true;
+        try
+        {
+            GameEntry.PrepareStartIn(GameCannionScene.Name);
+            MapWorld.OpenWithLocalPlayer();
+
+            Assert.True(GameObject.Find("DevPanelSwitch") is { ActiveInHierarchy: true });
+        }
+        finally
+        {
+            Application.IsDevelopmentBuild = wasDevelopment;
+        }
+    }
 }

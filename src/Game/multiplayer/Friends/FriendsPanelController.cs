@@ -14,9 +14,9 @@ public sealed class FriendsPanelController : Component
     public RichText? tabTitleText;
     public Image? tabTitleIcon;
     public GameObject? myFriendsPanel;
-    public Color myFriendsIcon = new(0.3f, 0.8f, 0.85f);
+    public Sprite? myFriendsIcon;
     public GameObject? friendsRequestsPanel;
-    public Color friendsIcon = new(0.95f, 0.75f, 0.2f);
+    public Sprite? friendsIcon;
     public GameObject? addFriendPanel;
     public MessageBoxPanel? messageBoxPanel;
     public GameObject? deleteFriendPanel;
@@ -156,7 +156,7 @@ public sealed class FriendsPanelController : Component
             messageBoxPanel.ShowErrorMessage(Localized(defaultText, key));
     }
 
-    private void ShowTab(GameObject? shown, GameObject? hidden, string title, Color icon, ButtonSelectionController? selected,
+    private void ShowTab(GameObject? shown, GameObject? hidden, string title, Sprite? icon, ButtonSelectionController? selected,
         ButtonSelectionController? other)
     {
         SetActive(shown, true);
@@ -164,7 +164,7 @@ public sealed class FriendsPanelController : Component
         if (tabTitleText.Alive())
             tabTitleText.Text = title;
         if (tabTitleIcon.Alive())
-            tabTitleIcon.color = icon;
+            tabTitleIcon.sprite = icon;
         Mark(selected, true);
         Mark(other, false);
         Mark(addFriendButton, false);

@@ -5,7 +5,10 @@ using Hollowtown.Game.Items;
 using Hollowtown.Game.Items.Icons;
 using Hollowtown.Game.Items.Outfits;
 using Hollowtown.Game.Items.Skins;
+using Hollowtown.Game.Progression;
+using Hollowtown.Game.Shop;
 using Hollowtown.Game.Shop.LootBoxes;
+using Hollowtown.Game.Shop.Store;
 using Hollowtown.Game.Tests.Scenes;
 using Hollowtown.Game.UI.Menu;
 
@@ -46,6 +49,13 @@ public sealed class ItemIconsSceneTests : WorldTest
             yield return ("loot box", "icon_lootbox_" + box.ToString().ToLowerInvariant());
         foreach (var location in MapThumbnailCatalogue.Load().locations.Where(l => !l.IsComingSoon))
             yield return ("location", location.picture);
+        foreach (var offer in ShopCatalogue.Load().Offers(LootType.Gems).Concat(ShopCatalogue.Load().Offers(LootType.Gold)))
+            yield return ("currency pack", offer.OfferIcon);
+        // a gold or gems day shows a heap of its currency; a piece day its piece's drawn icon
+        foreach (var day in DailyRewardsContent.Load(catalogues.ItemPieceList).dailyRewardInfos.Where(d => d.rewardGiver is not ItemPieceGiver))
+            yield return ("daily reward", day.rewardGiver!.GetIcon());
+        yield return ("friends tab", "icon_friends");
+        yield return ("friend requests tab", "icon_friend_requests");
     }
 
     [Fact]

@@ -74,6 +74,23 @@ public sealed class DesktopKeysTests : ProgressWorld
     }
 
     [Fact]
+    public void TheFullMapHidesTheTutorialsHintsWhileOpen_AndTheDeathPanelIsDrawnOverTheHud()
+    {
+        MapWorld.OpenWithLocalPlayer();
+        var tutorial = GameObject.Find("TutorialCanvas")!.GetComponent<Canvas>()!;
+        Assert.True(tutorial.Enabled);
+
+        Press(Key.M);
+        Assert.False(tutorial.Enabled);
+        Press(Key.M);
+        Assert.True(tutorial.Enabled);
+
+        // later siblings are drawn on top: the HUD's panels and hints stay beneath the red shade and its buttons
+        var death = EngineObject.FindFirstObjectByType<CombatHudBinder>()!.deathPanel!.Transform;
+        Assert.True(death.GetSiblingIndex() > GUIManager.Instance!.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void TheWheelStepsThroughTheCarriedWeapons_AndLeavesThemWhileTheMapIsOpen()
     {
         var inventory = MapWorld.OpenWithLocalPlayer().GetComponent<PlayerController>()!.Inventory!;
