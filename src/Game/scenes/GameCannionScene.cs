@@ -10,6 +10,7 @@ using Hollowtown.Game.Online;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Weapons;
 using Hollowtown.Game.Scenes.Layout;
+using Hollowtown.Game.UI.Map;
 using Hollowtown.Game.World;
 using Hollowtown.Game.World.Enemies;
 
@@ -102,6 +103,7 @@ public static class GameCannionScene
         var camera = view.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.farClipPlane = 400f;
+        camera.cullingMask &= ~(1 << MapPictureCamera.StandInLayer);
         var thirdPerson = rig.AddComponent<TPPCameraBehavior>();
         thirdPerson.layerMask = Physics.DefaultRaycastLayers & ~(1 << (int)LayerType.Player);
         // a desktop screen is seen from further away than a phone's, so the camera stands a little further back

@@ -31,6 +31,9 @@ internal static class ItemIconsBuilder
     /// <summary>The friends window's tab pictures: two friends side by side, one who asks to be a friend.</summary>
     public const string Friends = "icon_friends";
     public const string FriendRequests = "icon_friend_requests";
+
+    /// <summary>The profile button's picture: the plain figure of the menu.</summary>
+    public const string Avatar = "icon_avatar";
     private const int LocationWidth = 360;
     private const int LocationHeight = 220;
     private const float CityTilt = -55f;
@@ -57,6 +60,7 @@ internal static class ItemIconsBuilder
         CurrencyPacks(studio, ShopCatalogue.Shared);
         Set(Friends, Rendered(studio, parent => Busts(parent, friendColors)));
         Set(FriendRequests, Rendered(studio, parent => Busts(parent, [friendColors[^1]])));
+        Set(Avatar, Rendered(studio, parent => Busts(parent, [MenuStageBuilder.Jacket])));
         Pieces(catalogues.ItemPieceList);
         Set(Gold, Drawn(Gold, new DrawnIcon(IconShape.Circle, new Color(0.95f, 0.75f, 0.2f), "")));
         Set(Gems, Drawn(Gems, new DrawnIcon(IconShape.Diamond, new Color(0.3f, 0.75f, 0.9f), "")));
@@ -182,16 +186,7 @@ internal static class ItemIconsBuilder
     {
         var city = new GameObject("LocationModel", parent);
         foreach (var district in map.districts)
-        {
-            var layout = MapLayouts.District(district);
-            foreach (var box in layout.ground.Concat(layout.buildings))
-            {
-                var part = MeshRenderer.CreatePrimitive(PrimitiveMesh.Box, "Box", MapLayouts.ToColor(box.color), city.Transform);
-                part.Transform.LocalPosition = MapLayouts.ToVector(box.center);
-                part.Transform.LocalRotation = Rotations.Euler(0f, box.yaw, 0f);
-                part.Transform.LocalScale = MapLayouts.ToVector(box.size);
-            }
-        }
+            DistrictMiniature.Build(city.Transform, MapLayouts.District(district));
         // tipped toward the camera, which looks along the X axis, so the picture looks down on the streets
         city.Transform.Rotation = Rotations.Euler(0f, 0f, CityTilt);
         return new IconShot(city, Fill: 1.05f);

@@ -225,7 +225,9 @@ public static class MainMenuScene
         var topBar = bar.GameObject.AddComponent<TopBarController>();
 
         var profile = UiBuilder.Button("ProfileButton", bar.Transform, new Vector2(0f, 0.5f), new Vector2(230f, 52f), new Vector2(131f, 0f), "Menu_Profile", MenuWidgets.ButtonColor);
-        var avatar = UiBuilder.Panel("Avatar", profile.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 40f), UiBuilder.Blood, new Vector2(26f, 0f));
+        var avatar = UiBuilder.Panel("Avatar", profile.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 44f), Color.White, new Vector2(28f, 0f));
+        avatar.sprite = new Sprite(ItemIconsBuilder.Avatar, 44f, 44f);
+        avatar.preserveAspect = true;
         avatar.raycastTarget = false;
         RectTransform.Of(profile.GetComponentInChildren<RichText>(includeInactive: true)!.GameObject).Stretch(54f, 0f, 0f, 0f);
         profile.OnClick += topBar.ShowPlayerProfile;

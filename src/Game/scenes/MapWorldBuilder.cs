@@ -34,8 +34,21 @@ internal static class MapWorldBuilder
             mapOffsetFromZero = (min + max) / 2f - new Vector2(side / 2f),
             mapSize = new Vector2(side),
         };
-        MapPictureCamera.Create(root, data);
+        MapPictureCamera.Create(root, data).absentParts = () => AbsentDistricts(map);
         return data;
+    }
+
+    /// <summary>The map's districts that are not loaded, as the ground and buildings of their layouts.</summary>
+    private static GameObject? AbsentDistricts(SceneName map)
+    {
+        var absent = MapLayouts.Map(map).districts
+            .Where(d => SceneManager.GetSceneByName(SceneNamesConverter.GetSceneName(d)) is not { IsLoaded: true }).ToList();
+        if (absent.Count == 0)
+            return null;
+        var holder = new GameObject("AbsentDistricts");
+        foreach (var district in absent)
+            DistrictMiniature.Build(holder.Transform, MapLayouts.District(district));
+        return holder;
     }
 
     public static void RegisterTemplates()

@@ -18,7 +18,7 @@ internal static class MenuStageBuilder
     private const int PictureWidth = 440;
     private const int PictureHeight = 620;
     private static readonly Vector3 iconStage = new(60f, 0f, 0f);
-    private static readonly Color jacket = new(0.62f, 0.36f, 0.16f);
+    public static readonly Color Jacket = new(0.62f, 0.36f, 0.16f);
     private static readonly Color skin = new(0.86f, 0.68f, 0.55f);
     private static readonly Color jeans = new(0.17f, 0.22f, 0.33f);
 
@@ -54,7 +54,7 @@ internal static class MenuStageBuilder
     {
         var model = new GameObject("MenuCharacter", parent);
         model.SetActive(false);
-        PrimitiveCharacter.Build(model, jacket, skin, jeans);
+        PrimitiveCharacter.Build(model, Jacket, skin, jeans);
         var head = model.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.GameObject.Name == CharacterBones.Head);
         var hair = MeshRenderer.CreatePrimitive(PrimitiveMesh.Sphere, "Hair", new Color(0.16f, 0.11f, 0.08f), head);
         hair.Transform.LocalPosition = new Vector3(0f, 0.2f, -0.02f);

@@ -84,7 +84,8 @@ internal static class RankingWindowBuilder
         updater.positionInRanking = SocialWidgets.RowLabel("Position", chip.Transform, 150f, 110f, 28f);
         updater.positionInRanking.fontStyle = FontStyle.Bold;
         updater.positionChangeInRanking = SocialWidgets.RowLabel("Change", chip.Transform, 250f, 40f, 22f);
-        updater.arrow = UiBuilder.Panel("Arrow", chip.Transform, new Vector2(1f, 0.5f), new Vector2(18f, 18f), MenuWidgets.Muted, new Vector2(-26f, 0f));
+        // unseen until a change of place colours it
+        updater.arrow = UiBuilder.Panel("Arrow", chip.Transform, new Vector2(1f, 0.5f), new Vector2(18f, 18f), Color.Clear, new Vector2(-26f, 0f));
         updater.arrow.type = ImageType.Filled;
         updater.arrow.fillMethod = FillMethod.Radial360;
         updater.arrow.fillAmount = 0.5f;

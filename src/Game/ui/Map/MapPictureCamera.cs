@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
@@ -6,11 +7,16 @@ namespace Hollowtown.Game.UI.Map;
 
 /// <summary>
 /// Draws the map picture: a camera straight above the map area renders it top-down into an image, again whenever a
-/// district scene arrives, since districts load after the map.
+/// district scene arrives, since districts load after the map. Parts of the map not loaded are drawn from stand-ins
+/// that exist for that one picture, on a layer the player's camera does not see.
 /// </summary>
 public sealed class MapPictureCamera : Component
 {
     public const int PictureSize = 1024;
+    public const int StandInLayer = 30;
+
+    /// <summary>Builds stand-ins of the map's parts that are not loaded now, or none when every part is.</summary>
+    public Func<GameObject?>? absentParts;
 
     private Camera? view;
 
@@ -36,11 +42,31 @@ public sealed class MapPictureCamera : Component
 
     protected override void OnEnable() => SceneManager.SceneLoaded += Redraw;
 
-    protected override void Start() => view?.Render();
+    protected override void Start() => Draw();
 
     protected override void OnDisable() => SceneManager.SceneLoaded -= Redraw;
 
     protected override void OnDestroy() => view?.targetTexture?.Release();
 
-    private void Redraw(Scene scene, LoadSceneMode mode) => view?.Render();
+    private void Redraw(Scene scene, LoadSceneMode mode) => Draw();
+
+    private void Draw()
+    {
+        if (view is null)
+            return;
+        var standIns = absentParts?.Invoke();
+        view.Render();
+        if (standIns is null)
+            return;
+        foreach (var part in standIns.GetComponentsInChildren<Transform>(includeInactive: true))
+            part.GameObject.Layer = StandInLayer;
+        StartRoutine(RemoveAfterDrawing(standIns));
+    }
+
+    // the picture is drawn with this frame, so the stand-ins go once it is over
+    private static IEnumerator RemoveAfterDrawing(GameObject standIns)
+    {
+        yield return WaitEndOfFrame.Instance;
+        Destroy(standIns);
+    }
 }

@@ -56,6 +56,7 @@ public sealed class ItemIconsSceneTests : WorldTest
             yield return ("daily reward", day.rewardGiver!.GetIcon());
         yield return ("friends tab", "icon_friends");
         yield return ("friend requests tab", "icon_friend_requests");
+        yield return ("profile", "icon_avatar");
     }
 
     [Fact]
