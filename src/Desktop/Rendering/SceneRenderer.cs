@@ -4,7 +4,6 @@ using Hollowtown.Engine;
 using Raylib_cs;
 using Camera = Hollowtown.Engine.Camera;
 using Light = Hollowtown.Engine.Light;
-using Material = Raylib_cs.Material;
 
 namespace Hollowtown.Desktop.Rendering;
 
@@ -14,23 +13,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // a round shape under about twenty pixels across at 720 lines shows no difference in the coarse tessellation
     private const float SmallOnScreen = 0.03f;
 
-    private readonly Shader shader;
-    private readonly Material material;
+    private readonly LitProgram pixelLit = new(LitShader.Vertex, LitShader.Fragment);
+    private readonly LitProgram vertexLit = new(LitShader.VertexLitVertex, LitShader.VertexLitFragment);
     private readonly PrimitiveMeshes meshes = new();
     private readonly TerrainDrawer terrains = new();
-    private readonly int lightDirection;
-    private readonly int lightColor;
-    private readonly int ambientColor;
-    private readonly int emission;
-    private readonly int fogColor;
-    private readonly int fogStart;
-    private readonly int fogEnd;
-    private readonly int fogDensity;
-    private readonly int fogMode;
-    private readonly int pointPositions;
-    private readonly int pointColors;
-    private readonly int pointRanges;
-    private readonly int pointCount;
     private readonly List<Light> pointLights = [];
     private readonly Vector3[] pointPositionValues = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColorValues = new Vector3[LitShader.MaxPointLights];
@@ -40,29 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, bool Small)> nearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private Vector3 sortEye;
 
-    public SceneRenderer()
-    {
-        shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
-        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
-        shader.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(shader, "viewPos");
-        lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
-        lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
-        emission = Raylib.GetShaderLocation(shader, "emission");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogStart = Raylib.GetShaderLocation(shader, "fogStart");
-        fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
-        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
-        fogMode = Raylib.GetShaderLocation(shader, "fogMode");
-        pointPositions = Raylib.GetShaderLocation(shader, "pointPositions");
-        pointColors = Raylib.GetShaderLocation(shader, "pointColors");
-        pointRanges = Raylib.GetShaderLocation(shader, "pointRanges");
-        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+    public SceneRenderer() =>
         nearerToEye = (a, b) => Vector3.DistanceSquared(a.Transform.Position, sortEye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, sortEye));
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-    }
 
     /// <summary>Clears to the camera's colour and draws the world; without a camera it only clears.</summary>
     public void Draw()
@@ -84,11 +49,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fogged = RenderSettings.Fog && !camera.orthographic && camera.targetTexture is null;
         Raylib.ClearBackground(RaylibConvert.Color(fogged ? RenderSettings.FogColor : camera.backgroundColor));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
-        SetSceneUniforms(fogged);
-        // fog is measured from the eye; raylib leaves this uniform to the caller
-        Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.VectorView], RaylibConvert.Point(camera.Transform.Position),
-            ShaderUniformDataType.Vec3);
-        SetPointLights(camera.Transform.Position);
+        var scene = SceneOf(fogged, camera.Transform.Position);
+        var count = GatherPointLights(camera.Transform.Position);
+        foreach (var program in new[] { pixelLit, vertexLit })
+        {
+            program.SetScene(scene);
+            program.SetPointLights(pointPositionValues, pointColorValues, pointRangeValues, count);
+        }
         Raylib.BeginMode3D(ViewOf(camera));
         var eye = camera.Transform.Position;
         visible.Clear();
@@ -102,8 +69,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         visible.Sort(nearestFirst);
         foreach (var (_, renderer, small) in visible)
             DrawRenderer(renderer, small);
-        Raylib.SetShaderValue(shader, emission, Vector3.Zero, ShaderUniformDataType.Vec3);
-        terrains.Draw(camera, material);
+        terrains.Draw(camera, vertexLit.Material);
         Raylib.EndMode3D();
         ParticleDrawer.Draw(camera);
     }
@@ -124,7 +90,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         terrains.Dispose();
-        Raylib.UnloadShader(shader);
+        pixelLit.Dispose();
+        vertexLit.Dispose();
     }
 
     private static bool IsSmallOnScreen(Camera camera, Bounds bounds)
@@ -138,30 +105,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawRenderer(MeshRenderer renderer, bool small)
     {
         var world = renderer.Transform.LocalToWorldMatrix;
+        var material = pixelLit.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Color(renderer.material.Color);
-        Raylib.SetShaderValue(shader, emission, RaylibConvert.Rgb(renderer.material.Emission), ShaderUniformDataType.Vec3);
+        pixelLit.SetEmission(RaylibConvert.Rgb(renderer.material.Emission));
         foreach (var (mesh, offset) in meshes.For(renderer.mesh, small))
             Raylib.DrawMesh(mesh, material, RaylibConvert.Model(offset * world));
     }
 
-    private void SetSceneUniforms(bool fogged)
+    private static LitScene SceneOf(bool fogged, Vector3 eye)
     {
         var light = Light.ActiveLights.FirstOrDefault(l => l.type == LightType.Directional);
         var direction = light is null ? Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) : light.Transform.Forward;
         var color = light is null ? Vector3.Zero : RaylibConvert.Rgb(light.color) * light.intensity;
         var ambient = RaylibConvert.Rgb(RenderSettings.AmbientLight) * RenderSettings.AmbientIntensity;
-        Raylib.SetShaderValue(shader, lightDirection, RaylibConvert.Point(direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogStart, RenderSettings.FogStartDistance, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, fogEnd, RenderSettings.FogEndDistance, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, fogDensity, RenderSettings.FogDensity, ShaderUniformDataType.Float);
         var mode = !fogged ? 0 : RenderSettings.FogMode == FogMode.Linear ? 1 : 2;
-        Raylib.SetShaderValue(shader, fogMode, mode, ShaderUniformDataType.Int);
+        return new LitScene(RaylibConvert.Point(direction), color, ambient, RaylibConvert.Rgb(RenderSettings.FogColor),
+            RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, mode, RaylibConvert.Point(eye));
     }
 
-    private void SetPointLights(Vector3 from)
+    /// <summary>Fills the point-light arrays with the lights nearest the eye and says how many there are.</summary>
+    private int GatherPointLights(Vector3 from)
     {
         sortEye = from;
         pointLights.Clear();
@@ -179,11 +142,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             pointColorValues[i] = RaylibConvert.Rgb(light.color) * light.intensity;
             pointRangeValues[i] = light.range;
         }
-        Raylib.SetShaderValue(shader, pointCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        Raylib.SetShaderValueV(shader, pointPositions, pointPositionValues, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(shader, pointColors, pointColorValues, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(shader, pointRanges, pointRangeValues, ShaderUniformDataType.Float, count);
+        return count;
     }
 }

@@ -4,26 +4,32 @@ using RayColor = Raylib_cs.Color;
 
 namespace Hollowtown.Desktop.World;
 
+/// <summary>How finely a round primitive is cut: the sides around it and the rings from pole to pole.</summary>
+internal readonly record struct Tessellation(int Sides, int Rings)
+{
+    public static readonly Tessellation Fine = new(8, 5);
+
+    /// <summary>For what stands far enough that its round parts cover few pixels.</summary>
+    public static readonly Tessellation Coarse = new(5, 3);
+}
+
 /// <summary>
 /// Few-sided versions of the engine's primitives, sized as the engine defines them, for baking many small objects
 /// (trees) into one mesh. Built in the engine's frame with the winding that faces out once mirrored into raylib's.
 /// </summary>
 internal static class PrimitiveGeometry
 {
-    private const int Sides = 8;
-    private const int Rings = 5;
-
     /// <summary>The vertices one primitive adds, so callers can start a new mesh before the index limit.</summary>
-    public static int VertexCount(PrimitiveMesh mesh) => mesh switch
+    public static int VertexCount(PrimitiveMesh mesh, Tessellation cut) => mesh switch
     {
         PrimitiveMesh.Box => 24,
-        PrimitiveMesh.Sphere => (Rings + 1) * (Sides + 1),
-        PrimitiveMesh.Cylinder => (Sides + 1) * 2 + (Sides + 2) * 2,
-        PrimitiveMesh.Capsule => (Sides + 1) * 2 + (Rings + 1) * (Sides + 1) * 2,
+        PrimitiveMesh.Sphere => (cut.Rings + 1) * (cut.Sides + 1),
+        PrimitiveMesh.Cylinder => (cut.Sides + 1) * 2 + (cut.Sides + 2) * 2,
+        PrimitiveMesh.Capsule => (cut.Sides + 1) * 2 + (cut.Rings + 1) * (cut.Sides + 1) * 2,
         _ => 4,
     };
 
-    public static void Append(MeshData target, PrimitiveMesh mesh, Matrix4x4 world, RayColor color)
+    public static void Append(MeshData target, PrimitiveMesh mesh, Matrix4x4 world, RayColor color, Tessellation cut)
     {
         switch (mesh)
         {
@@ -31,17 +37,17 @@ internal static class PrimitiveGeometry
                 Box(target, world, color);
                 break;
             case PrimitiveMesh.Sphere:
-                Sphere(target, world, Vector3.Zero, color);
+                Sphere(target, world, Vector3.Zero, color, cut);
                 break;
             case PrimitiveMesh.Cylinder:
-                Tube(target, world, -1f, 1f, color);
-                Cap(target, world, 1f, color);
-                Cap(target, world, -1f, color);
+                Tube(target, world, -1f, 1f, color, cut.Sides);
+                Cap(target, world, 1f, color, cut.Sides);
+                Cap(target, world, -1f, color, cut.Sides);
                 break;
             case PrimitiveMesh.Capsule:
-                Tube(target, world, -0.5f, 0.5f, color);
-                Sphere(target, world, new Vector3(0f, 0.5f, 0f), color);
-                Sphere(target, world, new Vector3(0f, -0.5f, 0f), color);
+                Tube(target, world, -0.5f, 0.5f, color, cut.Sides);
+                Sphere(target, world, new Vector3(0f, 0.5f, 0f), color, cut);
+                Sphere(target, world, new Vector3(0f, -0.5f, 0f), color, cut);
                 break;
             default:
                 Quad(target, world, color);
@@ -64,42 +70,43 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Sphere(MeshData target, Matrix4x4 world, Vector3 center, RayColor color)
+    private static void Sphere(MeshData target, Matrix4x4 world, Vector3 center, RayColor color, Tessellation cut)
     {
+        var (sides, rings) = (cut.Sides, cut.Rings);
         var first = target.VertexCount;
-        for (var ring = 0; ring <= Rings; ring++)
+        for (var ring = 0; ring <= rings; ring++)
         {
-            var polar = MathF.PI * ring / Rings;
-            for (var side = 0; side <= Sides; side++)
+            var polar = MathF.PI * ring / rings;
+            for (var side = 0; side <= sides; side++)
             {
-                var around = 2f * MathF.PI * side / Sides;
+                var around = 2f * MathF.PI * side / sides;
                 var n = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around));
                 target.AddVertex(Point(world, center + n * 0.5f), Direction(world, n), color);
             }
         }
-        for (var ring = 0; ring < Rings; ring++)
+        for (var ring = 0; ring < rings; ring++)
         {
-            for (var side = 0; side < Sides; side++)
+            for (var side = 0; side < sides; side++)
             {
-                var a = first + ring * (Sides + 1) + side;
-                var b = a + Sides + 1;
+                var a = first + ring * (sides + 1) + side;
+                var b = a + sides + 1;
                 target.AddTriangle(a, b, a + 1);
                 target.AddTriangle(a + 1, b, b + 1);
             }
         }
     }
 
-    private static void Tube(MeshData target, Matrix4x4 world, float bottom, float top, RayColor color)
+    private static void Tube(MeshData target, Matrix4x4 world, float bottom, float top, RayColor color, int sides)
     {
         var first = target.VertexCount;
-        for (var side = 0; side <= Sides; side++)
+        for (var side = 0; side <= sides; side++)
         {
-            var around = 2f * MathF.PI * side / Sides;
+            var around = 2f * MathF.PI * side / sides;
             var n = new Vector3(MathF.Cos(around), 0f, MathF.Sin(around));
             target.AddVertex(Point(world, n * 0.5f + new Vector3(0f, bottom, 0f)), Direction(world, n), color);
             target.AddVertex(Point(world, n * 0.5f + new Vector3(0f, top, 0f)), Direction(world, n), color);
         }
-        for (var side = 0; side < Sides; side++)
+        for (var side = 0; side < sides; side++)
         {
             var a = first + side * 2;
             target.AddTriangle(a, a + 2, a + 1);
@@ -107,16 +114,16 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Cap(MeshData target, Matrix4x4 world, float y, RayColor color)
+    private static void Cap(MeshData target, Matrix4x4 world, float y, RayColor color, int sides)
     {
         var up = new Vector3(0f, MathF.Sign(y), 0f);
         var center = target.AddVertex(Point(world, new Vector3(0f, y, 0f)), Direction(world, up), color);
-        for (var side = 0; side <= Sides; side++)
+        for (var side = 0; side <= sides; side++)
         {
-            var around = 2f * MathF.PI * side / Sides;
+            var around = 2f * MathF.PI * side / sides;
             target.AddVertex(Point(world, new Vector3(MathF.Cos(around) * 0.5f, y, MathF.Sin(around) * 0.5f)), Direction(world, up), color);
         }
-        for (var side = 0; side < Sides; side++)
+        for (var side = 0; side < sides; side++)
         {
             if (y > 0f)
                 target.AddTriangle(center, center + side + 1, center + side + 2);

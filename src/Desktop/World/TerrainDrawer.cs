@@ -13,6 +13,10 @@ namespace Hollowtown.Desktop.World;
 /// </summary>
 internal sealed unsafe class TerrainDrawer : IDisposable
 {
+    private static readonly Func<float, float, int> treeLevel = static (distance, _) => distance < TerrainGeometry.CoarseTreeDistance ? 0 : 1;
+
+    // the far half of the grass's reach shows every other tuft
+    private static readonly Func<float, float, int> grassLevel = static (distance, reach) => distance < reach * 0.5f ? 0 : 1;
     private readonly Dictionary<Engine.Terrain, Built> built = [];
 
     public void Draw(Camera camera, Material material)
@@ -29,9 +33,9 @@ internal sealed unsafe class TerrainDrawer : IDisposable
             var current = Current(terrain);
             var eye = camera.Transform.Position;
             DrawGround(current.Ground, material, camera, eye);
-            DrawPieces(current.Trees, material, camera, terrain.treeDistance, eye);
+            DrawPieces(current.Trees, material, camera, terrain.treeDistance, eye, treeLevel);
             Rlgl.DisableBackfaceCulling();
-            DrawPieces(current.Grass, material, camera, terrain.detailObjectDistance, eye);
+            DrawPieces(current.Grass, material, camera, terrain.detailObjectDistance, eye, grassLevel);
             Rlgl.EnableBackfaceCulling();
         }
     }
@@ -54,22 +58,27 @@ internal sealed unsafe class TerrainDrawer : IDisposable
         var kinds = data.TreePrototypes.Select(p => TreeParts.Of(p.prefab)).ToList();
         entry = new Built(data, corner, share,
             UploadLevels(TerrainGeometry.GroundSteps.Select(step => TerrainGeometry.Ground(data, corner, step)).ToList()),
-            Upload(TerrainGeometry.Grass(data, corner, share, seed: 17)),
-            Upload(TerrainGeometry.Trees(data, corner, kinds)));
+            [.. TerrainGeometry.Grass(data, corner, share, seed: 17)
+                .Select(piece => (Upload([piece, piece with { Mesh = TerrainGeometry.EveryOtherTuft(piece.Mesh) }]).Select(p => p.Mesh).ToArray(), piece.Bounds))],
+            [.. Upload(TerrainGeometry.Trees(data, corner, kinds, Tessellation.Fine)).Zip(Upload(TerrainGeometry.Trees(data, corner, kinds, Tessellation.Coarse)),
+                (fine, coarse) => (new[] { fine.Mesh, coarse.Mesh }, fine.Bounds))]);
         built[terrain] = entry;
         return entry;
     }
 
-    private static void DrawPieces(List<(Mesh Mesh, Bounds Bounds)> pieces, Material material, Camera camera, float reach, Vector3 eye)
+    /// <summary>Each piece within reach in the level its distance calls for (a view from above takes the finest).</summary>
+    private static void DrawPieces(List<(Mesh[] Levels, Bounds Bounds)> pieces, Material material, Camera camera, float reach, Vector3 eye,
+        Func<float, float, int> levelAt)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        foreach (var (mesh, bounds) in pieces)
+        foreach (var (levels, bounds) in pieces)
         {
             if (!RenderQuality.IsWithinSight(camera, bounds) || !ViewFrustum.Sees(camera, bounds))
                 continue;
-            if (!camera.orthographic && Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye) > reach * reach)
+            var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
+            if (!camera.orthographic && distance > reach)
                 continue;
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            Raylib.DrawMesh(levels[camera.orthographic ? 0 : levelAt(distance, reach)], material, Matrix4x4.Identity);
         }
     }
 
@@ -122,7 +131,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
 
     /// <summary>The uploaded meshes of one terrain and what they were made from.</summary>
     private sealed record Built(TerrainData Data, Vector3 Corner, float Share, List<(Mesh[] Levels, Bounds Bounds)> Ground,
-        List<(Mesh Mesh, Bounds Bounds)> Grass, List<(Mesh Mesh, Bounds Bounds)> Trees) : IDisposable
+        List<(Mesh[] Levels, Bounds Bounds)> Grass, List<(Mesh[] Levels, Bounds Bounds)> Trees) : IDisposable
     {
         private readonly int version = Data.Version;
 
@@ -131,7 +140,7 @@ internal sealed unsafe class TerrainDrawer : IDisposable
 
         public void Dispose()
         {
-            foreach (var mesh in Ground.SelectMany(chunk => chunk.Levels).Concat(Grass.Concat(Trees).Select(piece => piece.Mesh)))
+            foreach (var mesh in Ground.SelectMany(chunk => chunk.Levels).Concat(Grass.Concat(Trees).SelectMany(piece => piece.Levels)))
                 Raylib.UnloadMesh(mesh);
         }
     }

@@ -21,8 +21,14 @@ internal static class TerrainGeometry
     /// <summary>Trees are baked in squares this many cells across, small enough for culling to skip most of them.</summary>
     public const int TreeSquareCells = 32;
 
+    /// <summary>Beyond this many metres from the eye a tree's round parts cover few enough pixels for the coarse tessellation.</summary>
+    public const float CoarseTreeDistance = 60f;
+
     /// <summary>At most this many tufts stand in one detail cell, before the quality share thins them.</summary>
     public const int MaxTuftsPerCell = 2;
+
+    /// <summary>A tuft's vertices, which are also its indices: two blades of one triangle each.</summary>
+    public const int TuftVertices = 6;
 
     private static readonly Engine.Color bareGround = new(0.42f, 0.39f, 0.31f);
 
@@ -114,9 +120,10 @@ internal static class TerrainGeometry
 
     /// <summary>
     /// Every tree baked from its kind's parts, tinted, scaled and turned as the instance says; one piece per square of the
-    /// field, so pieces out of view or beyond the tree distance are skipped, split at the vertex limit.
+    /// field, so pieces out of view or beyond the tree distance are skipped, split at the vertex limit. Pieces are cut by
+    /// the fine tessellation's counts whatever the tessellation, so the fine and coarse bakes hold the same trees piece by piece.
     /// </summary>
-    public static List<TerrainPiece> Trees(TerrainData data, Vector3 corner, IReadOnlyList<IReadOnlyList<TreePart>> kinds)
+    public static List<TerrainPiece> Trees(TerrainData data, Vector3 corner, IReadOnlyList<IReadOnlyList<TreePart>> kinds, Tessellation cut)
     {
         var pieces = new List<TerrainPiece>();
         var squares = Math.Max(1, (data.HeightmapResolution - 1 + TreeSquareCells - 1) / TreeSquareCells);
@@ -127,21 +134,22 @@ internal static class TerrainGeometry
         foreach (var square in bySquare)
         {
             var mesh = new MeshData();
-            var bounds = default(Bounds?);
+            var (used, bounds) = (0, default(Bounds?));
             foreach (var tree in square)
             {
                 var parts = kinds[tree.PrototypeIndex];
-                var needed = parts.Sum(p => PrimitiveGeometry.VertexCount(p.Mesh));
-                if (mesh.VertexCount + needed > MeshData.MaxVertices)
+                var needed = parts.Sum(p => PrimitiveGeometry.VertexCount(p.Mesh, Tessellation.Fine));
+                if (used + needed > MeshData.MaxVertices)
                 {
                     pieces.Add(new TerrainPiece(mesh, bounds!.Value));
-                    (mesh, bounds) = (new MeshData(), null);
+                    (mesh, used, bounds) = (new MeshData(), 0, null);
                 }
+                used += needed;
                 var root = corner + tree.Position * data.Size;
                 var placement = Matrix4x4.CreateScale(tree.WidthScale, tree.HeightScale, tree.WidthScale)
                     * Matrix4x4.CreateRotationY(tree.Rotation) * Matrix4x4.CreateTranslation(root);
                 foreach (var part in parts)
-                    PrimitiveGeometry.Append(mesh, part.Mesh, part.Local * placement, Rendering.RaylibConvert.Color(part.Color * tree.Color));
+                    PrimitiveGeometry.Append(mesh, part.Mesh, part.Local * placement, Rendering.RaylibConvert.Color(part.Color * tree.Color), cut);
                 var reach = new Vector3(3f * tree.WidthScale, 0f, 3f * tree.WidthScale);
                 var box = Bounds.FromMinMax(root - reach, root + reach + new Vector3(0f, 8f * tree.HeightScale, 0f));
                 bounds = bounds is { } b ? b.Encapsulate(box) : box;
@@ -258,7 +266,7 @@ internal static class TerrainGeometry
         }
     }
 
-    /// <summary>Two crossed blades of grass, drawn from both sides.</summary>
+    /// <summary>Two crossed blades of grass, each one pointed triangle, drawn from both sides.</summary>
     private static void Tuft(MeshData mesh, TerrainData data, Vector3 corner, DetailPrototype kind, float x, float z, Random random)
     {
         var ground = corner + new Vector3(x, data.GetInterpolatedHeight(x / data.Size.X, z / data.Size.Z), z);
@@ -268,13 +276,27 @@ internal static class TerrainGeometry
         for (var blade = 0; blade < 2; blade++)
         {
             var angle = turn + blade * MathF.PI * 0.5f;
-            var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (height * 0.35f);
+            // as wide at the foot as the blade covers the same area as a four-cornered one
+            var side = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (height * 0.45f);
             var first = mesh.AddVertex(ground - side, Vector3.UnitY, color);
             mesh.AddVertex(ground + side, Vector3.UnitY, color);
-            mesh.AddVertex(ground + side * 0.3f + new Vector3(0f, height, 0f), Vector3.UnitY, color);
-            mesh.AddVertex(ground - side * 0.3f + new Vector3(0f, height, 0f), Vector3.UnitY, color);
+            mesh.AddVertex(ground + new Vector3(0f, height, 0f), Vector3.UnitY, color);
             mesh.AddTriangle(first, first + 1, first + 2);
-            mesh.AddTriangle(first, first + 2, first + 3);
         }
+    }
+
+    /// <summary>Every other tuft of a grass piece, for patches far enough that half the tufts read as the same lawn.</summary>
+    public static MeshData EveryOtherTuft(MeshData grass)
+    {
+        var half = new MeshData();
+        for (var first = 0; first < grass.VertexCount; first += TuftVertices * 2)
+        {
+            var start = half.VertexCount;
+            for (var v = first; v < first + TuftVertices; v++)
+                half.AddVertex(grass.Positions[v], grass.Normals[v], grass.Colors[v]);
+            for (var i = first; i < first + TuftVertices; i++)
+                half.Indices.Add((ushort)(grass.Indices[i] - first + start));
+        }
+        return half;
     }
 }

@@ -92,10 +92,21 @@ public sealed class TerrainGeometryTests
 
         var pieces = TerrainGeometry.Grass(data, Vector3.Zero, share, seed: 1);
 
-        // two blades of four corners per tuft
-        Assert.Equal(tufts * 8, pieces.Sum(p => p.Mesh.VertexCount));
+        Assert.Equal(tufts * TerrainGeometry.TuftVertices, pieces.Sum(p => p.Mesh.VertexCount));
         if (tufts > 0)
             Assert.All(pieces, p => Assert.True(p.Bounds.Min.X >= 8f && p.Bounds.Max.X <= 16f));
+        foreach (var piece in pieces)
+        {
+            // the far level keeps tufts 0, 2, 4... whole, each triangle on its own corners
+            var half = TerrainGeometry.EveryOtherTuft(piece.Mesh);
+            var kept = (piece.Mesh.VertexCount / TerrainGeometry.TuftVertices + 1) / 2;
+            Assert.Equal(kept * TerrainGeometry.TuftVertices, half.Indices.Count);
+            for (var i = 0; i < half.Indices.Count; i++)
+            {
+                var source = i / TerrainGeometry.TuftVertices * 2 * TerrainGeometry.TuftVertices + i % TerrainGeometry.TuftVertices;
+                Assert.Equal(piece.Mesh.Positions[piece.Mesh.Indices[source]], half.Positions[half.Indices[i]]);
+            }
+        }
     }
 
     [Fact]
@@ -104,17 +115,22 @@ public sealed class TerrainGeometryTests
         var data = Field(64);
         data.TreePrototypes = [new TreePrototype { prefab = "Tree" }];
         var parts = new List<TreePart> { new(PrimitiveMesh.Cylinder, Matrix4x4.Identity, Color.White), new(PrimitiveMesh.Sphere, Matrix4x4.CreateTranslation(0f, 2f, 0f), Color.Green) };
-        var perTree = PrimitiveGeometry.VertexCount(PrimitiveMesh.Cylinder) + PrimitiveGeometry.VertexCount(PrimitiveMesh.Sphere);
-        var count = MeshData.MaxVertices / perTree + 10;
+        int PerTree(Tessellation cut) => PrimitiveGeometry.VertexCount(PrimitiveMesh.Cylinder, cut) + PrimitiveGeometry.VertexCount(PrimitiveMesh.Sphere, cut);
+        var count = MeshData.MaxVertices / PerTree(Tessellation.Fine) + 10;
         data.TreeInstances = Enumerable.Range(0, count)
             .Select(i => new TreeInstance(new Vector3(i % 64 / 64f, 0f, i / 64 / 64f), 0, Color.White, Color.White, 1f, 1f, 0f)).ToArray();
 
-        var pieces = TerrainGeometry.Trees(data, Vector3.Zero, [parts]);
+        var fine = TerrainGeometry.Trees(data, Vector3.Zero, [parts], Tessellation.Fine);
+        var coarse = TerrainGeometry.Trees(data, Vector3.Zero, [parts], Tessellation.Coarse);
 
-        Assert.Equal(2, pieces.Count);
-        Assert.Equal(count * perTree, pieces.Sum(p => p.Mesh.VertexCount));
-        Assert.All(pieces, p => Assert.True(p.Mesh.VertexCount <= MeshData.MaxVertices));
-        Assert.Empty(TerrainGeometry.Trees(data, Vector3.Zero, []));
+        Assert.Equal(2, fine.Count);
+        Assert.Equal(count * PerTree(Tessellation.Fine), fine.Sum(p => p.Mesh.VertexCount));
+        Assert.All(fine, p => Assert.True(p.Mesh.VertexCount <= MeshData.MaxVertices));
+        // the coarse bake is cut where the fine one is, so either can stand for the other piece by piece
+        Assert.Equal(fine.Select(p => p.Bounds), coarse.Select(p => p.Bounds));
+        Assert.Equal(fine.Select(p => p.Mesh.VertexCount / PerTree(Tessellation.Fine)), coarse.Select(p => p.Mesh.VertexCount / PerTree(Tessellation.Coarse)));
+        Assert.True(PerTree(Tessellation.Coarse) < PerTree(Tessellation.Fine));
+        Assert.Empty(TerrainGeometry.Trees(data, Vector3.Zero, [], Tessellation.Fine));
     }
 
     [Fact]
@@ -130,7 +146,7 @@ public sealed class TerrainGeometryTests
             new TreeInstance(new Vector3(0.03f, 0f, 0.01f), 0, Color.White, Color.White, 1f, 1f, 0f),
         ];
 
-        var pieces = TerrainGeometry.Trees(data, Vector3.Zero, [parts]);
+        var pieces = TerrainGeometry.Trees(data, Vector3.Zero, [parts], Tessellation.Fine);
 
         Assert.Equal(2, pieces.Count);
         Assert.All(pieces, p => Assert.True(p.Bounds.Size.X < 40f, "a piece spans one square, not the field"));
