@@ -6,9 +6,37 @@ namespace Hollowtown.Game.Online;
 /// <summary>The device's own network state and a web request with a bounded wait.</summary>
 public sealed class HttpInternetProbe : IInternetProbe
 {
-    private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(10) };
+    /// <summary>Asking the system walks every network interface, too slow for every frame, so an answer is kept this long.</summary>
+    public const long KeepAnswerMs = 1000;
 
-    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private readonly Func<bool> askSystem;
+    private readonly Func<long> clockMs;
+    private long askedAt;
+    private bool asked;
+    private bool reachable;
+
+    public HttpInternetProbe()
+        : this(NetworkInterface.GetIsNetworkAvailable, static () => Environment.TickCount64)
+    {
+    }
+
+    internal HttpInternetProbe(Func<bool> askSystem, Func<long> clockMs)
+    {
+        this.askSystem = askSystem;
+        this.clockMs = clockMs;
+    }
+
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            var now = clockMs();
+            if (!asked || now - askedAt >= KeepAnswerMs)
+                (reachable, askedAt, asked) = (askSystem(), now, true);
+            return reachable;
+        }
+    }
 
     public async Task<bool> TryReachAsync(string address)
     {

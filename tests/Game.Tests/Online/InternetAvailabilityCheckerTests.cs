@@ -77,6 +77,22 @@ public sealed class InternetAvailabilityCheckerTests : WorldTest
         Assert.False(await request);
     }
 
+    [Fact]
+    public void TheDevicesNetworkState_IsAskedAtMostOncePerKeptSpan_AndFollowsItsChanges()
+    {
+        var (asks, now, up) = (0, 5000L, true);
+        var probe = new HttpInternetProbe(() => { asks++; return up; }, () => now);
+
+        Assert.True(probe.IsNetworkReachable);
+        up = false;
+        now += HttpInternetProbe.KeepAnswerMs - 1;
+        Assert.True(probe.IsNetworkReachable);
+        Assert.Equal(1, asks);
+        now += 1;
+        Assert.False(probe.IsNetworkReachable);
+        Assert.Equal(2, asks);
+    }
+
     public override void Dispose()
     {
         InternetProbe.Install(new HttpInternetProbe());
