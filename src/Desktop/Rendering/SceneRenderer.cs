@@ -108,8 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var material = pixelLit.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Color(renderer.material.Color);
         pixelLit.SetEmission(RaylibConvert.Rgb(renderer.material.Emission));
-        foreach (var (mesh, offset) in meshes.For(renderer.mesh, small))
-            Raylib.DrawMesh(mesh, material, RaylibConvert.Model(offset * world));
+        Raylib.DrawMesh(meshes.For(renderer.mesh, small), material, RaylibConvert.Model(world));
     }
 
     private static LitScene SceneOf(bool fogged, Vector3 eye)

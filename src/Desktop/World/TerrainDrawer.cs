@@ -100,34 +100,8 @@ internal sealed unsafe class TerrainDrawer : IDisposable
     private static List<(Mesh[] Levels, Bounds Bounds)> UploadLevels(List<List<TerrainPiece>> levels) =>
         levels[0].Select((chunk, i) => (levels.Select(level => Upload([level[i]])[0].Mesh).ToArray(), chunk.Bounds)).ToList();
 
-    private static List<(Mesh Mesh, Bounds Bounds)> Upload(List<TerrainPiece> pieces)
-    {
-        var meshes = new List<(Mesh, Bounds)>(pieces.Count);
-        foreach (var piece in pieces)
-        {
-            var data = piece.Mesh;
-            var mesh = new Mesh(data.VertexCount, data.Indices.Count / 3);
-            mesh.AllocVertices();
-            mesh.AllocNormals();
-            mesh.AllocColors();
-            mesh.AllocIndices();
-            var vertices = mesh.VerticesAs<Vector3>();
-            var normals = mesh.NormalsAs<Vector3>();
-            var colors = mesh.ColorsAs<Raylib_cs.Color>();
-            for (var i = 0; i < data.VertexCount; i++)
-            {
-                vertices[i] = RaylibConvert.Point(data.Positions[i]);
-                normals[i] = RaylibConvert.Point(data.Normals[i]);
-                colors[i] = data.Colors[i];
-            }
-            var indices = mesh.IndicesAs<ushort>();
-            for (var i = 0; i < data.Indices.Count; i++)
-                indices[i] = data.Indices[i];
-            Raylib.UploadMesh(ref mesh, false);
-            meshes.Add((mesh, piece.Bounds));
-        }
-        return meshes;
-    }
+    private static List<(Mesh Mesh, Bounds Bounds)> Upload(List<TerrainPiece> pieces) =>
+        [.. pieces.Select(piece => (MeshUpload.Upload(piece.Mesh), piece.Bounds))];
 
     /// <summary>The uploaded meshes of one terrain and what they were made from.</summary>
     private sealed record Built(TerrainData Data, Vector3 Corner, float Share, List<(Mesh[] Levels, Bounds Bounds)> Ground,
