@@ -16,7 +16,7 @@ internal readonly record struct TreePart(PrimitiveMesh Mesh, Matrix4x4 Local, En
 /// </summary>
 internal static class TerrainGeometry
 {
-    public const int ChunkCells = 64;
+    public const int ChunkCells = 32;
 
     /// <summary>Trees are baked in squares this many cells across, small enough for culling to skip most of them.</summary>
     public const int TreeSquareCells = 32;

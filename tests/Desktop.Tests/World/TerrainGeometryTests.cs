@@ -31,7 +31,7 @@ public sealed class TerrainGeometryTests
 
         var pieces = TerrainGeometry.Ground(data, new Vector3(-128f, 0f, -128f), step);
 
-        Assert.Equal(16, pieces.Count);
+        Assert.Equal(64, pieces.Count);
         Assert.All(pieces, p => Assert.True(p.Mesh.VertexCount <= MeshData.MaxVertices));
         // the ground's own triangles lie across the field; the skirts' stand on edge and cover nothing from above
         Assert.Equal(256f * 256f, pieces.Sum(p => FloorArea(p.Mesh)), 0.5f);
