@@ -14,8 +14,6 @@ namespace Hollowtown.Desktop.Rendering;
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private static readonly PrimitiveMesh[] round = [PrimitiveMesh.Sphere, PrimitiveMesh.Cylinder, PrimitiveMesh.Capsule];
-    private static readonly Tessellation fineCut = new(24, 16);
-    private static readonly Tessellation coarseCut = new(10, 6);
     private readonly Dictionary<PrimitiveMesh, Mesh> fine = [];
     private readonly Dictionary<PrimitiveMesh, Mesh> coarse = [];
 
@@ -23,11 +21,11 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         foreach (var mesh in round)
         {
-            fine[mesh] = Build(mesh, fineCut);
-            coarse[mesh] = Build(mesh, coarseCut);
+            fine[mesh] = Build(mesh, Tessellation.Scene);
+            coarse[mesh] = Build(mesh, Tessellation.SceneSmall);
         }
         foreach (var mesh in new[] { PrimitiveMesh.Box, PrimitiveMesh.Plane })
-            fine[mesh] = coarse[mesh] = Build(mesh, fineCut);
+            fine[mesh] = coarse[mesh] = Build(mesh, Tessellation.Scene);
     }
 
     public Mesh For(PrimitiveMesh mesh, bool small = false) => (small ? coarse : fine)[mesh];

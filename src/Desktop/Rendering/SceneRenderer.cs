@@ -22,8 +22,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] pointColorValues = new Vector3[LitShader.MaxPointLights];
     private readonly float[] pointRangeValues = new float[LitShader.MaxPointLights];
     private readonly Comparison<Light> nearerToEye;
-    private readonly List<(float Distance, MeshRenderer Renderer, bool Small)> visible = [];
-    private static readonly Comparison<(float Distance, MeshRenderer Renderer, bool Small)> nearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly StaticBatches statics = new();
+    private readonly List<(float Distance, MeshRenderer? Renderer, StaticMeshes? Piece, bool Small)> visible = [];
+    private static readonly Comparison<(float Distance, MeshRenderer? Renderer, StaticMeshes? Piece, bool Small)> nearestFirst =
+        static (a, b) => a.Distance.CompareTo(b.Distance);
     private Vector3 sortEye;
 
     public SceneRenderer() =>
@@ -61,14 +63,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         visible.Clear();
         foreach (var renderer in MeshRenderer.ActiveRenderers)
         {
-            if (Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
+            // the static ones are drawn within their baked pieces
+            if (!renderer.GameObject.IsStatic && Layers.Contains(camera.cullingMask, renderer.GameObject.Layer)
                 && renderer.Bounds is var bounds && RenderQuality.IsWithinSight(camera, bounds) && ViewFrustum.Sees(camera, bounds))
-                visible.Add((Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye), renderer, IsSmallOnScreen(camera, bounds)));
+                visible.Add((Vector3.DistanceSquared(bounds.ClosestPoint(eye), eye), renderer, null, IsSmallOnScreen(camera, bounds)));
+        }
+        foreach (var piece in statics.Refreshed())
+        {
+            var bounds = piece.Piece.Bounds;
+            if (Layers.Contains(camera.cullingMask, piece.Piece.Group.Layer) && RenderQuality.IsWithinSight(camera, bounds) && ViewFrustum.Sees(camera, bounds))
+            {
+                var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
+                visible.Add((distance * distance, null, piece, !camera.orthographic && piece.Piece.RoundExtent < distance * SmallOnScreen));
+            }
         }
         // nearest first, so the depth test turns away the hidden pixels before a software rasteriser shades them
         visible.Sort(nearestFirst);
-        foreach (var (_, renderer, small) in visible)
-            DrawRenderer(renderer, small);
+        foreach (var (_, renderer, piece, small) in visible)
+        {
+            if (renderer is not null)
+                DrawRenderer(renderer, small);
+            else
+                DrawPiece(piece!, small);
+        }
         terrains.Draw(camera, vertexLit.Material);
         Raylib.EndMode3D();
         ParticleDrawer.Draw(camera);
@@ -89,6 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        statics.Dispose();
         terrains.Dispose();
         pixelLit.Dispose();
         vertexLit.Dispose();
@@ -109,6 +127,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.Color(renderer.material.Color);
         pixelLit.SetEmission(RaylibConvert.Rgb(renderer.material.Emission));
         Raylib.DrawMesh(meshes.For(renderer.mesh, small), material, RaylibConvert.Model(world));
+    }
+
+    private void DrawPiece(StaticMeshes piece, bool small)
+    {
+        var material = pixelLit.Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        pixelLit.SetEmission(RaylibConvert.Rgb(piece.Piece.Group.Emission));
+        Raylib.DrawMesh(small ? piece.Small : piece.Fine, material, Matrix4x4.Identity);
     }
 
     private static LitScene SceneOf(bool fogged, Vector3 eye)

@@ -7,10 +7,17 @@ namespace Hollowtown.Desktop.World;
 /// <summary>How finely a round primitive is cut: the sides around it and the rings from pole to pole.</summary>
 internal readonly record struct Tessellation(int Sides, int Rings)
 {
+    /// <summary>Baked trees near the eye.</summary>
     public static readonly Tessellation Fine = new(8, 5);
 
-    /// <summary>For what stands far enough that its round parts cover few pixels.</summary>
+    /// <summary>Baked trees far enough that their round parts cover few pixels.</summary>
     public static readonly Tessellation Coarse = new(5, 3);
+
+    /// <summary>The scene's primitives.</summary>
+    public static readonly Tessellation Scene = new(24, 16);
+
+    /// <summary>The scene's primitives where they are small on screen.</summary>
+    public static readonly Tessellation SceneSmall = new(10, 6);
 }
 
 /// <summary>
@@ -29,8 +36,9 @@ internal static class PrimitiveGeometry
         _ => 4,
     };
 
-    public static void Append(MeshData target, PrimitiveMesh mesh, Matrix4x4 world, RayColor color, Tessellation cut)
+    public static void Append(MeshData target, PrimitiveMesh mesh, Matrix4x4 placement, RayColor color, Tessellation cut)
     {
+        var world = new Placement(placement);
         switch (mesh)
         {
             case PrimitiveMesh.Box:
@@ -55,7 +63,7 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Box(MeshData target, Matrix4x4 world, RayColor color)
+    private static void Box(MeshData target, Placement world, RayColor color)
     {
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (var n in axes)
@@ -70,7 +78,7 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Sphere(MeshData target, Matrix4x4 world, Vector3 center, RayColor color, Tessellation cut)
+    private static void Sphere(MeshData target, Placement world, Vector3 center, RayColor color, Tessellation cut)
     {
         var (sides, rings) = (cut.Sides, cut.Rings);
         var first = target.VertexCount;
@@ -96,7 +104,7 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Tube(MeshData target, Matrix4x4 world, float bottom, float top, RayColor color, int sides)
+    private static void Tube(MeshData target, Placement world, float bottom, float top, RayColor color, int sides)
     {
         var first = target.VertexCount;
         for (var side = 0; side <= sides; side++)
@@ -114,7 +122,7 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Cap(MeshData target, Matrix4x4 world, float y, RayColor color, int sides)
+    private static void Cap(MeshData target, Placement world, float y, RayColor color, int sides)
     {
         var up = new Vector3(0f, MathF.Sign(y), 0f);
         var center = target.AddVertex(Point(world, new Vector3(0f, y, 0f)), Direction(world, up), color);
@@ -132,7 +140,7 @@ internal static class PrimitiveGeometry
         }
     }
 
-    private static void Quad(MeshData target, Matrix4x4 world, RayColor color)
+    private static void Quad(MeshData target, Placement world, RayColor color)
     {
         var first = target.VertexCount;
         foreach (var (x, z) in new[] { (-5f, -5f), (5f, -5f), (5f, 5f), (-5f, 5f) })
@@ -141,7 +149,16 @@ internal static class PrimitiveGeometry
         target.AddTriangle(first, first + 2, first + 3);
     }
 
-    private static Vector3 Point(Matrix4x4 world, Vector3 local) => Vector3.Transform(local, world);
+    private static Vector3 Point(Placement world, Vector3 local) => Vector3.Transform(local, world.Points);
 
-    private static Vector3 Direction(Matrix4x4 world, Vector3 local) => Vector3.Normalize(Vector3.TransformNormal(local, world));
+    private static Vector3 Direction(Placement world, Vector3 local) => Vector3.Normalize(Vector3.TransformNormal(local, world.Normals));
+
+    /// <summary>A part's matrix and the one its normals take, the inverse transpose, so a squashed sphere still faces the light right.</summary>
+    private readonly record struct Placement(Matrix4x4 Points, Matrix4x4 Normals)
+    {
+        public Placement(Matrix4x4 points)
+            : this(points, Matrix4x4.Invert(points, out var inverse) ? Matrix4x4.Transpose(inverse) : points)
+        {
+        }
+    }
 }

@@ -46,6 +46,12 @@ public sealed class GameObject : EngineObject
         set => layer = value is >= 0 and < Layers.Count ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <summary>
+    /// Never moves nor changes its material once built, though it may be shown and hidden; drawing may then bake its
+    /// mesh together with its neighbours' instead of drawing it alone.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself, under active parents, in a loaded scene and not being built from a template.</summary>

@@ -13,6 +13,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The renderers enabled on active objects, kept as they enable and disable, so a frame never searches the world.</summary>
     public static IReadOnlyList<MeshRenderer> ActiveRenderers => active;
 
+    /// <summary>Counts every change of <see cref="ActiveRenderers"/>, so a drawer that groups them can tell when to look again.</summary>
+    public static int ActiveRenderersVersion { get; private set; }
+
     public override Bounds Bounds
     {
         get
@@ -28,11 +31,23 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
-    protected override void OnEnable() => active.Add(this);
+    protected override void OnEnable()
+    {
+        active.Add(this);
+        ActiveRenderersVersion++;
+    }
 
-    protected override void OnDisable() => active.Remove(this);
+    protected override void OnDisable()
+    {
+        active.Remove(this);
+        ActiveRenderersVersion++;
+    }
 
-    internal static void Reset() => active.Clear();
+    internal static void Reset()
+    {
+        active.Clear();
+        ActiveRenderersVersion++;
+    }
 
     /// <summary>Creates an object carrying a renderer of the mesh.</summary>
     public static MeshRenderer CreatePrimitive(PrimitiveMesh mesh, string name, Color color, Transform? parent = null)

@@ -4,7 +4,10 @@ using Hollowtown.Game.Scenes.Layout;
 
 namespace Hollowtown.Game.Scenes;
 
-/// <summary>Builds street props and buildings from primitives; solid things get colliders so the player walks around them.</summary>
+/// <summary>
+/// Builds street props and buildings from primitives; solid things get colliders so the player walks around them. None
+/// of them moves once built, so every piece is static and drawn baked with its neighbours.
+/// </summary>
 internal static class PropBuilder
 {
     private static readonly Color bark = new(0.32f, 0.22f, 0.14f);
@@ -105,6 +108,7 @@ internal static class PropBuilder
     private static MeshRenderer Solid(Transform parent, string name, PrimitiveMesh mesh, Vector3 center, Vector3 size, float yaw, Color color)
     {
         var renderer = MeshRenderer.CreatePrimitive(mesh, name, color, parent);
+        renderer.GameObject.IsStatic = true;
         renderer.Transform.Position = center;
         renderer.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         renderer.Transform.LocalScale = size;
@@ -115,6 +119,7 @@ internal static class PropBuilder
     private static MeshRenderer Piece(Transform parent, PrimitiveMesh mesh, Vector3 position, Vector3 size, Color color)
     {
         var renderer = MeshRenderer.CreatePrimitive(mesh, mesh.ToString(), color, parent);
+        renderer.GameObject.IsStatic = true;
         renderer.Transform.LocalPosition = position;
         renderer.Transform.LocalScale = size;
         return renderer;
