@@ -12,7 +12,8 @@ using Hollowtown.Services.Realtime;
 // Prints the simulation time per frame, and the same for the floor alone as the probe.
 const int Enemies = 100;
 const int Players = 4;
-const int WarmUpFrames = 120;
+// long enough that the runtime has recompiled the hot methods at full optimisation before the frames are timed
+const int WarmUpFrames = 600;
 const int MeasuredFrames = 900;
 const float FrameSeconds = 1f / 60f;
 
