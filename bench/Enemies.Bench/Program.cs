@@ -9,6 +9,7 @@ using Hollowtown.Game.World.Enemies;
 using Hollowtown.Services.Realtime;
 
 // Headless: 100 enemies chasing four players around a district-sized floor, simulated on the master.
+// The first player stands on a crate the enemies cannot climb, so a quarter of them chase a target out of reach.
 // Prints the simulation time per frame, and the same for the floor alone as the probe.
 const int Enemies = 100;
 const int Players = 4;
@@ -29,6 +30,9 @@ RealtimeNetwork.Instance.Service();
 var floor = new GameObject("Floor");
 floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
 floor.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
+var crate = new GameObject("Crate");
+crate.Transform.Position = new Vector3(-30f, 0.5f, 0f);
+crate.AddComponent<BoxCollider>().size = new Vector3(3f, 1f, 3f);
 NavMesh.Build();
 var probe = Measure(frames, () => { });
 
@@ -52,7 +56,7 @@ setup.SetActive(true);
 var players = new List<Transform>();
 for (var i = 0; i < Players; i++)
 {
-    var view = RealtimeNetwork.Instantiate("BenchPlayer", new Vector3(-30f + 20f * i, 0f, 0f), Quaternion.Identity)!;
+    var view = RealtimeNetwork.Instantiate("BenchPlayer", new Vector3(-30f + 20f * i, i == 0 ? 1f : 0f, 0f), Quaternion.Identity)!;
     var player = ((NetworkObject)view.Object!).Transform;
     player.GetComponent<PlayerHealth>()!.Hp = 1_000_000;
     players.Add(player);
@@ -70,7 +74,7 @@ var time = 0f;
 var withEnemies = Measure(frames, () =>
 {
     time += FrameSeconds;
-    for (var i = 0; i < players.Count; i++)
+    for (var i = 1; i < players.Count; i++)
         players[i].Position = new Vector3(-30f + 20f * i + 12f * MathF.Cos(time * 0.3f + i), 0f, 12f * MathF.Sin(time * 0.3f + i));
 });
 

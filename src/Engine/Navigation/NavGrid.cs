@@ -13,6 +13,7 @@ internal sealed class NavGrid
     private readonly float[] heights;
     private readonly byte[] areas;
     private readonly ushort[] carves;
+    private int[]? islands;
 
     public NavGrid(float originX, float originZ, float cellSize, int width, int depth, float[] heights, byte[] areas, float climb, float agentHeight, float agentRadius)
     {
@@ -50,6 +51,31 @@ internal sealed class NavGrid
     {
         var area = areas[index];
         return area != NoArea && carves[index] == 0 && (areaMask & (1 << area)) != 0;
+    }
+
+    /// <summary>
+    /// Which connected piece of the field a cell lies on, before carving and area masks. Both only close cells,
+    /// so cells on different pieces can never reach each other.
+    /// </summary>
+    public int Island(int index)
+    {
+        islands ??= LabelIslands();
+        return islands[index];
+    }
+
+    /// <summary>Whether one step from a cell to a neighbour is open: both ends walkable and within a climb, and a
+    /// diagonal step not cutting a closed corner. Without carving, cells closed only by obstacles count as open.</summary>
+    public bool CanStep(int x, int z, int sx, int sz, float length, int areaMask, bool carving)
+    {
+        var nx = x + sx;
+        var nz = z + sz;
+        if (nx < 0 || nz < 0 || nx >= Width || nz >= Depth)
+            return false;
+        var cell = z * Width + x;
+        var next = nz * Width + nx;
+        if (!Open(next, areaMask, carving) || !Connected(cell, next, length * CellSize))
+            return false;
+        return sx == 0 || sz == 0 || (Open(z * Width + nx, areaMask, carving) && Open(nz * Width + x, areaMask, carving));
     }
 
     public bool TryCell(float x, float z, out int index)
@@ -154,6 +180,43 @@ internal sealed class NavGrid
             }
         }
         Version++;
+    }
+
+    private bool Open(int index, int areaMask, bool carving)
+    {
+        var area = areas[index];
+        return area != NoArea && (!carving || carves[index] == 0) && (areaMask & (1 << area)) != 0;
+    }
+
+    private int[] LabelIslands()
+    {
+        var labels = new int[Count];
+        Array.Fill(labels, -1);
+        var frontier = new Queue<int>();
+        var next = 0;
+        for (var seed = 0; seed < Count; seed++)
+        {
+            if (labels[seed] >= 0 || areas[seed] == NoArea)
+                continue;
+            labels[seed] = next;
+            frontier.Enqueue(seed);
+            while (frontier.TryDequeue(out var cell))
+            {
+                var x = cell % Width;
+                var z = cell / Width;
+                foreach (var (sx, sz, length) in NavSteps.All)
+                {
+                    var neighbour = (z + sz) * Width + x + sx;
+                    if (CanStep(x, z, sx, sz, length, NavMesh.AllAreas, carving: false) && labels[neighbour] < 0)
+                    {
+                        labels[neighbour] = next;
+                        frontier.Enqueue(neighbour);
+                    }
+                }
+            }
+            next++;
+        }
+        return labels;
     }
 
     private Vector3 ClampToCell(Vector3 position, int index)

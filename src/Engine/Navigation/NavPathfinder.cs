@@ -5,24 +5,33 @@ namespace Hollowtown.Engine;
 /// <summary>
 /// A* over the grid's eight neighbours, weighted by area cost, that can pause when its budget runs out and
 /// go on next frame. The cell path is then pulled tight into corners by line-of-sight tests.
-/// A target it cannot reach gives a partial path to the reached cell nearest the target.
+/// A target it cannot reach gives a partial path to the reached cell nearest the target. Such a search stays small:
+/// a target off the mesh or on another island is known unreachable at once, and one shut in by carving is found out
+/// by a small flood from the target, so neither search spreads over the whole floor.
 /// </summary>
 internal sealed class NavPathfinder(NavGrid grid)
 {
-    private static readonly (int X, int Z, float Length)[] steps =
-    [
-        (1, 0, 1f), (-1, 0, 1f), (0, 1, 1f), (0, -1, 1f),
-        (1, 1, MathF.Sqrt(2f)), (1, -1, MathF.Sqrt(2f)), (-1, 1, MathF.Sqrt(2f)), (-1, -1, MathF.Sqrt(2f)),
-    ];
-
     private const float HeuristicWeight = 1.2f;
+
+    /// <summary>Cells searched toward a target known to be out of reach, for the nearest point to it.</summary>
+    internal const int UnreachableSearchCells = 256;
+
+    /// <summary>A search this long without arriving looks whether carving has shut the target in.</summary>
+    internal const int PocketCheckAfter = 2048;
+
+    /// <summary>Largest shut-in pocket around a target that the check can tell from open ground.</summary>
+    internal const int PocketCells = 1024;
 
     private readonly float[] cost = new float[grid.Count];
     private readonly int[] parent = new int[grid.Count];
     private readonly int[] seen = new int[grid.Count];
     private readonly int[] closed = new int[grid.Count];
     private readonly PriorityQueue<int, float> open = new();
+    private readonly int[] flooded = new int[grid.Count];
+    private readonly Queue<int> flood = new();
     private int stamp;
+    private int expanded;
+    private int limit;
     private PathRequest? active;
     private int startCell;
     private int goalCell;
@@ -52,11 +61,45 @@ internal sealed class NavPathfinder(NavGrid grid)
                 nearestCell = cell;
             }
             Expand(cell, request.AreaMask);
+            expanded++;
+            if (expanded == PocketCheckAfter && goalCell >= 0 && IsShutIn(request.AreaMask, ref budget))
+                limit = expanded;
+            if (expanded >= limit)
+                break;
             if (--budget <= 0 && open.Count > 0)
                 return false;
         }
         var end = nearestCell == startCell ? startPoint : grid.Center(nearestCell);
         return Finish(request, Corners(nearestCell, end), NavMeshPathStatus.PathPartial);
+    }
+
+    /// <summary>Floods from the goal up to a pocket's size: running out of cells first means nothing outside reaches it.
+    /// The flood is paid from the same budget as the search.</summary>
+    private bool IsShutIn(int areaMask, ref int budget)
+    {
+        flood.Clear();
+        flooded[goalCell] = stamp;
+        flood.Enqueue(goalCell);
+        var reached = 1;
+        while (flood.TryDequeue(out var cell))
+        {
+            budget--;
+            if (closed[cell] == stamp)
+                return false;
+            var x = cell % grid.Width;
+            var z = cell / grid.Width;
+            foreach (var (sx, sz, length) in NavSteps.All)
+            {
+                var next = (z + sz) * grid.Width + x + sx;
+                if (!grid.CanStep(x, z, sx, sz, length, areaMask, carving: true) || flooded[next] == stamp)
+                    continue;
+                if (++reached > PocketCells)
+                    return false;
+                flooded[next] = stamp;
+                flood.Enqueue(next);
+            }
+        }
+        return true;
     }
 
     private bool Begin(PathRequest request)
@@ -69,6 +112,8 @@ internal sealed class NavPathfinder(NavGrid grid)
             return false;
         if (!grid.TrySample(request.Target, grid.AgentHeight * 2f, request.AreaMask, out goalCell, out goalPoint))
             goalCell = -1;
+        expanded = 0;
+        limit = goalCell < 0 || grid.Island(goalCell) != grid.Island(startCell) ? UnreachableSearchCells : int.MaxValue;
         nearestCell = startCell;
         nearestDistance = FlatDistance(grid.Center(startCell), request.Target);
         Visit(startCell, -1, 0f, request.Target);
@@ -82,16 +127,10 @@ internal sealed class NavPathfinder(NavGrid grid)
     {
         var x = cell % grid.Width;
         var z = cell / grid.Width;
-        foreach (var (sx, sz, length) in steps)
+        foreach (var (sx, sz, length) in NavSteps.All)
         {
-            var nx = x + sx;
-            var nz = z + sz;
-            if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth)
-                continue;
-            var next = nz * grid.Width + nx;
-            if (closed[next] == stamp || !grid.IsWalkable(next, areaMask) || !grid.Connected(cell, next, length * grid.CellSize))
-                continue;
-            if (sx != 0 && sz != 0 && (!grid.IsWalkable(z * grid.Width + nx, areaMask) || !grid.IsWalkable(nz * grid.Width + x, areaMask)))
+            var next = (z + sz) * grid.Width + x + sx;
+            if (!grid.CanStep(x, z, sx, sz, length, areaMask, carving: true) || closed[next] == stamp)
                 continue;
             var g = cost[cell] + length * grid.CellSize * NavAreas.Cost(grid.Area(next));
             if (seen[next] != stamp || g < cost[next])

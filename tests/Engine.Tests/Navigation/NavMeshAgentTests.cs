@@ -127,4 +127,58 @@ public sealed class NavMeshAgentTests : WorldTest
         Assert.All(others, o => Assert.False(o.PathPending));
         Assert.False(agent.HasPath);
     }
+
+    /// <summary>A 100 by 100 floor, bigger than one frame's search budget, with a walled pen around (30, 30)
+    /// and a ring of carving obstacles around (-30, 30).</summary>
+    private static NavMeshAgent WideFloor()
+    {
+        static void Box(string name, Vector3 position, Vector3 size, bool carving = false)
+        {
+            var box = new GameObject(name);
+            box.Transform.Position = position;
+            if (!carving)
+            {
+                box.AddComponent<BoxCollider>().size = size;
+                return;
+            }
+            var obstacle = box.AddComponent<NavMeshObstacle>();
+            obstacle.shape = NavMeshObstacleShape.Box;
+            obstacle.size = size;
+            obstacle.carving = true;
+        }
+        Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f));
+        foreach (var (centre, carving) in new[] { (new Vector3(30f, 1f, 30f), false), (new Vector3(-30f, 0f, 30f), true) })
+        {
+            Box("North", centre + new Vector3(0f, 0f, 5f), new Vector3(10f, 2f, 0.5f), carving);
+            Box("South", centre + new Vector3(0f, 0f, -5f), new Vector3(10f, 2f, 0.5f), carving);
+            Box("West", centre + new Vector3(-5f, 0f, 0f), new Vector3(0.5f, 2f, 10f), carving);
+            Box("East", centre + new Vector3(5f, 0f, 0f), new Vector3(0.5f, 2f, 10f), carving);
+        }
+        NavMesh.Build();
+        var walker = new GameObject("Walker");
+        walker.Transform.Position = new Vector3(0f, 0f, -20f);
+        Tick();
+        return walker.AddComponent<NavMeshAgent>();
+    }
+
+    [Theory]
+    [InlineData(0f, 30f, NavMeshPathStatus.PathComplete)]
+    [InlineData(0f, 90f, NavMeshPathStatus.PathPartial)]
+    [InlineData(30f, 30f, NavMeshPathStatus.PathPartial)]
+    [InlineData(-30f, 30f, NavMeshPathStatus.PathPartial)]
+    public void TargetsOffTheMeshOrShutIn_GetTheirPartialPathWithinOneFrameLikeReachableOnes(float x, float z, NavMeshPathStatus status)
+    {
+        var agent = WideFloor();
+        var start = agent.NextPosition;
+        var target = new Vector3(x, 0f, z);
+        agent.SetDestination(target);
+        Tick();
+        Assert.False(agent.PathPending);
+        Assert.Equal(status, agent.PathStatus);
+        var end = agent.Path.Corners[^1];
+        if (status == NavMeshPathStatus.PathComplete)
+            Assert.Equal(target, end);
+        else
+            Assert.InRange(Vector3.Distance(end, target), 1f, Vector3.Distance(start, target) - 10f);
+    }
 }
