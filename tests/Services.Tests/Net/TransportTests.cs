@@ -107,6 +107,25 @@ public sealed class TransportTests
         Assert.Equal(NetDisconnectReason.LocalRequest, pair.ClientClosed[1]);
     }
 
+    [Theory, MemberData(nameof(TestTransports.Kinds), MemberType = typeof(TestTransports))]
+    public void AConnectionClosedWhileItsMessageIsHandled_IsReportedAfterThatMessage(string kind)
+    {
+        using var pair = new Pair(kind);
+        pair.Connect();
+        var events = new List<string>();
+        pair.Server.MessageReceived += (connection, _, payload, _) =>
+        {
+            events.Add("message " + payload.Span[0]);
+            if (payload.Span[0] == 1)
+                connection.Disconnect();
+            events.Add("handled " + payload.Span[0]);
+        };
+        pair.Server.Disconnected += (_, _) => events.Add("closed");
+        pair.Client.Send(ServiceChannel.Chat, [1], Delivery.ReliableOrdered);
+        TestTransports.PumpUntil(() => pair.ServerClosed == 1, pair.Poll);
+        Assert.Equal(["message 1", "handled 1", "closed"], events);
+    }
+
     [Fact]
     public void OversizedFrames_FromAPeerWithLooserLimits_AreDroppedOnArrival()
     {

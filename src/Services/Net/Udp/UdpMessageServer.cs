@@ -1,41 +1,51 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 
 namespace Hollowtown.Services.Net.Udp;
 
 /// <summary>
-/// The server half of <see cref="UdpTransport"/>. LiteNetLib's events only queue work on its own threads, which wakes
-/// a waiting host at once; the work itself runs in <see cref="Poll"/> on the host's thread.
+/// The server half of <see cref="UdpTransport"/>. The transport has no threads of its own: the host's thread waits on
+/// the socket, reads what arrived, and sends in one go what the services queued, merged into one datagram per
+/// client where it fits. The transport's events are kept in order and raised once its own work is done, so a
+/// service that disconnects someone while handling a message hears of it after that message, not inside it.
 /// </summary>
 public sealed class UdpMessageServer : IMessageServer
 {
+    /// <summary>How often the transport's timers run while nothing is sent (resends, pings, time-outs).</summary>
+    private static readonly TimeSpan updateInterval = TimeSpan.FromMilliseconds(15);
+
     private readonly EventBasedNetListener listener = new();
-    private readonly NetManager manager;
-    private readonly ConcurrentQueue<Action> inbox = new();
-    private readonly AutoResetEvent arrived = new(false);
+    private readonly HostDrivenNetManager manager;
+    private readonly Queue<Action> arrived = new();
     private readonly Dictionary<int, UdpConnection> connections = [];
+    private long lastUpdate;
 
     public UdpMessageServer(int port, TransportSettings settings, IPAddress? bindAddress = null)
     {
         Settings = settings;
-        manager = new NetManager(listener) { DisconnectTimeout = settings.DisconnectTimeoutMs, IPv6Enabled = false, UnsyncedEvents = true };
+        manager = new HostDrivenNetManager(listener) { DisconnectTimeout = settings.DisconnectTimeoutMs, IPv6Enabled = false };
         listener.ConnectionRequestEvent += request =>
         {
-            if (manager!.ConnectedPeersCount >= settings.MaxConnections)
+            if (manager.ConnectedPeersCount >= settings.MaxConnections)
                 request.Reject();
             else
                 request.AcceptIfKey(settings.ProtocolKey);
         };
-        listener.PeerConnectedEvent += peer => Enqueue(() => OnPeerConnected(peer));
-        listener.PeerDisconnectedEvent += (peer, info) => Enqueue(() => OnPeerDisconnected(peer, info));
+        listener.PeerConnectedEvent += peer => arrived.Enqueue(() => OnPeerConnected(peer));
+        listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            var reason = UdpDelivery.FromInfo(info);
+            arrived.Enqueue(() => OnPeerDisconnected(peer, reason));
+        };
         listener.NetworkReceiveEvent += (peer, reader, _, method) =>
         {
             var frame = UdpDelivery.TakeFrame(reader);
-            Enqueue(() => OnReceive(peer, frame, method));
+            arrived.Enqueue(() => OnReceive(peer, frame, method));
         };
-        if (!manager.Start(bindAddress ?? IPAddress.Any, IPAddress.IPv6Any, port))
+        if (!manager.StartInManualMode(bindAddress ?? IPAddress.Any, IPAddress.IPv6Any, port))
             throw new InvalidOperationException($"Could not listen on UDP port {port}");
+        lastUpdate = Stopwatch.GetTimestamp();
     }
 
     public int Port => manager.LocalPort;
@@ -48,29 +58,31 @@ public sealed class UdpMessageServer : IMessageServer
 
     public void Poll()
     {
-        var count = inbox.Count;
-        for (var i = 0; i < count && inbox.TryDequeue(out var work); i++)
+        manager.PollEvents();
+        if (Stopwatch.GetElapsedTime(lastUpdate) >= updateInterval)
+            Update();
+        while (arrived.TryDequeue(out var work))
             work();
     }
 
     public void WaitForEvents(TimeSpan timeout, CancellationToken cancellation)
     {
-        if (inbox.IsEmpty)
-            WaitHandle.WaitAny([arrived, cancellation.WaitHandle], timeout);
+        if (arrived.Count > 0 || cancellation.IsCancellationRequested)
+            return;
+        // the timers are due again within an update interval, and a stop is seen at the latest then
+        var untilUpdate = updateInterval - Stopwatch.GetElapsedTime(lastUpdate);
+        manager.WaitForDatagram(untilUpdate < timeout ? untilUpdate : timeout);
     }
 
-    public void Flush() => manager.TriggerUpdate();
+    public void Flush() => Update();
 
-    public void Dispose()
-    {
-        manager.Stop(true);
-        arrived.Dispose();
-    }
+    public void Dispose() => manager.Stop(true);
 
-    private void Enqueue(Action work)
+    private void Update()
     {
-        inbox.Enqueue(work);
-        arrived.Set();
+        var now = Stopwatch.GetTimestamp();
+        manager.ManualUpdate((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds);
+        lastUpdate = now;
     }
 
     private void OnPeerConnected(NetPeer peer)
@@ -80,10 +92,10 @@ public sealed class UdpMessageServer : IMessageServer
         Connected?.Invoke(connection);
     }
 
-    private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    private void OnPeerDisconnected(NetPeer peer, NetDisconnectReason reason)
     {
         if (connections.Remove(peer.Id, out var connection))
-            Disconnected?.Invoke(connection, UdpDelivery.FromInfo(info));
+            Disconnected?.Invoke(connection, reason);
     }
 
     private void OnReceive(NetPeer peer, byte[] frame, DeliveryMethod method)
