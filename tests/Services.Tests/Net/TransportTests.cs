@@ -127,6 +127,22 @@ public sealed class TransportTests
     }
 
     [Fact]
+    public void AServerThatStallsLongerThanItsTimeout_KeepsItsClients()
+    {
+        using var server = new UdpTransport(new TransportSettings { DisconnectTimeoutMs = 300 }).Listen(0);
+        using var client = new UdpTransport().CreateClient(TestTransports.Loopback, server.Port);
+        var closed = 0;
+        server.Disconnected += (_, _) => closed++;
+        client.Connect();
+        TestTransports.PumpUntil(() => client.State == ClientConnectionState.Connected, () => { server.Poll(); client.Poll(); });
+        TestTransports.PumpFor(100, () => { server.Poll(); client.Poll(); });
+        Thread.Sleep(600);
+        TestTransports.PumpFor(100, () => { server.Poll(); client.Poll(); });
+        Assert.Equal(0, closed);
+        Assert.Equal(ClientConnectionState.Connected, client.State);
+    }
+
+    [Fact]
     public void OversizedFrames_FromAPeerWithLooserLimits_AreDroppedOnArrival()
     {
         using var log = new LogCapture();

@@ -15,6 +15,10 @@ public sealed class UdpMessageServer : IMessageServer
     /// <summary>How often the transport's timers run while nothing is sent (resends, pings, time-outs).</summary>
     private static readonly TimeSpan updateInterval = TimeSpan.FromMilliseconds(15);
 
+    /// <summary>The most time one update tells the transport has passed. After the host stalled, the clients'
+    /// datagrams still wait in the socket, so the stall must not count against them as silence.</summary>
+    private const float MaxUpdateStepMs = 100f;
+
     private readonly EventBasedNetListener listener = new();
     private readonly HostDrivenNetManager manager;
     private readonly Queue<Action> arrived = new();
@@ -81,7 +85,7 @@ public sealed class UdpMessageServer : IMessageServer
     private void Update()
     {
         var now = Stopwatch.GetTimestamp();
-        manager.ManualUpdate((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds);
+        manager.ManualUpdate(MathF.Min((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds, MaxUpdateStepMs));
         lastUpdate = now;
     }
 
