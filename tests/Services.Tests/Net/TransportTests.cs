@@ -126,18 +126,30 @@ public sealed class TransportTests
         Assert.Equal(["message 1", "handled 1", "closed"], events);
     }
 
-    [Fact]
-    public void AServerThatStallsLongerThanItsTimeout_KeepsItsClients()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AServerThatStallsLongerThanTheTimeout_KeepsItsClients(bool insideAHandler)
     {
-        using var server = new UdpTransport(new TransportSettings { DisconnectTimeoutMs = 300 }).Listen(0);
-        using var client = new UdpTransport().CreateClient(TestTransports.Loopback, server.Port);
+        var settings = new TransportSettings { DisconnectTimeoutMs = 1500 };
+        using var server = new UdpTransport(settings).Listen(0);
+        using var client = new UdpTransport(settings).CreateClient(TestTransports.Loopback, server.Port);
         var closed = 0;
         server.Disconnected += (_, _) => closed++;
+        server.MessageReceived += (_, _, _, _) => Thread.Sleep(2500);
         client.Connect();
         TestTransports.PumpUntil(() => client.State == ClientConnectionState.Connected, () => { server.Poll(); client.Poll(); });
-        TestTransports.PumpFor(100, () => { server.Poll(); client.Poll(); });
-        Thread.Sleep(600);
-        TestTransports.PumpFor(100, () => { server.Poll(); client.Poll(); });
+        if (insideAHandler)
+        {
+            client.Send(ServiceChannel.Chat, [1], Delivery.ReliableOrdered);
+            client.Flush();
+            TestTransports.PumpFor(100, () => { server.Poll(); client.Poll(); });
+        }
+        else
+        {
+            Thread.Sleep(2500);
+        }
+        TestTransports.PumpFor(200, () => { server.Poll(); client.Poll(); });
         Assert.Equal(0, closed);
         Assert.Equal(ClientConnectionState.Connected, client.State);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
@@ -5,10 +6,12 @@ using LiteNetLib;
 namespace Hollowtown.Services.Net.Udp;
 
 /// <summary>
-/// The server half of <see cref="UdpTransport"/>. The transport has no threads of its own: the host's thread waits on
-/// the socket, reads what arrived, and sends in one go what the services queued, merged into one datagram per
-/// client where it fits. The transport's events are kept in order and raised once its own work is done, so a
-/// service that disconnects someone while handling a message hears of it after that message, not inside it.
+/// The server half of <see cref="UdpTransport"/>. The host's thread drives the transport: it waits on the socket,
+/// reads what arrived, and sends in one go what the services queued, merged into one datagram per client where it
+/// fits. The transport's events are kept in order and raised once its own work is done, so a service that disconnects
+/// someone while handling a message hears of it after that message, not inside it. Only while the host is stuck (a
+/// slow call inside a service) does a timer take over the transport's reading and timers, so the clients' connections
+/// are answered and kept meanwhile; what arrives waits for the host.
 /// </summary>
 public sealed class UdpMessageServer : IMessageServer
 {
@@ -19,10 +22,15 @@ public sealed class UdpMessageServer : IMessageServer
     /// datagrams still wait in the socket, so the stall must not count against them as silence.</summary>
     private const float MaxUpdateStepMs = 100f;
 
+    /// <summary>How long the host may leave the transport alone before the timer keeps it going.</summary>
+    private static readonly TimeSpan stallAfter = TimeSpan.FromMilliseconds(100);
+
     private readonly EventBasedNetListener listener = new();
     private readonly HostDrivenNetManager manager;
-    private readonly Queue<Action> arrived = new();
+    private readonly ConcurrentQueue<Action> arrived = new();
     private readonly Dictionary<int, UdpConnection> connections = [];
+    private readonly Lock gate = new();
+    private readonly Timer keeper;
     private long lastUpdate;
 
     public UdpMessageServer(int port, TransportSettings settings, IPAddress? bindAddress = null)
@@ -50,6 +58,7 @@ public sealed class UdpMessageServer : IMessageServer
         if (!manager.StartInManualMode(bindAddress ?? IPAddress.Any, IPAddress.IPv6Any, port))
             throw new InvalidOperationException($"Could not listen on UDP port {port}");
         lastUpdate = Stopwatch.GetTimestamp();
+        keeper = new Timer(_ => KeepGoing(), null, stallAfter / 2, stallAfter / 2);
     }
 
     public int Port => manager.LocalPort;
@@ -62,31 +71,63 @@ public sealed class UdpMessageServer : IMessageServer
 
     public void Poll()
     {
-        manager.PollEvents();
-        if (Stopwatch.GetElapsedTime(lastUpdate) >= updateInterval)
-            Update();
+        lock (gate)
+        {
+            manager.PollEvents();
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref lastUpdate)) >= updateInterval)
+                Update();
+        }
         while (arrived.TryDequeue(out var work))
             work();
     }
 
     public void WaitForEvents(TimeSpan timeout, CancellationToken cancellation)
     {
-        if (arrived.Count > 0 || cancellation.IsCancellationRequested)
+        if (!arrived.IsEmpty || cancellation.IsCancellationRequested)
             return;
         // the timers are due again within an update interval, and a stop is seen at the latest then
-        var untilUpdate = updateInterval - Stopwatch.GetElapsedTime(lastUpdate);
+        var untilUpdate = updateInterval - Stopwatch.GetElapsedTime(Volatile.Read(ref lastUpdate));
         manager.WaitForDatagram(untilUpdate < timeout ? untilUpdate : timeout);
     }
 
-    public void Flush() => Update();
+    public void Flush()
+    {
+        lock (gate)
+            Update();
+    }
 
-    public void Dispose() => manager.Stop(true);
+    public void Dispose()
+    {
+        using (var stopped = new ManualResetEvent(false))
+        {
+            if (keeper.Dispose(stopped))
+                stopped.WaitOne();
+        }
+        lock (gate)
+            manager.Stop(true);
+    }
+
+    /// <summary>Runs the transport's reading and timers for a host that has not for a while; never beside the host.</summary>
+    private void KeepGoing()
+    {
+        if (Stopwatch.GetElapsedTime(Volatile.Read(ref lastUpdate)) < stallAfter || !gate.TryEnter())
+            return;
+        try
+        {
+            manager.PollEvents();
+            Update();
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
 
     private void Update()
     {
         var now = Stopwatch.GetTimestamp();
         manager.ManualUpdate(MathF.Min((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds, MaxUpdateStepMs));
-        lastUpdate = now;
+        Volatile.Write(ref lastUpdate, now);
     }
 
     private void OnPeerConnected(NetPeer peer)
