@@ -16,9 +16,6 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     public const string PoolRootName = "NetworkObjectsPool";
     public const string ObjectName = "MultiplayerSetup";
 
-    private static readonly List<Transform> playerPositions = [];
-    private static readonly Dictionary<int, Transform> playersByNetworkId = [];
-    private static readonly Dictionary<Transform, int> networkIdByPlayer = [];
     private static readonly SingletonSlot<MultiplayerSetup> slot = new();
 
     public int serializationRate = 10;
@@ -32,7 +29,11 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     private PlayerController? localPlayerController;
 
     public static event Action? OnLocalPlayerInstantiatedEvent;
-    public static event Action<GameObject>? OnPlayerDestroyed;
+    public static event Action<GameObject>? OnPlayerDestroyed
+    {
+        add => RoomPlayers.PlayerDestroyed += value;
+        remove => RoomPlayers.PlayerDestroyed -= value;
+    }
     public static event Action<PlayerController>? OnLocalControllerChange;
 
     public static MultiplayerSetup Instance =>
@@ -40,12 +41,11 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
 
     public static bool HasInstance => slot.Current is not null;
 
-    /// <summary>Transforms of the player objects handed out, in order.</summary>
-    public static IReadOnlyList<Transform> PlayerPositions => playerPositions;
+    public static IReadOnlyList<Transform> PlayerPositions => RoomPlayers.Positions;
 
-    public static IReadOnlyDictionary<int, Transform> PlayersByNetworkId => playersByNetworkId;
+    public static IReadOnlyDictionary<int, Transform> PlayersByNetworkId => RoomPlayers.ByNetworkId;
 
-    public static IReadOnlyDictionary<Transform, int> NetworkIdByPlayer => networkIdByPlayer;
+    public static IReadOnlyDictionary<Transform, int> NetworkIdByPlayer => RoomPlayers.NetworkIdByPlayer;
 
     /// <summary>The local player's controller; none until the local player object exists.</summary>
     public PlayerController? LocalPlayerController
@@ -70,7 +70,7 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
     {
         if (!slot.TryClaim(this))
             return;
-        playerPositions.Clear();
+        RoomPlayers.Clear();
         var client = RealtimeNetwork.Instance;
         client.Settings.KeepAliveInBackgroundSeconds = 90;
         client.Settings.SerializationRate = serializationRate;
@@ -100,7 +100,7 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         {
             // a player stands at the root, where the local-player volumes look for him
             taken.Transform.SetParent(null);
-            playerPositions.Add(taken.Transform);
+            RoomPlayers.Add(taken.Transform);
             if (taken.GetComponent<Health>() is { } health)
                 playerHealths.Add(health);
             if (taken.GetComponent<PlayerController>() is { } controller)
@@ -118,7 +118,7 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
         target.GameObject.SetActive(false);
         target.Release();
         var player = target.Transform;
-        if (!playerPositions.Remove(player))
+        if (!RoomPlayers.Remove(player))
             return;
         foreach (var (key, copies) in TemplatesDictionary)
         {
@@ -133,30 +133,14 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
             if (controller == localPlayerController)
                 localPlayerController = null;
         }
-        OnPlayerDestroyed?.Invoke(target.GameObject);
-        playersByNetworkId.Remove(viewId);
-        networkIdByPlayer.Remove(player);
+        RoomPlayers.Forget(viewId, player);
     }
 
     /// <summary>Registers a player object the service has just created.</summary>
     public void OnPlayerInstantiate(int viewId)
     {
-        Transform? player = null;
-        foreach (var candidate in playerPositions)
-        {
-            if (candidate.GetComponent<NetworkObject>() is { } network && network.ViewId == viewId)
-            {
-                player = candidate;
-                break;
-            }
-        }
-        if (player is null)
+        if (RoomPlayers.Register(viewId) is not { } player)
             return;
-        // an entry left from an earlier room of this process gives way to the new object
-        if (playersByNetworkId.Remove(viewId, out var stale))
-            networkIdByPlayer.Remove(stale);
-        playersByNetworkId[viewId] = player;
-        networkIdByPlayer[player] = viewId;
         if (player.GetComponent<NetworkObject>() is not { IsMine: true })
             return;
         OnLocalPlayerInstantiatedEvent?.Invoke();
@@ -167,32 +151,13 @@ public sealed class MultiplayerSetup : Component, INetworkObjectPool
             player.GetComponent<PlayerMovement>()?.MoveToPosition(position);
     }
 
-    /// <summary>The first player object whose owner has that actor number, or none.</summary>
-    public static Transform? GetPlayerTransformByActorNumber(int actorNumber)
-    {
-        foreach (var player in playerPositions)
-        {
-            if (player.GetComponent<NetworkObject>()?.View?.OwnerActorNumber == actorNumber)
-                return player;
-        }
-        return null;
-    }
+    public static Transform? GetPlayerTransformByActorNumber(int actorNumber) => RoomPlayers.TransformByActorNumber(actorNumber);
 
-    public static Transform? GetPlayerByNetworkId(int viewId)
-    {
-        if (playersByNetworkId.TryGetValue(viewId, out var player) && player.Alive())
-            return player;
-        if (NetworkObject.FindTransform(viewId) is { } found)
-            return found;
-        Log.Error("Can't aggri player with {0}, player couldn't be found!", viewId);
-        return null;
-    }
+    public static Transform? GetPlayerByNetworkId(int viewId) => RoomPlayers.ByViewId(viewId);
 
-    public static int GetIdByPlayer(Transform player) =>
-        networkIdByPlayer.TryGetValue(player, out var id) ? id : player.GetComponent<NetworkObject>()?.ViewId ?? 0;
+    public static int GetIdByPlayer(Transform player) => RoomPlayers.IdOf(player);
 
-    public static string GetActorUserName(int actorNumber) =>
-        RealtimeNetwork.CurrentRoom?.GetPlayer(actorNumber)?.NickName ?? "";
+    public static string GetActorUserName(int actorNumber) => RoomPlayers.UserName(actorNumber);
 
     private void BuildPool()
     {

@@ -1,4 +1,5 @@
 using Hollowtown.Engine;
+using Hollowtown.Game.Core;
 using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Multiplayer.Friends;
 using Hollowtown.Game.Online;
@@ -24,7 +25,7 @@ public sealed class ColorPaletteController : Component
     public Color GetPlayerColor(PlayerController playerController) =>
         GetPlayerColor(playerController.GetComponent<PlayerNetwork>()?.OwnerActorNumber ?? 0);
 
-    public Color GetPlayerColor(int actorNumber) => GetPlayerColor(MultiplayerSetup.GetActorUserName(actorNumber));
+    public Color GetPlayerColor(int actorNumber) => GetPlayerColor(RoomPlayers.UserName(actorNumber));
 
     /// <summary>Whether the character's player is on the friends list.</summary>
     public bool IsFriend(PlayerController playerController) =>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -205,7 +204,7 @@ public sealed class Enemy : Component, IStreamObserver, INetworkBehaviour
 
     public void AggroOnPlayer(Transform player)
     {
-        playerTargetNetworkId = MultiplayerSetup.GetIdByPlayer(player);
+        playerTargetNetworkId = RoomPlayers.IdOf(player);
         ActivateEnemy();
         TargetPlayer = player;
         SetBehaviour(Behaviour.aggroCalm);
@@ -409,7 +408,7 @@ public sealed class Enemy : Component, IStreamObserver, INetworkBehaviour
             playerTargetNetworkId = 0;
             return;
         }
-        TargetPlayer = MultiplayerSetup.GetPlayerByNetworkId(targetId);
+        TargetPlayer = RoomPlayers.ByViewId(targetId);
         playerTargetNetworkId = targetId;
         if (TargetPlayer is not null)
             agentController.SetAutoChase(TargetPlayer);

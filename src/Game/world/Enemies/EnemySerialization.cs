@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
@@ -49,7 +48,7 @@ public sealed class EnemySerialization : Component
     public void UpdateAggroTarget(Transform target)
     {
         if (network.IsMine)
-            network.Rpc(nameof(SynchronizeAggroTargetRPC), RpcTarget.Others, MultiplayerSetup.GetIdByPlayer(target), Transform.Position);
+            network.Rpc(nameof(SynchronizeAggroTargetRPC), RpcTarget.Others, RoomPlayers.IdOf(target), Transform.Position);
     }
 
     [RemoteCall]
@@ -71,7 +70,7 @@ public sealed class EnemySerialization : Component
     {
         if (!IsFromMaster(info, position, position) || aggro is null)
             return;
-        var player = MultiplayerSetup.GetPlayerByNetworkId(targetID);
+        var player = RoomPlayers.ByViewId(targetID);
         aggro.AggroZombieNonMaster(player?.GetComponent<Health>(), position);
     }
 

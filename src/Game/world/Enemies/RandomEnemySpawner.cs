@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Services.Realtime;
 using Hollowtown.Services.Realtime.Client;
 
@@ -49,7 +48,7 @@ public sealed class RandomEnemySpawner : Component, IStreamObserver
 
     protected override void Awake()
     {
-        MultiplayerSetup.OnPlayerDestroyed += PlayedExitSpawner;
+        RoomPlayers.PlayerDestroyed += PlayedExitSpawner;
         playersInside.Clear();
         spawnedZombiesNetworkIds = new int[maxZombieCount];
         timeSincePreviousSpawn = spawnInterval;
@@ -71,7 +70,7 @@ public sealed class RandomEnemySpawner : Component, IStreamObserver
 
     protected override void OnDestroy()
     {
-        MultiplayerSetup.OnPlayerDestroyed -= PlayedExitSpawner;
+        RoomPlayers.PlayerDestroyed -= PlayedExitSpawner;
         if (registry is not null)
             registry.zombieDeathWithInfo -= RemoveDeadEnemyFromSpawner;
     }
@@ -171,7 +170,7 @@ public sealed class RandomEnemySpawner : Component, IStreamObserver
 
     public bool ArePlayersNearby(Vector3 spawnPoint)
     {
-        foreach (var player in MultiplayerSetup.PlayerPositions)
+        foreach (var player in RoomPlayers.Positions)
         {
             if (player.Alive() && Vector3.Distance(player.Position, spawnPoint) < MinDistanceFromPlayer)
                 return true;

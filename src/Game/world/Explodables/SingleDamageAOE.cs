@@ -1,6 +1,5 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Services.Realtime;
 
@@ -70,7 +69,7 @@ public sealed class SingleDamageAOE : Component
             damage = damage,
             byItemId = -1,
             damageType = damageType,
-            from = MultiplayerSetup.GetPlayerTransformByActorNumber(actor),
+            from = RoomPlayers.TransformByActorNumber(actor),
         };
     }
 

@@ -1,6 +1,5 @@
 using Hollowtown.Engine;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.UI.Hud;
 using Hollowtown.Game.World.QuestSpawners;
@@ -121,7 +120,7 @@ public sealed class KillQuestController : Component, IQuestContainer
 
     /// <summary>The registry's id of a player, or the view of a player object the registry has not taken in yet; 0 for anyone else.</summary>
     private static int PlayerViewId(Transform attacker) =>
-        MultiplayerSetup.NetworkIdByPlayer.TryGetValue(attacker, out var id) ? id : attacker.GetComponent<PlayerNetwork>()?.View?.ViewId ?? 0;
+        RoomPlayers.NetworkIdByPlayer.TryGetValue(attacker, out var id) ? id : attacker.GetComponent<PlayerNetwork>()?.View?.ViewId ?? 0;
 
     public void OnZombieKilled(int kills)
     {
