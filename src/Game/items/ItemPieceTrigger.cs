@@ -76,12 +76,6 @@ public sealed class ItemPieceTrigger : Component
         RefreshLootPreview();
     }
 
-    internal static void ClearPickups()
-    {
-        itemsToPickup.Clear();
-        LootPreviewText = "";
-    }
-
     private void Forget()
     {
         if (item is not null && itemsToPickup.Remove(item))

@@ -33,7 +33,6 @@ public abstract class RoomServiceWorld : ProgressWorld
         host.Add(new RealtimeService(new DevelopmentTokenValidator(key), new RealtimeServiceSettings { Region = Region }));
         Me = NewClient();
         RealtimeNetwork.Install(Me);
-        PlayerCustomPropertiesController.Reset();
     }
 
     /// <summary>The game's client, as the host installs it.</summary>
@@ -106,7 +105,6 @@ public abstract class RoomServiceWorld : ProgressWorld
         Me.Dispose();
         host.Dispose();
         RealtimeNetwork.Install(previous);
-        PlayerCustomPropertiesController.Reset();
         // the map's in-game chat reports its room channel missing: these rooms run without a chat service
         Logs.Expect("Missing chat channel");
         base.Dispose();

@@ -67,8 +67,5 @@ public static class PlayerCustomPropertiesController
 
     public static bool GetPlayerWatchingAd(RoomPlayer? player) => GetPlayerPropertyBool(player, PropertyPlayerWatchingAd);
 
-    /// <summary>Forgets the local table (a new process state for tests and sign-out).</summary>
-    internal static void Reset() => localProperties.Clear();
-
     private static int CurrentLevel => PlayerSave.Instance?.Level ?? 1;
 }

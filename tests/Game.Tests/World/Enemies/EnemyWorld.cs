@@ -28,8 +28,6 @@ public abstract class EnemyWorld : ProgressWorld
     protected EnemyWorld()
     {
         RealtimeNetwork.Install(client);
-        PlayerCustomPropertiesController.Reset();
-        ItemPieceTrigger.ClearPickups();
         Asset.OnValidate();
         Templates.Register(TestEnemy, BuildEnemy);
         Templates.Register(TestPlayer, BuildPlayer);
@@ -153,8 +151,6 @@ public abstract class EnemyWorld : ProgressWorld
         client.Service();
         client.Dispose();
         RealtimeNetwork.Install(previous);
-        PlayerCustomPropertiesController.Reset();
-        ItemPieceTrigger.ClearPickups();
         PlayerNetwork.LocalPlayerInstance = null;
         base.Dispose();
     }
