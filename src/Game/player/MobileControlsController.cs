@@ -2,7 +2,7 @@ using System.Numerics;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
-using Hollowtown.Game.UI.Combat;
+using Hollowtown.Game.Player.Combat;
 
 namespace Hollowtown.Game.Player;
 

@@ -3,7 +3,6 @@ using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Combat;
-using Hollowtown.Game.UI.Combat;
 
 namespace Hollowtown.Game.Scenes;
 

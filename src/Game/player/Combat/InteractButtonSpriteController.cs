@@ -1,9 +1,8 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Player;
-using Hollowtown.Game.Player.Combat;
 
-namespace Hollowtown.Game.UI.Combat;
+namespace Hollowtown.Game.Player.Combat;
 
 /// <summary>Shows the icon of the offered interaction on the interact control.</summary>
 public sealed class InteractButtonSpriteController : Component
