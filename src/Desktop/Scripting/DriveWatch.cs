@@ -22,6 +22,8 @@ public sealed class DriveWatch(float metres)
     private const float ParkedSeconds = 0.5f;
     /// <summary>Steps of longer frames are scaled down to this long, so a stalled frame on a busy machine is not taken for a jump.</summary>
     private const float StepFrameSeconds = 1f / 60f;
+    /// <summary>A step this long in a 60th of a second is four times the car's top speed: a jump, not a glide.</summary>
+    private const float JumpStep = 1f;
 
     private readonly Queue<(float At, Vector3 Position)> recent = new();
     private Transform? car;
@@ -33,6 +35,7 @@ public sealed class DriveWatch(float metres)
     private int stillFrames;
     private int hiddenFrames;
     private float largestStep;
+    private int jumps;
     private float farthestFromCar;
     private float parkedSince = -1f;
     private bool wasSeated;
@@ -74,7 +77,10 @@ public sealed class DriveWatch(float metres)
                 stillFrames++;
             if (seated)
                 hiddenFrames++;
-            largestStep = MathF.Max(largestStep, step * StepFrameSeconds / MathF.Max(frame, StepFrameSeconds));
+            var scaled = step * StepFrameSeconds / MathF.Max(frame, StepFrameSeconds);
+            largestStep = MathF.Max(largestStep, scaled);
+            if (scaled >= JumpStep)
+                jumps++;
             farthestFromCar = MathF.Max(farthestFromCar, apart);
         }
         if (travelled < metres || seated || step >= StillStep)
@@ -86,8 +92,9 @@ public sealed class DriveWatch(float metres)
             parkedSince = now;
         if (now - parkedSince < ParkedSeconds)
             return false;
-        Log.Info("Script: watched a drive of {0} m, {1} frames under way, {2} still, largest step {3} m a 60th of a second, driver hidden in {4}, at most {5} m from the car; "
-            + "then standing {6} m from it", Metres(travelled), movingFrames, stillFrames, Metres(largestStep), hiddenFrames, Metres(farthestFromCar), Metres(apart));
+        Log.Info("Script: watched a drive of {0} m, {1} frames under way, {2} still, largest step {3} m a 60th of a second, {4} jumps of a metre or more, driver hidden in {5}, "
+            + "at most {6} m from the car; then standing {7} m from it", Metres(travelled), movingFrames, stillFrames, Metres(largestStep), jumps, hiddenFrames,
+            Metres(farthestFromCar), Metres(apart));
         return true;
     }
 

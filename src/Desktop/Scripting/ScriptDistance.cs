@@ -16,4 +16,17 @@ public static class ScriptDistance
         var distance = Vector3.Distance(one.Transform.Position, other.Transform.Position);
         return distance >= float.Parse(parts[1], CultureInfo.InvariantCulture) && distance <= float.Parse(parts[2], CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Where the two stand now, for a step that waited in vain: "PlayerVehicle0 at 1.00, 0.00, 2.00, 3.50 m from PlayerSpawnPoint".</summary>
+    public static string Describe(string name, string range)
+    {
+        var otherName = range.Split(' ')[0];
+        if (GameObject.Find(name) is not { } one)
+            return $"no active {name}";
+        if (GameObject.Find(otherName) is not { } other)
+            return $"no active {otherName}";
+        var at = one.Transform.Position;
+        var distance = Vector3.Distance(at, other.Transform.Position);
+        return string.Create(CultureInfo.InvariantCulture, $"{name} at {at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}, {distance:0.00} m from {otherName}");
+    }
 }

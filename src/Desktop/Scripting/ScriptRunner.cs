@@ -74,7 +74,7 @@ public sealed class ScriptRunner : IDisposable
             if (!TryRun(step, elapsed))
             {
                 if (elapsed > step.TimeoutSeconds)
-                    Fail(step, $"timed out after {step.TimeoutSeconds:0.#} s");
+                    Fail(step, $"timed out after {step.TimeoutSeconds:0.#} s{WhereItStood(step)}");
                 break;
             }
             index++;
@@ -257,6 +257,9 @@ public sealed class ScriptRunner : IDisposable
                 return true;
         }
     }
+
+    private static string WhereItStood(ScriptStep step) =>
+        step.Verb == "expect-distance" ? "; " + ScriptDistance.Describe(step.Argument, step.Expected) : "";
 
     private static string SignalPath(string name) =>
         Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Application.PersistentDataPath)) ?? ".", name + ".signal");

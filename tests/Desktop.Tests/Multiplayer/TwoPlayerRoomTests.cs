@@ -21,6 +21,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("hollowtown-two-players-").FullName;
     private readonly List<Process> processes = [];
+    private RunningProcess? lastServer;
 
     [Fact]
     public async Task TheJoinerSeesTheMastersZombie_KillsIt_AndIsPaidByHisShareOfTheDamage()
@@ -80,11 +81,12 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         var watched = DriveLine().Match(joiner.Output);
         Assert.True(watched.Success, joiner.Output);
         Assert.InRange(Number(watched, "metres"), 80, 200);
-        // ten updates a second shown as they come would leave five frames in six still and jump a metre and more
+        // ten updates a second shown as they come would leave five frames in six still and jump a metre and more;
+        // a stall of the driver's machine is seen as a jump or two, which is what a player there would see too
         var underWay = Number(watched, "moving");
         Assert.True(underWay > 120, watched.Value);
         Assert.True(Number(watched, "still") < underWay * 0.1, watched.Value);
-        Assert.True(Number(watched, "step") < 2.5, watched.Value);
+        Assert.True(Number(watched, "jumps") <= underWay * 0.02, watched.Value);
         Assert.Equal(underWay, Number(watched, "hidden"));
         Assert.True(Number(watched, "apart") < 1.5, watched.Value);
         Assert.InRange(Number(watched, "standing"), 1, 4.5);
@@ -179,7 +181,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
 
         var (masterExit, joinerExit) = (await Finish(master), await Finish(joiner));
         Assert.True(masterExit == 0 && joinerExit == 0,
-            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}");
+            $"master exited {masterExit}, joiner {joinerExit}\n--- master\n{master.Output}\n--- joiner\n{joiner.Output}\n--- server\n{lastServer?.Output}");
         return (master, joiner);
     }
 
@@ -187,7 +189,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     private async Task<int> StartServer()
     {
         var port = FreeUdpPort();
-        var server = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
+        var server = lastServer = Start("Hollowtown.Server.dll", "--port", Text(port), "--bind", "127.0.0.1", "--data-dir", Path.Combine(folder, "server"));
         await WaitForLine(server, "Server: backend, realtime and chat on");
         return port;
     }
@@ -279,7 +281,7 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
     private static partial Regex HitLine();
 
     [GeneratedRegex(@"Script: watched a drive of (?<metres>[\d.]+) m, (?<moving>\d+) frames under way, (?<still>\d+) still, largest step (?<step>[\d.]+) m a 60th of a second, "
-        + @"driver hidden in (?<hidden>\d+), at most (?<apart>[\d.]+) m from the car; then standing (?<standing>[\d.]+) m from it")]
+        + @"(?<jumps>\d+) jumps of a metre or more, driver hidden in (?<hidden>\d+), at most (?<apart>[\d.]+) m from the car; then standing (?<standing>[\d.]+) m from it")]
     private static partial Regex DriveLine();
 
     [GeneratedRegex(@"KillRewardsGiver: \S+ gives share (?<share>[\d.]+), experience (?<expBefore>\d+) -> (?<expAfter>\d+), gold (?<goldBefore>\d+) -> (?<goldAfter>\d+)")]

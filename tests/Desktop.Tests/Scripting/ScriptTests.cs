@@ -155,6 +155,17 @@ public sealed class ScriptRunnerTests : WorldTest
     }
 
     [Fact]
+    public void ADistanceThatNeverCameSaysWhereTheObjectStoodInstead()
+    {
+        new GameObject("Car").Transform.Position = new(3f, 0f, 4f);
+        _ = new GameObject("Spawn");
+
+        using var runner = Runner("expect-distance Car Spawn 100 200 0.5");
+        Assert.Equal(ScriptState.Failed, RunFor(runner, 20));
+        Assert.Contains("timed out after 0.5 s; Car at 3.00, 0.00, 4.00, 5.00 m from Spawn", runner.Failure);
+    }
+
+    [Fact]
     public void ClicksANamedButtonThroughTheEventSystem()
     {
         new GameObject("EventSystem").AddComponent<EventSystem>();
