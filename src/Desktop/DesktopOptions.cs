@@ -24,12 +24,14 @@ public sealed record DesktopOptions
     public bool FrameStats { get; init; }
     /// <summary>A development switch: this many chasing zombies around the player when the map starts.</summary>
     public int? Enemies { get; init; }
+    /// <summary>A test switch: this client keeps no traffic of its own.</summary>
+    public bool NoTraffic { get; init; }
     /// <summary>The window's first size; the player may resize it afterwards.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
     public const string Usage =
-        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--regions CODE=HOST:PORT,...] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N] [--window-size WxH]";
+        "usage: Hollowtown.Desktop [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--server HOST:PORT] [--regions CODE=HOST:PORT,...] [--script FILE] [--scene NAME] [--district NAME] [--frame-seconds S] [--level-curve check|write] [--frame-stats] [--enemies N] [--no-traffic] [--window-size WxH]";
 
     /// <summary>Reads the arguments; an unknown flag or a missing value gives an error text instead.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -53,6 +55,9 @@ public sealed record DesktopOptions
                     continue;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
+                    continue;
+                case "--no-traffic":
+                    options = options with { NoTraffic = true };
                     continue;
                 case "--enemies":
                     if (!int.TryParse(Value(), out var enemies) || enemies <= 0)

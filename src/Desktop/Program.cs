@@ -44,6 +44,7 @@ public static class Program
         using var services = OnlineServices.Start(options.Server, options.Regions);
         GameEntry.Register();
         DevEnemyCrowd.Requested = options.Enemies ?? 0;
+        GameCannionScene.HasTraffic = !options.NoTraffic;
         var firstScene = options.Scene ?? GameEntry.FirstScene;
         if (options.District is not null)
         {

@@ -27,6 +27,9 @@ public static class GameCannionScene
     /// <summary>A development switch: the district the map opens with instead of its default one.</summary>
     public static SceneName? StartDistrict { get; set; }
 
+    /// <summary>A test switch: false leaves this client's roads without its own traffic, so a scripted drive meets no car.</summary>
+    public static bool HasTraffic { get; set; } = true;
+
     public static bool IsDistrict(SceneName scene) => MapLayouts.Map(SceneName.GameCannion).districts.Contains(scene);
 
     public static void Register()
@@ -88,7 +91,7 @@ public static class GameCannionScene
 
         MapWorldBuilder.RegisterTemplates();
         EnemyMapSetup.Build([MapWorldBuilder.SharedWaypointPool, TrafficBuilder.CarPool, VehicleBuilder.PoolEntry, .. QuestObjectivesBuilder.TargetPoolEntries(Name)]);
-        TrafficBuilder.Build(root.Transform);
+        TrafficBuilder.Build(root.Transform, HasTraffic);
         VehicleBuilder.Build(root.Transform);
         QuestMapBuilder.Build(Name);
         UiBuilder.EventSystem();

@@ -20,7 +20,8 @@ internal static class TrafficBuilder
 
     public static TemplateAmount CarPool => new() { template = Car, amount = PooledCars };
 
-    public static void Build(Transform root)
+    /// <summary>Without a generator the road graph and the car pool stay, but this client makes no cars of its own.</summary>
+    public static void Build(Transform root, bool withGenerator = true)
     {
         RegisterTemplates();
         var traffic = new GameObject("Traffic", root);
@@ -28,7 +29,8 @@ internal static class TrafficBuilder
         var bodies = traffic.AddComponent<TrafficModelProvider>();
         bodies.vehicleModelTemplates = [.. paints.Select((_, i) => BodyName(i))];
         bodies.initPoolCount = PooledCars;
-        traffic.AddComponent<TrafficGenerator>().carToSpawn = Car;
+        if (withGenerator)
+            traffic.AddComponent<TrafficGenerator>().carToSpawn = Car;
     }
 
     private static string BodyName(int index) => "TrafficCarBody" + index;

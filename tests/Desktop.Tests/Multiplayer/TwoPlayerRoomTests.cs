@@ -194,10 +194,17 @@ public sealed partial class TwoPlayerRoomTests : IDisposable
         return port;
     }
 
-    /// <summary>A client playing the named script, in the data folder of that name unless another is given.</summary>
-    private RunningProcess StartClient(string name, string server, string? dataFolder = null) =>
-        Start("Hollowtown.Desktop.dll", "--headless", "--server", server, "--script", Path.Combine(AppContext.BaseDirectory, "Multiplayer", name + ".txt"),
-            "--data-dir", Path.Combine(folder, dataFolder ?? name));
+    /// <summary>
+    /// A client playing the named script, in the data folder of that name unless another is given, with the extra
+    /// arguments of the script's .args file beside it when there is one.
+    /// </summary>
+    private RunningProcess StartClient(string name, string server, string? dataFolder = null)
+    {
+        var script = Path.Combine(AppContext.BaseDirectory, "Multiplayer", name + ".txt");
+        var extra = Path.ChangeExtension(script, ".args");
+        string[] extraArguments = File.Exists(extra) ? File.ReadAllText(extra).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries) : [];
+        return Start("Hollowtown.Desktop.dll", ["--headless", "--server", server, "--script", script, "--data-dir", Path.Combine(folder, dataFolder ?? name), .. extraArguments]);
+    }
 
     private RunningProcess Start(string assembly, params string[] arguments)
     {
