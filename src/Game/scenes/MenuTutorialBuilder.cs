@@ -37,7 +37,7 @@ internal static class MenuTutorialBuilder
     {
         var (overlay, shine) = TutorialOverlayBuilder.Build();
         var holder = new GameObject("MenuTutorial", menuRoot);
-        var parts = new Parts(menuRoot, holder.Transform, overlay, shine);
+        var parts = new Parts(menuRoot, holder.Transform, overlay, shine, navigator.dailyRewardsPanel);
 
         var training = parts.Add("TrainingTutorial", TutorialProgressionState.training, Training(menuRoot), startsItself: true);
         var starter = training.GameObject.AddComponent<TrainingTutorialStarter>();
@@ -59,8 +59,6 @@ internal static class MenuTutorialBuilder
         var shop = parts.Add("ShopTutorial", TutorialProgressionState.shop, Shop(parts, navigator), next: upgrade);
         var first = shop.GetComponent<TutorialPartStarter>()!;
         first.requiredState = TutorialProgressionState.tutorialItemsReceived;
-        if (navigator.dailyRewardsPanel is { } rewards)
-            first.waitWhileShown.Add(rewards);
         shop.GameObject.SetActive(true);
     }
 
@@ -172,8 +170,8 @@ internal static class MenuTutorialBuilder
         return current;
     }
 
-    /// <summary>The chain of parts, built last to first so each knows the one after it.</summary>
-    private sealed class Parts(Transform menuRoot, Transform holder, TutorialOverlay overlay, ButtonShineEffect shine)
+    /// <summary>The chain of parts, built last to first so each knows the one after it; none starts over the daily rewards.</summary>
+    private sealed class Parts(Transform menuRoot, Transform holder, TutorialOverlay overlay, ButtonShineEffect shine, GameObject? dailyRewards)
     {
         public TutorialController.TutorialState Step(string target, string key) => State(ClickElement(Named(menuRoot, target)), key);
 
@@ -192,6 +190,8 @@ internal static class MenuTutorialBuilder
             starter.tutorial = controller;
             starter.startsPart = !startsItself;
             starter.next = next?.GameObject;
+            if (dailyRewards is not null)
+                starter.waitWhileShown.Add(dailyRewards);
             return controller;
         }
     }

@@ -5,7 +5,8 @@ namespace Hollowtown.Game.Progression.Tutorial;
 
 /// <summary>
 /// Runs a scene's tutorial parts one after another over their shared overlay: once the part before is done this part
-/// starts (when nothing it waits for is shown), and once this one is done, or was already, the next one is woken.
+/// starts, and once this one is done, or was already, the next one is woken; both wait while anything listed is shown,
+/// since a part that starts itself would otherwise point at the screen behind a dialog.
 /// </summary>
 public sealed class TutorialPartStarter : Component
 {
@@ -32,7 +33,17 @@ public sealed class TutorialPartStarter : Component
 
     protected override void OnDestroy() => tutorial?.OnTutorialCompleted.RemoveListener(ActivateNext);
 
-    public void ActivateNext() => next?.SetActive(true);
+    public void ActivateNext()
+    {
+        if (next is not null)
+            StartRoutine(ActivateWhenClear(next));
+    }
+
+    private IEnumerator ActivateWhenClear(GameObject part)
+    {
+        yield return new WaitUntil(NothingShown);
+        part.SetActive(true);
+    }
 
     private IEnumerator StartWhenClear()
     {

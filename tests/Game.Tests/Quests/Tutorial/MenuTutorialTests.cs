@@ -126,6 +126,9 @@ public sealed class MenuTutorialTests : ProgressWorld
         while (save.Level <= TrainingTutorialStarter.LastLockedLevel)
             PlayerSaveController.AddFlatExperience(LevelFunction.GetExpForLevel(save.Level));
         OpenMenu();
+        // the parts that start themselves wait for the daily rewards, as the shop part does
+        Tick(90, 1f / 30f);
+        Assert.Equal("", HintText);
         ClickOn(Named("DailyRewardsWindow/CloseButton"));
 
         Step("Tutorial_Skills_Open", Named("PlayerStatPanel"));
