@@ -202,6 +202,8 @@ public static class ScriptParser
             && Enum.TryParse(name[MousePrefix.Length..], ignoreCase: true, out button) && Enum.IsDefined(button);
     }
 
+    // a number would parse as whatever key has that value, so "3" has to be written Digit3
     private static bool IsKey(string name) =>
-        TryParseMouseButton(name, out _) || Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
+        TryParseMouseButton(name, out _) || name.Length > 0 && char.IsLetter(name[0])
+            && Enum.TryParse<Hollowtown.Engine.Key>(name, ignoreCase: true, out var key) && key != Hollowtown.Engine.Key.None;
 }

@@ -64,6 +64,7 @@ public sealed class ScriptParserTests
     [InlineData("hold Jump 2", "key names joined by '+'")]
     [InlineData("hold W+ 2", "key names joined by '+'")]
     [InlineData("hold MouseWheel 2", "key names joined by '+'")]
+    [InlineData("hold 3 0.1", "key names joined by '+'")]
     [InlineData("mouse-move 900", "needs DX,DY")]
     [InlineData("hit-enemy hard", "bad argument")]
     [InlineData("complete-tutorial flying", "bad argument")]
