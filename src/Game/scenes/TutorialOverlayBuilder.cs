@@ -8,7 +8,8 @@ namespace Hollowtown.Game.Scenes;
 
 /// <summary>
 /// The one overlay a scene's tutorial parts share, on its own canvas above the others: shades around a hole that
-/// frames the step's target, a pulsing tap mark, the typed hint at the top and the light sweep.
+/// frames the step's target, a pulsing tap mark, the typed hint along the bottom (above the hole when the hole
+/// reaches down there) and the light sweep.
 /// </summary>
 internal static class TutorialOverlayBuilder
 {
@@ -34,6 +35,10 @@ internal static class TutorialOverlayBuilder
         overlay.secondaryHole.GameObject.SetActive(false);
         overlay.singleTapImage = TapMark(holder.Transform);
         overlay.typewriter = Hint(holder.Transform);
+        var placement = holder.AddComponent<TutorialHintPlacement>();
+        placement.hint = RectTransform.Of(overlay.typewriter.GameObject);
+        placement.restingPosition = placement.hint.AnchoredPosition;
+        placement.hole = RectTransform.Of(overlay.hole.GameObject);
         return (overlay, shine);
     }
 

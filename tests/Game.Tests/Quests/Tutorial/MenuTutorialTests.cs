@@ -64,13 +64,19 @@ public sealed class MenuTutorialTests : ProgressWorld
 
     private static string HintText => GameObject.Find("TutorialHint")?.GetComponentInChildren<RichText>()?.Text ?? "";
 
-    /// <summary>Waits for the step's hint to be typed out and checks that the hole frames the named element before pressing it.</summary>
+    /// <summary>
+    /// Waits for the step's hint to be typed out and checks that the hole frames the named element, and that the hint
+    /// leaves it uncovered, before pressing it.
+    /// </summary>
     private void Step(string key, Transform target)
     {
         var text = LocalizationController.Instance.GetStringValue(key);
         TickUntil(() => HintText == text, $"the hint \"{text}\"", 300, 1f / 30f);
         Assert.True(Hole is not null, $"no hole around {target.Name}");
-        Assert.True(RectTransform.Of(Hole).CanvasRect.Contains(RectTransform.Of(target.GameObject).CanvasRect.Center), $"the hole is not on {target.Name}");
+        var shown = RectTransform.Of(target.GameObject).CanvasRect;
+        Assert.True(RectTransform.Of(Hole).CanvasRect.Contains(shown.Center), $"the hole is not on {target.Name}");
+        var hint = RectTransform.Of(GameObject.Find("TutorialHint")!).CanvasRect;
+        Assert.True(Rect.Intersect(hint, shown) is not { Width: > 0f, Height: > 0f }, $"the hint {hint} covers {target.Name} at {shown}");
         ClickOn(target);
     }
 
