@@ -10,8 +10,8 @@ namespace Hollowtown.Services.Net.Udp;
 /// reads what arrived, and sends in one go what the services queued, merged into one datagram per client where it
 /// fits. The transport's events are kept in order and raised once its own work is done, so a service that disconnects
 /// someone while handling a message hears of it after that message, not inside it. Only while the host is stuck (a
-/// slow call inside a service) does a timer take over the transport's reading and timers, so the clients' connections
-/// are answered and kept meanwhile; what arrives waits for the host.
+/// slow call inside a service) does a keeper thread take over the transport's reading and timers, so the clients'
+/// connections are answered and kept meanwhile; what arrives waits for the host.
 /// </summary>
 public sealed class UdpMessageServer : IMessageServer
 {
@@ -30,8 +30,10 @@ public sealed class UdpMessageServer : IMessageServer
     private readonly ConcurrentQueue<Action> arrived = new();
     private readonly Dictionary<int, UdpConnection> connections = [];
     private readonly Lock gate = new();
-    private readonly Timer keeper;
+    private readonly Thread keeper;
+    private readonly ManualResetEvent stopping = new(false);
     private long lastUpdate;
+    private bool disposed;
 
     public UdpMessageServer(int port, TransportSettings settings, IPAddress? bindAddress = null)
     {
@@ -58,7 +60,9 @@ public sealed class UdpMessageServer : IMessageServer
         if (!manager.StartInManualMode(bindAddress ?? IPAddress.Any, IPAddress.IPv6Any, port))
             throw new InvalidOperationException($"Could not listen on UDP port {port}");
         lastUpdate = Stopwatch.GetTimestamp();
-        keeper = new Timer(_ => KeepGoing(), null, stallAfter / 2, stallAfter / 2);
+        // a thread of its own that sleeps between looks: a pool timer wakes the pool's workers, which spin each time
+        keeper = new Thread(KeepGoing) { IsBackground = true, Name = "UDP server keeper" };
+        keeper.Start();
     }
 
     public int Port => manager.LocalPort;
@@ -98,11 +102,12 @@ public sealed class UdpMessageServer : IMessageServer
 
     public void Dispose()
     {
-        using (var stopped = new ManualResetEvent(false))
-        {
-            if (keeper.Dispose(stopped))
-                stopped.WaitOne();
-        }
+        if (disposed)
+            return;
+        disposed = true;
+        stopping.Set();
+        keeper.Join();
+        stopping.Dispose();
         lock (gate)
             manager.Stop(true);
     }
@@ -110,16 +115,19 @@ public sealed class UdpMessageServer : IMessageServer
     /// <summary>Runs the transport's reading and timers for a host that has not for a while; never beside the host.</summary>
     private void KeepGoing()
     {
-        if (Stopwatch.GetElapsedTime(Volatile.Read(ref lastUpdate)) < stallAfter || !gate.TryEnter())
-            return;
-        try
+        while (!stopping.WaitOne(stallAfter))
         {
-            manager.PollEvents();
-            Update();
-        }
-        finally
-        {
-            gate.Exit();
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref lastUpdate)) < stallAfter || !gate.TryEnter())
+                continue;
+            try
+            {
+                manager.PollEvents();
+                Update();
+            }
+            finally
+            {
+                gate.Exit();
+            }
         }
     }
 
