@@ -30,10 +30,11 @@ internal static class DailyRewardsWindowBuilder
         var card = UiBuilder.Panel("Day" + (index + 1), panel, new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 290f), cardColor, new Vector2(x, 0f));
         var viewer = card.GameObject.AddComponent<DailyRewardViewer>();
         viewer.dayText = Text("Day", card.Transform, 20f, new Vector2(0f, 24f), Color.White, FontStyle.Bold);
-        viewer.rewardImage = UiBuilder.Panel("Reward", card.Transform, new Vector2(0.5f, 0f), new Vector2(76f, 76f), Color.Clear, new Vector2(0f, 94f));
+        viewer.rewardImage = UiBuilder.Panel("Reward", card.Transform, new Vector2(0.5f, 0f), new Vector2(76f, 76f), Color.Clear, new Vector2(0f, 88f));
         viewer.rewardImage.raycastTarget = false;
-        viewer.rewardText = Text("Amount", card.Transform, 24f, new Vector2(0f, 156f), Color.White, FontStyle.Bold);
-        var stars = UiBuilder.Element("Stars", card.Transform, new Vector2(0.5f, 0f), new Vector2(CardWidth, 16f), new Vector2(0f, 188f));
+        viewer.rewardText = Text("Amount", card.Transform, 24f, new Vector2(0f, 166f), Color.White, FontStyle.Bold);
+        viewer.rewardName = Text("Name", card.Transform, 15f, new Vector2(0f, 140f), MenuWidgets.Muted, FontStyle.Normal);
+        var stars = UiBuilder.Element("Stars", card.Transform, new Vector2(0.5f, 0f), new Vector2(CardWidth, 16f), new Vector2(0f, 198f));
         var row = stars.AddComponent<HorizontalLayoutGroup>();
         row.childAlignment = TextAnchor.MiddleCenter;
         row.spacing = 6f;

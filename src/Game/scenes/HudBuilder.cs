@@ -107,6 +107,7 @@ internal static class HudBuilder
             controls.zoomButton1.GameObject, controls.reloadButton.GameObject, controls.spawnVehicleButton.GameObject]);
         // the death panel, then the full map cover every control of the HUD, and the exit question still comes over both
         deathPanel.Transform.SetAsLastSibling();
+        MapHudBuilder.CoversHintCanvases(deathPanel.GameObject);
         var panels = hud.GameObject.GetComponent<GUIPanelsController>()!;
         panels.mapPanel?.Transform.SetAsLastSibling();
         panels.exitPanel?.Transform.SetAsLastSibling();

@@ -119,9 +119,13 @@ internal static class MapHudBuilder
         map.waypointTypeSelector = selector;
         map.tagToIcons = Icons(fullMap: true);
         close.OnClick += map.CloseMap;
-        panel.GameObject.AddComponent<MapCoversHints>().canvasNames = [TutorialOverlayBuilder.CanvasName, CampfireHintBuilder.CanvasName];
+        CoversHintCanvases(panel.GameObject);
         return panel.GameObject;
     }
+
+    /// <summary>The hints drawn above the HUD hide while the panel is shown.</summary>
+    public static void CoversHintCanvases(GameObject panel) =>
+        panel.AddComponent<CoversHintCanvases>().canvasNames = [TutorialOverlayBuilder.CanvasName, CampfireHintBuilder.CanvasName];
 
     private static RadioButton Radio(Transform parent, string name, string key, Vector2 offset)
     {

@@ -2,6 +2,8 @@ using System.Globalization;
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 using Hollowtown.Game.Core;
+using Hollowtown.Game.Items;
+using Hollowtown.Game.UI;
 
 namespace Hollowtown.Game.Progression;
 
@@ -16,6 +18,8 @@ public sealed class DailyRewardViewer : Component
     public RewardGiver? dailyReward;
     public Image? rewardImage;
     public TextLabel? rewardText;
+    /// <summary>Names a piece reward, whose amount alone ("x3") would not say what it gives.</summary>
+    public TextLabel? rewardName;
     public TextLabel? dayText;
     public TextLabel? timeRemaining;
     public GameObject? claimedText;
@@ -75,6 +79,7 @@ public sealed class DailyRewardViewer : Component
             rewardImage.color = icon.Length > 0 ? Color.White : IconColor(dailyReward);
         }
         SetText(rewardText, dailyReward?.GetDescription() ?? "");
+        SetText(rewardName, dailyReward is ItemPieceGiver pieces ? LocalizationController.Instance.GetTextOrKey(pieces.Reward.itemName) : "");
         SetText(dayText, DayString + " " + DayCount.ToString(CultureInfo.InvariantCulture));
     }
 

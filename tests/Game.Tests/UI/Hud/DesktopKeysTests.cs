@@ -74,7 +74,7 @@ public sealed class DesktopKeysTests : ProgressWorld
     }
 
     [Fact]
-    public void TheFullMapHidesTheTutorialsHintsWhileOpen_AndTheDeathPanelIsDrawnOverTheHud()
+    public void TheFullMapAndTheDeathPanelHideTheTutorialsHintsWhileShown_AndTheDeathPanelIsDrawnOverTheHud()
     {
         MapWorld.OpenWithLocalPlayer();
         var tutorial = GameObject.Find("TutorialCanvas")!.GetComponent<Canvas>()!;
@@ -86,8 +86,12 @@ public sealed class DesktopKeysTests : ProgressWorld
         Assert.True(tutorial.Enabled);
 
         // later siblings are drawn on top: the HUD's panels and hints stay beneath the red shade and its buttons
-        var death = EngineObject.FindFirstObjectByType<CombatHudBinder>()!.deathPanel!.Transform;
-        Assert.True(death.GetSiblingIndex() > GUIManager.Instance!.Transform.GetSiblingIndex());
+        var death = EngineObject.FindFirstObjectByType<CombatHudBinder>()!.deathPanel!.GameObject;
+        Assert.True(death.Transform.GetSiblingIndex() > GUIManager.Instance!.Transform.GetSiblingIndex());
+        death.SetActive(true);
+        Assert.False(tutorial.Enabled);
+        death.SetActive(false);
+        Assert.True(tutorial.Enabled);
     }
 
     [Fact]

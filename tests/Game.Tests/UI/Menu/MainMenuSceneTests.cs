@@ -53,12 +53,16 @@ public sealed class MainMenuSceneTests : WorldTest
 
     private static bool Shown(string name) => GameObject.Find(name) is not null;
 
+    private static string Text(string card, string label) => GameObject.Find(card)!.Transform.Find(label)!.GetComponent<RichText>()!.Text;
+
     [Fact]
     public void TheMenuOpensOnTheMainPanelWithTheDailyRewardsWindowOverIt()
     {
         Assert.Equal(navigator.mainPanel, navigator.CurrentPanel);
         Assert.True(Shown("MainPanel") && Shown("TopBar") && Shown("PlayButton") && Shown("CharacterContainer"));
         Assert.True(Shown("DailyRewardsWindow"));
+        // a piece day names its piece beside the bare amount; a gold day needs no name
+        Assert.Equal(("Scrap metal", "x3", ""), (Text("Day2", "Name"), Text("Day2", "Amount"), Text("Day1", "Name")));
         Assert.Equal("Hollowtown", GameObject.Find("Title")!.GetComponentInChildren<RichText>()!.Text);
         Click("CloseButton");
         Assert.False(Shown("DailyRewardsWindow"));

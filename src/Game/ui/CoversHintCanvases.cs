@@ -1,13 +1,13 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.UI;
 
-namespace Hollowtown.Game.UI.Map;
+namespace Hollowtown.Game.UI;
 
 /// <summary>
-/// While the full map is open the hint canvases drawn above the HUD (the tutorial's, a campfire's) stay hidden, so
-/// the map covers them as it covers the HUD; they come back as they were when it closes.
+/// While a panel that covers the HUD is shown (the full map, the death panel) the hint canvases drawn above the HUD
+/// (the tutorial's, a campfire's) stay hidden, so the panel covers them too; they come back as they were when it goes.
 /// </summary>
-public sealed class MapCoversHints : Component
+public sealed class CoversHintCanvases : Component
 {
     public List<string> canvasNames = [];
 
