@@ -80,7 +80,11 @@ internal static class InventoryScreenBuilder
         slot.ammoContainer = UiBuilder.Element("Ammo", card.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 30f), new Vector2(0f, 248f));
         ItemScreenWidgets.Text(slot.ammoContainer.Transform, "Caption", new Vector2(-20f, 15f), new Vector2(100f, 30f), 18f, MenuWidgets.Muted, "Inventory_Ammo");
         slot.ammonCount = ItemScreenWidgets.Text(slot.ammoContainer.Transform, "Value", new Vector2(50f, 15f), new Vector2(80f, 30f), 20f, ItemScreenWidgets.Gold);
-        slot.shopIcon = UiBuilder.Panel("ShopMarker", card.Transform, new Vector2(1f, 0f), new Vector2(16f, 16f), UiBuilder.Blood, new Vector2(-16f, 16f)).GameObject;
+        // a coin: the shop has weapons of this kind for him
+        var shopMarker = UiBuilder.Panel("ShopMarker", card.Transform, new Vector2(1f, 0f), new Vector2(22f, 22f), Color.White, new Vector2(-18f, 18f));
+        shopMarker.sprite = new Sprite(ItemIconsBuilder.Gold, 22f, 22f);
+        shopMarker.raycastTarget = false;
+        slot.shopIcon = shopMarker.GameObject;
         var stats = UiBuilder.Element("EquippedStats", card.Transform, new Vector2(0.5f, 0f), new Vector2(205f, 52f), new Vector2(0f, 292f));
         var equipped = stats.AddComponent<WeaponStats>();
         equipped.category = category;

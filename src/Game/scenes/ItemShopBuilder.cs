@@ -207,7 +207,9 @@ internal static class ItemShopBuilder
         UiBuilder.LocalizedLabel("Text", lockText.Transform, "Shop_Locked", 22f, TextAnchor.MiddleCenter, UiBuilder.Blood, FontStyle.Bold);
         locked.GameObject.SetActive(false);
         tile.lockedOverlay = locked.GameObject;
-        var unlockable = UiBuilder.Panel("Unlockable", root.Transform, new Vector2(1f, 0f), new Vector2(16f, 16f), UiBuilder.Blood, new Vector2(-16f, 16f));
+        // a coin: the weapon may be bought
+        var unlockable = UiBuilder.Panel("Unlockable", root.Transform, new Vector2(1f, 0f), new Vector2(22f, 22f), Color.White, new Vector2(-18f, 18f));
+        unlockable.sprite = new Sprite(ItemIconsBuilder.Gold, 22f, 22f);
         unlockable.raycastTarget = false;
         unlockable.GameObject.SetActive(false);
         tile.unlockableIcon = unlockable.GameObject;
