@@ -34,20 +34,21 @@ internal static class MapWorldBuilder
             mapOffsetFromZero = (min + max) / 2f - new Vector2(side / 2f),
             mapSize = new Vector2(side),
         };
-        MapPictureCamera.Create(root, data).absentParts = () => AbsentDistricts(map);
+        var picture = MapPictureCamera.Create(root, data);
+        foreach (var district in MapLayouts.Map(map).districts)
+            picture.standIns.Add((SceneNamesConverter.GetSceneName(district), StandIn(root, district)));
         return data;
     }
 
-    /// <summary>The map's districts that are not loaded, as the ground and buildings of their layouts.</summary>
-    private static GameObject? AbsentDistricts(SceneName map)
+    /// <summary>A district as the ground and buildings of its layout in their places, hidden until a map picture needs it.</summary>
+    private static GameObject StandIn(Transform root, SceneName district)
     {
-        var absent = MapLayouts.Map(map).districts
-            .Where(d => SceneManager.GetSceneByName(SceneNamesConverter.GetSceneName(d)) is not { IsLoaded: true }).ToList();
-        if (absent.Count == 0)
-            return null;
-        var holder = new GameObject("AbsentDistricts");
-        foreach (var district in absent)
-            DistrictMiniature.Build(holder.Transform, MapLayouts.District(district));
+        var holder = new GameObject("MapStandIn" + district, root);
+        holder.SetActive(false);
+        holder.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        DistrictMiniature.Build(holder.Transform, MapLayouts.District(district));
+        foreach (var part in holder.GetComponentsInChildren<Transform>(includeInactive: true))
+            part.GameObject.Layer = MapPictureCamera.StandInLayer;
         return holder;
     }
 

@@ -24,7 +24,7 @@ public sealed class MapPictureTests : WorldTest
             if (!RenderRequests.Take().Any(c => c.GetComponent<MapPictureCamera>() is not null))
                 return;
             var absent = districts.Where(d => SceneManager.GetSceneByName(SceneNamesConverter.GetSceneName(d)) is not { IsLoaded: true }).ToList();
-            var standIns = GameObject.Find("AbsentDistricts")?.GetComponentsInChildren<MeshRenderer>() ?? [];
+            var standIns = MeshRenderer.ActiveRenderers.Where(r => r.Transform.Parent?.GameObject.Name.StartsWith("MapStandIn", StringComparison.Ordinal) == true).ToList();
             pictures.Add((standIns.Count, absent.Sum(d => MapLayouts.District(d).ground.Count + MapLayouts.District(d).buildings.Count),
                 standIns.All(r => r.GameObject.Layer == MapPictureCamera.StandInLayer)));
         }
@@ -34,7 +34,7 @@ public sealed class MapPictureTests : WorldTest
         Assert.True(pictures.Count >= 2, $"{pictures.Count} pictures: the first before a district stood, one more for each that loaded");
         Assert.All(pictures, p => Assert.Equal((p.Expected, true), (p.Absent, p.OnTheirLayer)));
         Assert.Contains(pictures, p => p.Absent > 0);
-        Assert.Null(GameObject.Find("AbsentDistricts"));
+        Assert.DoesNotContain(MeshRenderer.ActiveRenderers, r => r.GameObject.Layer == MapPictureCamera.StandInLayer);
         Assert.False(Layers.Contains(Camera.Main!.cullingMask, MapPictureCamera.StandInLayer));
     }
 }

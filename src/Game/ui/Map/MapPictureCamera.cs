@@ -7,16 +7,16 @@ namespace Hollowtown.Game.UI.Map;
 
 /// <summary>
 /// Draws the map picture: a camera straight above the map area renders it top-down into an image, again whenever a
-/// district scene arrives, since districts load after the map. Parts of the map not loaded are drawn from stand-ins
-/// that exist for that one picture, on a layer the player's camera does not see.
+/// district scene arrives, since districts load after the map. Parts of the map not loaded are drawn from stand-ins,
+/// built once on a layer the player's camera does not see and shown for the one frame of a picture.
 /// </summary>
 public sealed class MapPictureCamera : Component
 {
     public const int PictureSize = 1024;
     public const int StandInLayer = 30;
 
-    /// <summary>Builds stand-ins of the map's parts that are not loaded now, or none when every part is.</summary>
-    public Func<GameObject?>? absentParts;
+    /// <summary>Hidden stand-ins of the map's parts by scene name; a picture shows those whose scene is not loaded.</summary>
+    public List<(string Scene, GameObject StandIn)> standIns = [];
 
     private Camera? view;
 
@@ -54,19 +54,26 @@ public sealed class MapPictureCamera : Component
     {
         if (view is null)
             return;
-        var standIns = absentParts?.Invoke();
+        var shown = false;
+        foreach (var (scene, standIn) in standIns)
+        {
+            var absent = SceneManager.GetSceneByName(scene) is not { IsLoaded: true };
+            standIn.SetActive(absent);
+            shown |= absent;
+        }
         view.Render();
-        if (standIns is null)
-            return;
-        foreach (var part in standIns.GetComponentsInChildren<Transform>(includeInactive: true))
-            part.GameObject.Layer = StandInLayer;
-        StartRoutine(RemoveAfterDrawing(standIns));
+        if (shown)
+            StartRoutine(HideAfterDrawing());
     }
 
-    // the picture is drawn with this frame, so the stand-ins go once it is over
-    private static IEnumerator RemoveAfterDrawing(GameObject standIns)
+    // the picture is drawn with this frame, so the stand-ins hide once it is over
+    private IEnumerator HideAfterDrawing()
     {
         yield return WaitEndOfFrame.Instance;
-        Destroy(standIns);
+        foreach (var (_, standIn) in standIns)
+        {
+            if (standIn.Alive())
+                standIn.SetActive(false);
+        }
     }
 }
