@@ -15,6 +15,8 @@ internal sealed class StaticBatches : IDisposable
 {
     private readonly Dictionary<StaticGroup, (List<MeshRenderer> Members, List<StaticMeshes> Meshes)> groups = [];
     private readonly List<StaticMeshes> pieces = [];
+    private List<MeshRenderer> statics = [];
+    private List<MeshRenderer> seen = [];
     private int version = -1;
 
     public IReadOnlyList<StaticMeshes> Refreshed()
@@ -22,7 +24,17 @@ internal sealed class StaticBatches : IDisposable
         if (version == MeshRenderer.ActiveRenderersVersion)
             return pieces;
         version = MeshRenderer.ActiveRenderersVersion;
-        var now = StaticBatching.Group(MeshRenderer.ActiveRenderers);
+        // most changes are moving things coming and going; the static set is only grouped again when it changed itself
+        seen.Clear();
+        foreach (var renderer in MeshRenderer.ActiveRenderers)
+        {
+            if (renderer.GameObject.IsStatic)
+                seen.Add(renderer);
+        }
+        if (seen.SequenceEqual(statics))
+            return pieces;
+        (statics, seen) = (seen, statics);
+        var now = StaticBatching.Group(statics);
         foreach (var gone in groups.Keys.Where(key => !now.ContainsKey(key)).ToList())
         {
             Unload(groups[gone].Meshes);
