@@ -44,7 +44,7 @@ public sealed class TwoPlayerRoomTests : TwoPlayerRun
     {
         var address = "127.0.0.1:" + Text(await StartServer());
         var master = StartClient("tutorial-master", address);
-        // the tutorial's own scripted run, from consent to the quest panel, then a second start on the same data folder
+        // the tutorial's own scripted run, from consent to his first level and its skill points, then a second start on the same data folder
         var tutorial = StartClient("tutorial", address, "tutorial-joiner");
         var tutorialExit = await Finish(tutorial);
         Assert.True(tutorialExit == 0, $"the tutorial run exited {tutorialExit}\n{tutorial.Output}");
