@@ -13,11 +13,16 @@ namespace Hollowtown.Game.Tests.Online;
 public sealed class NewGuestRoadTests : BackendWorld
 {
     private bool mapRequested;
+    private bool loadingShownWhenMapAsked;
 
     public NewGuestRoadTests()
     {
         // the map itself is another test's; here it only has to be asked for
-        SceneManager.Register(GameCannionScene.Name, (Scene _) => mapRequested = true);
+        SceneManager.Register(GameCannionScene.Name, (Scene _) =>
+        {
+            mapRequested = true;
+            loadingShownWhenMapAsked = EngineObject.FindFirstObjectByType<LoadingScreenController>()?.loadingBar?.GameObject.ActiveInHierarchy == true;
+        });
         LoadingScreenController.lastLoadingBarValue = 1f;
     }
 
@@ -52,9 +57,11 @@ public sealed class NewGuestRoadTests : BackendWorld
         Assert.True(PlayerSave.Instance.IsWeaponUnlocked(ItemCatalogues.Load().WeaponList.GetBaseWeaponId()), "the base weapon is his before the map");
         Assert.False(window.ActiveSelf);
         Assert.False(navigator.dailyRewardsPanel!.ActiveSelf);
-        Assert.True(loading.loadingBar!.GameObject.ActiveInHierarchy, "the loading screen shows");
 
+        // the account's callbacks come back a frame or so after the record exists, so the screen is waited for
+        Until(() => mapRequested || loading.loadingBar!.GameObject.ActiveInHierarchy, "the loading screen shows");
         Until(() => mapRequested, "the first map loaded");
+        Assert.True(loadingShownWhenMapAsked, "the map is asked for behind the loading screen");
         Assert.Equal(GameCannionScene.Name, SceneManager.GetActiveScene().Name);
     }
 }
