@@ -1,3 +1,4 @@
+using Hollowtown.Game.Core;
 using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Player;
@@ -6,7 +7,7 @@ namespace Hollowtown.Game.Player;
 /// A player's hit points: hits are accepted on the master only, a fresh reset protects the player for a while,
 /// and the owner streams the maximum and current hit points to the other copies.
 /// </summary>
-public sealed class PlayerHealth : Health, IStreamObserver
+public sealed class PlayerHealth : Health, IStreamObserver, INetworkBehaviour
 {
     private Action<int>? healthChange;
     public float immortalityTime;
@@ -113,6 +114,16 @@ public sealed class PlayerHealth : Health, IStreamObserver
             MaxHp = max;
         if (reader.TryRead(out int current) && current >= 0 && current <= MaxHp)
             Hp = current;
+    }
+
+    /// <summary>
+    /// Another player's copy stands at full until his first stream says otherwise: he arrives alive, and a plate or a
+    /// hit taken before then must not see him at zero.
+    /// </summary>
+    public void OnNetworkInstantiate(NetworkView view)
+    {
+        if (!view.IsMine)
+            Hp = MaxHp;
     }
 
     protected override DamageInfo CheckHeadshot(DamageInfo damageInfo) => damageInfo;

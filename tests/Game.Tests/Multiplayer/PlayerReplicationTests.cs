@@ -5,6 +5,8 @@ using Hollowtown.Game.Multiplayer;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Player.Combat;
 using Hollowtown.Game.Scenes;
+using Hollowtown.Game.UI.Combat;
+using Hollowtown.Game.UI.Hud;
 using Hollowtown.Services.Realtime.Client;
 
 namespace Hollowtown.Game.Tests.Multiplayer;
@@ -105,6 +107,26 @@ public sealed class PlayerReplicationTests : RoomServiceWorld
         copy.GetComponent<OutfitSynchronization>()!.RPCSyncAllOutfitsFromOwner(new RpcInfo(peer.LocalPlayer!, NetworkObject.Of(copy.Transform)!.View!));
 
         Assert.DoesNotContain(onCopy.EquippedOutfitsId, e => e.Id == 2);
+    }
+
+    [Fact]
+    public void ANewcomersPlate_ShowsHimAtFullHealth_BeforeHisFirstStream_ThenFollowsIt()
+    {
+        var local = EnterTheMap();
+        // his record's skills, applied a moment after he takes control, heal him to full
+        Pump((int)(PlayerController.LoadLocalPlayerDelay * 60f) + 5);
+        // he arrives through what the service kept of him; his client streams nothing meanwhile
+        MeSilent = true;
+        var copy = CopyOn(AddPeer("Watcher", Room), local);
+        PumpUntil(() => UnitInfoViewManager.Instance!.PlayerInfoPanels.ContainsKey(copy.Transform));
+        var plate = UnitInfoViewManager.Instance!.PlayerInfoPanels[copy.Transform].RectTransform.GameObject.GetComponent<PlayerInfoAboveHeadUI>()!;
+        Assert.Equal(1f, plate.healthSlider!.Value, 3);
+
+        MeSilent = false;
+        var health = local.GetComponent<PlayerController>()!.playerHealth!;
+        health.Hp = health.MaxHp / 4;
+        // his own regeneration may have begun by the time the stream comes
+        PumpUntil(() => plate.healthSlider.Value < 0.5f);
     }
 
     [Fact]

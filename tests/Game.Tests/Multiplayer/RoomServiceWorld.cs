@@ -38,6 +38,9 @@ public abstract class RoomServiceWorld : ProgressWorld
     /// <summary>The game's client, as the host installs it.</summary>
     protected RealtimeClient Me { get; }
 
+    /// <summary>While set, the game's client neither sends nor hears: the others see nothing of it but what the service kept.</summary>
+    protected bool MeSilent { get; set; }
+
     /// <summary>A level loader that only records what the room asked for.</summary>
     protected RecordingLevelLoader Levels { get; } = new();
 
@@ -91,7 +94,8 @@ public abstract class RoomServiceWorld : ProgressWorld
         {
             if (!stopped)
                 host.Poll();
-            Me.Service();
+            if (!MeSilent)
+                Me.Service();
             foreach (var peer in peers)
                 peer.Service();
             EngineLoop.Tick(1f / 60f);
