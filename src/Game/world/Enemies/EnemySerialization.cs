@@ -10,9 +10,17 @@ namespace Hollowtown.Game.World.Enemies;
 /// <summary>Forwards the master's navigation and boss aggro decisions to the other clients; only the master is heard.</summary>
 public sealed class EnemySerialization : Component
 {
+    /// <summary>
+    /// Arrival is told every frame an agent without a path still drifts, and a pack pushing itself apart drifts for
+    /// as long as it stands: one warp in this long is enough for the other clients, and keeps the master well under the
+    /// service's message limit.
+    /// </summary>
+    private const float MinSecondsBetweenPositionSyncs = 0.5f;
+
     private NetworkObject network = null!;
     private AgentController agent = null!;
     private AggroController? aggro;
+    private float lastPositionSyncAt = float.NegativeInfinity;
 
     protected override void Awake()
     {
@@ -41,8 +49,10 @@ public sealed class EnemySerialization : Component
 
     public void UpdateUnitPosition()
     {
-        if (network.IsMine)
-            network.Rpc(nameof(RPCSynchronizeAgentPosition), RpcTarget.All, Transform.Position);
+        if (!network.IsMine || Time.GameTime - lastPositionSyncAt < MinSecondsBetweenPositionSyncs)
+            return;
+        lastPositionSyncAt = Time.GameTime;
+        network.Rpc(nameof(RPCSynchronizeAgentPosition), RpcTarget.All, Transform.Position);
     }
 
     public void UpdateAggroTarget(Transform target)

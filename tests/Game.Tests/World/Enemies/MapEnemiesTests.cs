@@ -1,8 +1,10 @@
 using Hollowtown.Engine;
 using Hollowtown.Engine.Tests;
+using Hollowtown.Game.DevTools;
 using Hollowtown.Game.Player;
 using Hollowtown.Game.Scenes;
 using Hollowtown.Game.World.Enemies;
+using Hollowtown.Services.Realtime;
 
 namespace Hollowtown.Game.Tests.World.Enemies;
 
@@ -28,6 +30,35 @@ public sealed class MapEnemiesTests : WorldTest
         Assert.InRange(zombies.Count, 7, 24);
         Assert.All(zombies, z => Assert.True(z.AgentController.IsOnNavMesh()));
         Assert.All(zombies, z => Assert.InRange(z.EnemyStats.DifficultyLevel, 1, 2));
+    }
+
+    [Fact]
+    public void ThePackAroundAStandingPlayer_KeepsTheMastersMessagesWellUnderTheServicesRateLimit()
+    {
+        KeyboardInput.Reset();
+        DevEnemyCrowd.Requested = 8;
+        try
+        {
+            Tests.Scenes.MapWorld.OpenWithLocalPlayer();
+        }
+        finally
+        {
+            DevEnemyCrowd.Requested = 0;
+        }
+        var player = PlayerNetwork.LocalPlayerInstance!;
+        player.GetComponent<PlayerHealth>()!.MaxHp = player.GetComponent<PlayerHealth>()!.Hp = 1_000_000;
+        TickUntil(() => ZombieManager.Instance!.Zombies.Count(z => System.Numerics.Vector3.Distance(z.Transform.Position, player.Transform.Position) < 3f) >= 3,
+            "the pack reached him", 900, 1f / 30f);
+
+        var statistics = RealtimeNetwork.Statistics;
+        statistics.Reset();
+        statistics.Enabled = true;
+        Tick(150, 1f / 30f);
+        statistics.Enabled = false;
+
+        // the realtime service refuses everything past 300 a second, streams included; eight enemies standing
+        // around him and pushing each other apart sent over 70 a second when each drift was told every frame
+        Assert.True(statistics.MessagesSent / 5.0 < 40, $"{statistics.MessagesSent} messages in 5 s");
     }
 
     [Fact]
