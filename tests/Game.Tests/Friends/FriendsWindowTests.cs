@@ -133,6 +133,26 @@ public sealed class FriendsWindowTests : SocialWorld
     }
 
     [Fact]
+    public void ARequestToldAgain_WhenTheWatchStartsOver_KeepsOneRow()
+    {
+        SignIn();
+        var runner = Other("Runner");
+        OpenWindow();
+        var requests = controller.friendsRequestsPanel!.GetComponentInChildren<FriendsControllerUI>(includeInactive: true)!;
+        controller.OnRequestsButton();
+        Tick();
+        Run(runner.RequestFriendship(gateway.UserId));
+        Until(() => requests.UserPanelList.Count == 1, "request row");
+
+        // a new name starts the watch over, and its first look tells every request again
+        var monitor = EngineObject.FindFirstObjectByType<FriendsDatabaseMonitor>()!;
+        monitor.UsernameChanged("Renamed");
+        Until(() => monitor.UserFriendsRequestList.Count == 1, "the request told again");
+        Tick(30);
+        Assert.Single(requests.UserPanelList);
+    }
+
+    [Fact]
     public void TabTitle_IsTheLocalisedText_WhenTheLanguageHasIt()
     {
         var localization = LocalizationController.Instance;

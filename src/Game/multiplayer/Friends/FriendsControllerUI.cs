@@ -82,6 +82,12 @@ public sealed class FriendsControllerUI : Component
         }
         if (!row.Alive())
             return;
+        // a watch that starts over tells every user again; the one already listed keeps his row
+        if (userPanelList.Any(panel => panel.UserId == userId))
+        {
+            Destroy(row.GameObject);
+            return;
+        }
         row.SetUser(userId, nickname);
         userPanelList.Add(row);
     }
