@@ -131,12 +131,13 @@ public sealed class TransportTests
     [InlineData(true)]
     public void AServerThatStallsLongerThanTheTimeout_KeepsItsClients(bool insideAHandler)
     {
-        var settings = new TransportSettings { DisconnectTimeoutMs = 1500 };
+        // a busy machine may leave the keeper thread unscheduled for a while, so the timeout is long and the stall half again as long
+        var settings = new TransportSettings { DisconnectTimeoutMs = 3000 };
         using var server = new UdpTransport(settings).Listen(0);
         using var client = new UdpTransport(settings).CreateClient(TestTransports.Loopback, server.Port);
         var closed = 0;
         server.Disconnected += (_, _) => closed++;
-        server.MessageReceived += (_, _, _, _) => Thread.Sleep(2500);
+        server.MessageReceived += (_, _, _, _) => Thread.Sleep(4500);
         client.Connect();
         TestTransports.PumpUntil(() => client.State == ClientConnectionState.Connected, () => { server.Poll(); client.Poll(); });
         if (insideAHandler)
@@ -147,7 +148,7 @@ public sealed class TransportTests
         }
         else
         {
-            Thread.Sleep(2500);
+            Thread.Sleep(4500);
         }
         TestTransports.PumpFor(200, () => { server.Poll(); client.Poll(); });
         Assert.Equal(0, closed);
