@@ -50,7 +50,8 @@ public sealed class TwoPlayerCombatTests : TwoPlayerRun
             var friendPlate = viewer[^1];
             Assert.Equal(viewed.Groups["self"].Value, friendPlate.Groups["nickname"].Value);
             Assert.Equal(viewed.Groups["selfLevel"].Value, friendPlate.Groups["level"].Value);
-            Assert.Equal(viewed.Groups["selfHealth"].Value, friendPlate.Groups["health"].Value);
+            // each client logs at its own moment, and a zombie of the map may land a hit or a few on one in between
+            Assert.InRange(Math.Abs(Number(viewed, "selfHealth") - Number(friendPlate, "health")), 0, 0.25);
         }
         // the joiner's level-up reaches the master's plate through the level property
         Assert.Equal(["1", "2"], seenByMaster.Select(p => p.Groups["level"].Value));
