@@ -32,51 +32,59 @@ public sealed class DatabaseService
     /// <summary>The value at a path, or the children a query selects in query order (as an object in that order).</summary>
     public DatabaseResult Get(RuleAuth auth, DatabasePath path, QueryParameters? query)
     {
-        lock (storage.Gate)
+        try
         {
-            try
-            {
-                return storage.Run(transaction => rules.CanRead(auth, path, p => JsonTreeStore.Read(transaction, p))
-                    ? DatabaseResult.Ok(Evaluate(transaction, path, query))
-                    : DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied));
-            }
-            catch (DbException e)
-            {
-                Log.Exception(e, "DatabaseService: read failed");
-                return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
-            }
+            return storage.Run(transaction => rules.CanRead(auth, path, p => JsonTreeStore.Read(transaction, p))
+                ? DatabaseResult.Ok(Evaluate(transaction, path, query))
+                : DatabaseResult.Failed(DatabaseErrorCode.PermissionDenied));
+        }
+        catch (DbException e)
+        {
+            Log.Exception(e, "DatabaseService: read failed");
+            return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
         }
     }
 
     /// <summary>Applies every write or none: each must be allowed, judged on the state before and after all of them.</summary>
+    /// <remarks>
+    /// The transaction makes the writes one change, so writers of a shared database run side by side; ranking writes
+    /// of one node take turns, since every one of them changes the same counters and side by side they would keep
+    /// refusing each other. Listeners hear of a change after its commit.
+    /// </remarks>
     public DatabaseResult Write(RuleAuth auth, IReadOnlyList<DatabaseWrite> writes)
     {
+        if (rankingTree is null || !RankingTreeKeeper.Moves(writes))
+            return WriteNow(auth, writes);
         lock (storage.Gate)
+            return WriteNow(auth, writes);
+    }
+
+    private DatabaseResult WriteNow(RuleAuth auth, IReadOnlyList<DatabaseWrite> writes)
+    {
+        var now = clockMs();
+        var resolved = new List<DatabaseWrite>(writes.Count);
+        foreach (var write in writes)
         {
-            var now = clockMs();
-            var resolved = new List<DatabaseWrite>(writes.Count);
-            foreach (var write in writes)
-            {
-                if (!ServerValues.TryResolve(write.Value, now, DatabasePath.MaxDepth - write.Path.Segments.Count, out var value))
-                    return DatabaseResult.Failed(DatabaseErrorCode.InvalidData);
-                resolved.Add(write with { Value = value });
-            }
-            List<DatabaseWrite> applied;
-            try
-            {
-                var outcome = storage.Run(transaction => Apply(transaction, auth, resolved));
-                if (outcome.Error is { } error)
-                    return DatabaseResult.Failed(error);
-                applied = outcome.Applied!;
-            }
-            catch (DbException e)
-            {
-                Log.Exception(e, "DatabaseService: write failed");
-                return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
-            }
-            Notify([.. applied.Select(write => write.Path)]);
-            return DatabaseResult.Ok(null);
+            if (!ServerValues.TryResolve(write.Value, now, DatabasePath.MaxDepth - write.Path.Segments.Count, out var value))
+                return DatabaseResult.Failed(DatabaseErrorCode.InvalidData);
+            resolved.Add(write with { Value = value });
         }
+        List<DatabaseWrite> applied;
+        try
+        {
+            var outcome = storage.Run(transaction => Apply(transaction, auth, resolved));
+            if (outcome.Error is { } error)
+                return DatabaseResult.Failed(error);
+            applied = outcome.Applied!;
+        }
+        catch (DbException e)
+        {
+            Log.Exception(e, "DatabaseService: write failed");
+            return DatabaseResult.Failed(DatabaseErrorCode.ServiceError);
+        }
+        lock (storage.Gate)
+            Notify([.. applied.Select(write => write.Path)]);
+        return DatabaseResult.Ok(null);
     }
 
     /// <summary>Starts sending a path's value (or query result) to a sink now and after every change; false when it may not be read.</summary>

@@ -15,11 +15,14 @@ public sealed class RankingTreeKeeper(int topWidth = RankingTreeLayout.DefaultTo
     private static readonly DatabasePath ranking = DatabasePath.Root.Child(RankingNode);
     private static readonly DatabasePath tree = DatabasePath.Root.Child(RankingTreeLayout.RootNode);
 
+    /// <summary>True when the writes change ranking values, so the tree's counters follow them.</summary>
+    public static bool Moves(IReadOnlyList<DatabaseWrite> writes) => writes.Any(write => write.Path.Overlaps(ranking));
+
     /// <summary>The tree writes that follow a set of writes, judged on the values before and after all of them.</summary>
     public List<DatabaseWrite> Follow(IReadOnlyList<DatabaseWrite> writes, Func<DatabasePath, JsonNode?> before, Func<DatabasePath, JsonNode?> after)
     {
         var derived = new List<DatabaseWrite>();
-        if (!writes.Any(write => write.Path.Overlaps(ranking)))
+        if (!Moves(writes))
             return derived;
         var counts = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach (var uid in TouchedPlayers(writes, before, after))

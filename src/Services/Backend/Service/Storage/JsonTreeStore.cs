@@ -7,6 +7,8 @@ namespace Hollowtown.Services.Backend.Service.Storage;
 /// <summary>The JSON tree kept as one row per leaf, keyed by its full path, so a write touches only its own branch.</summary>
 public static class JsonTreeStore
 {
+    private const int InsertRows = 200;
+
     /// <summary>The value at a path, or null when nothing is stored there.</summary>
     public static JsonNode? Read(StoreTransaction transaction, DatabasePath path)
     {
@@ -49,18 +51,25 @@ public static class JsonTreeStore
             clear.ExecuteNonQuery();
         }
         // a plain value on the way down becomes an object holding the new branch
-        for (var above = path.Parent; above is not null && !above.IsRoot; above = above.Parent)
+        var above = new List<string>();
+        for (var parent = path.Parent; parent is not null && !parent.IsRoot; parent = parent.Parent)
+            above.Add(parent.Text);
+        if (above.Count > 0)
         {
-            using var clearAbove = transaction.Command("DELETE FROM tree WHERE path = @p", ("@p", above.Text));
+            using var clearAbove = transaction.Command($"DELETE FROM tree WHERE path IN ({string.Join(", ", above.Select((_, i) => $"@a{i}"))})");
+            for (var i = 0; i < above.Count; i++)
+                clearAbove.Add($"@a{i}", above[i]);
             clearAbove.ExecuteNonQuery();
         }
-        using var insert = transaction.Command("INSERT INTO tree (path, json) VALUES (@p, @j)");
-        var pathParameter = insert.Add("@p", "");
-        var jsonParameter = insert.Add("@j", "");
-        foreach (var (keys, leaf) in JsonTree.Leaves(value))
+        // many rows to a statement, since a shared database is a round trip away
+        foreach (var rows in JsonTree.Leaves(value).Chunk(InsertRows))
         {
-            pathParameter.Value = string.Join('/', path.Segments.Concat(keys));
-            jsonParameter.Value = leaf.ToJsonString();
+            using var insert = transaction.Command("INSERT INTO tree (path, json) VALUES " + string.Join(", ", rows.Select((_, i) => $"(@p{i}, @j{i})")));
+            for (var i = 0; i < rows.Length; i++)
+            {
+                insert.Add($"@p{i}", string.Join('/', path.Segments.Concat(rows[i].Keys)));
+                insert.Add($"@j{i}", rows[i].Leaf.ToJsonString());
+            }
             insert.ExecuteNonQuery();
         }
     }
