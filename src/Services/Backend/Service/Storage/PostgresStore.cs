@@ -13,7 +13,7 @@ namespace Hollowtown.Services.Backend.Service.Storage;
 /// </summary>
 public sealed class PostgresStore : BackendStore
 {
-    private const int MaxAttempts = 20;
+    private const int MaxAttempts = 50;
     // the database refuses notification payloads from 8000 bytes on; longer change lists go out as "everything"
     private const int MaxPayload = 7000;
 
@@ -79,8 +79,9 @@ public sealed class PostgresStore : BackendStore
             catch (PostgresException e) when (e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
                 && attempt < MaxAttempts)
             {
-                // another node changed what this transaction read; run it again on the new state
-                Thread.Sleep(Random.Shared.Next(1, 5 * attempt));
+                // another writer changed what this transaction read; run it again on the new state, after a pause
+                // that grows, so writers that keep meeting spread out
+                Thread.Sleep(Random.Shared.Next(1, 2 + Math.Min(attempt * attempt, 100)));
             }
         }
     }
