@@ -1,18 +1,26 @@
 using Hollowtown.Services.Backend.Accounts;
 using Hollowtown.Services.Backend.Client;
 using Hollowtown.Services.Backend.Service;
+using Hollowtown.Services.Backend.Service.Storage;
 using Hollowtown.Services.Backend.Transport;
 
 namespace Hollowtown.Services.Tests.Backend.Contract;
 
-/// <summary>The service in the test process, reached through in-process links.</summary>
-public sealed class EmbeddedHarness : IBackendHarness
+/// <summary>The service in the test process, reached through in-process links, on its own file or the database given.</summary>
+public class EmbeddedHarness : IBackendHarness
 {
     private readonly TempFolder folder = new();
     private readonly List<TestClient> clients = [];
+    private readonly PostgresAddress? database;
 
     public EmbeddedHarness()
+        : this(null)
     {
+    }
+
+    protected EmbeddedHarness(PostgresAddress? database)
+    {
+        this.database = database;
         Provider = new LocalAccountProvider(Path.Combine(folder.Path, "device"));
         Service = Start();
     }
@@ -35,7 +43,7 @@ public sealed class EmbeddedHarness : IBackendHarness
         Service = Start();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         CloseClients();
         Service.Dispose();
@@ -43,7 +51,8 @@ public sealed class EmbeddedHarness : IBackendHarness
         folder.Dispose();
     }
 
-    private BackendService Start() => new(ServiceSettings.For(Path.Combine(folder.Path, "service"), Provider));
+    private BackendService Start() =>
+        new(ServiceSettings.For(Path.Combine(folder.Path, "service"), Provider) with { Database = database });
 
     private void CloseClients()
     {
